@@ -1,0 +1,27 @@
+namespace ManureManor.Engine;
+
+/// <summary>What the game asks of the app around it.</summary>
+public static class Application
+{
+    /// <summary>Directory for saves and logs that survives restarts.</summary>
+    public static string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "manure-manor");
+    /// <summary>Frames per second the host aims for; -1 lets the host choose.</summary>
+    public static int TargetFrameRate { get; set; } = -1;
+    /// <summary>Keep the screen awake while the game runs.</summary>
+    public static bool ScreenNeverSleeps { get; set; }
+    /// <summary>Two-letter code of the system language, such as "en".</summary>
+    public static string SystemLanguage { get; set; } = "en";
+    public static string Version { get; set; } = "1.0.0";
+    public static string Identifier { get; set; } = "com.manuremanor.game";
+    /// <summary>Set by <see cref="Quit"/>; the host ends the run when it sees it.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Opens a link in the system's handler; the host sets this.</summary>
+    public static Action<string> UrlOpener { get; set; } = url => Log.Message("open url: " + url);
+
+    public static void OpenUrl(string url) => UrlOpener(url);
+
+    public static void Quit() => QuitRequested = true;
+
+    internal static void ResetQuit() => QuitRequested = false;
+}

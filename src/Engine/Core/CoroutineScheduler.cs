@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace ManureManor.Engine;
+
+/// <summary>
+/// Resumes routines once per frame after update. A yielded null waits one frame; a nested
+/// enumerator runs inside the routine and the routine goes on in the same frame when it ends.
+/// </summary>
+public sealed class CoroutineScheduler
+{
+    readonly List<Coroutine> running = new();
+
+    internal CoroutineScheduler() { }
+
+    public int Count => running.Count;
+
+    internal Coroutine Start(Component owner, IEnumerator routine)
+    {
+        if (!owner.GameObject.ActiveInHierarchy || !owner.IsAlive)
+        {
+            Log.Warning($"Coroutine couldn't be started because the game object '{owner.Name}' is inactive");
+            var dead = new Coroutine { owner = owner, IsRunning = false };
+            return dead;
+        }
+        var co = new Coroutine { owner = owner };
+        co.stack.Push(routine);
+        running.Add(co);
+        Step(co);
+        return co;
+    }
+
+    internal void Stop(Coroutine? co)
+    {
+        if (co is null) return;
+        co.IsRunning = false;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var co in running) if (co.owner == owner) co.IsRunning = false;
+    }
+
+    internal void ResumeAll()
+    {
+        int frame = Time.FrameCount;
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = running[i];
+            if (!co.IsRunning || co.lastStepFrame == frame) continue;
+            if (IsWaiting(co)) continue;
+            Step(co);
+        }
+        running.RemoveAll(static c => !c.IsRunning);
+    }
+
+    static bool IsWaiting(Coroutine co)
+    {
+        switch (co.waitingOn)
+        {
+            case null: return false;
+            case TimedWait: return (co.waitingOn is TimedWait { realtime: true } ? Time.UnscaledTime : Time.TimeSinceStart) < co.resumeAt;
+            case YieldInstruction y: return y.KeepWaiting;
+            case Coroutine other: return other.IsRunning;
+            case AsyncOperation op: return !op.IsDone;
+            default: return false;
+        }
+    }
+
+    sealed class TimedWait { public bool realtime; public static readonly TimedWait Scaled = new(), Real = new() { realtime = true }; }
+
+    void Step(Coroutine co)
+    {
+        co.lastStepFrame = Time.FrameCount;
+        co.waitingOn = null;
+        while (co.IsRunning && co.stack.Count > 0)
+        {
+            var top = co.stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                co.IsRunning = false;
+                World.Current.Report(e);
+                return;
+            }
+            if (!co.IsRunning) return;
+            if (!more) { co.stack.Pop(); continue; }
+            switch (top.Current)
+            {
+                case IEnumerator nested: co.stack.Push(nested); continue;
+                case WaitForSeconds w: co.waitingOn = TimedWait.Scaled; co.resumeAt = Time.TimeSinceStart + w.Seconds; return;
+                case WaitForSecondsRealtime w: co.waitingOn = TimedWait.Real; co.resumeAt = Time.UnscaledTime + w.Seconds; return;
+                default: co.waitingOn = top.Current; return;
+            }
+        }
+        co.IsRunning = false;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace ManureManor.Engine;
+
+public enum PointerPhase { Down, Move, Up }
+
+/// <summary>One finger event. Position in screen pixels, origin bottom left, y up; time in unscaled seconds.</summary>
+public readonly record struct PointerEvent(PointerPhase Phase, int Id, Vector2 Position, double Time);
+
+/// <summary>
+/// Raw input of the frame. Hosts and tests queue events between frames; a frame sees the events
+/// queued before it started, in order.
+/// </summary>
+public static class Input
+{
+    static readonly List<PointerEvent> queued = new();
+    static readonly List<PointerEvent> frame = new();
+    static bool backQueued;
+    static float wheelQueued;
+
+    public static IReadOnlyList<PointerEvent> PointerEvents => frame;
+    /// <summary>The back (escape) key went down in this frame.</summary>
+    public static bool BackKeyDown { get; private set; }
+    /// <summary>Wheel notches this frame, positive away from the user.</summary>
+    public static float WheelDelta { get; private set; }
+    /// <summary>Where the pointer is (pixels, origin bottom left), for the wheel.</summary>
+    public static Vector2 PointerPosition { get; private set; }
+
+    public static void QueuePointer(PointerEvent e)
+    {
+        queued.Add(e);
+        PointerPosition = e.Position;
+    }
+
+    public static void QueueBackKey() => backQueued = true;
+
+    public static void QueueWheel(float notches, Vector2 position)
+    {
+        wheelQueued += notches;
+        PointerPosition = position;
+    }
+
+    internal static void BeginFrame()
+    {
+        frame.Clear();
+        frame.AddRange(queued);
+        queued.Clear();
+        BackKeyDown = backQueued;
+        backQueued = false;
+        WheelDelta = wheelQueued;
+        wheelQueued = 0;
+    }
+
+    internal static void Reset()
+    {
+        queued.Clear();
+        frame.Clear();
+        backQueued = false;
+        BackKeyDown = false;
+        WheelDelta = wheelQueued = 0;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+
+namespace ManureManor.Engine;
+
+/// <summary>Position, rotation and scale of a <see cref="GameObject"/>, and its place in the hierarchy.</summary>
+public sealed class Transform
+{
+    readonly List<Transform> children = new();
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 world = Matrix4x4.Identity;
+    bool worldDirty = true;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public IReadOnlyList<Transform> Children => children;
+    public Transform Root => Parent is null ? this : Parent.Root;
+
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; MarkDirty(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+
+    /// <summary>Local rotation as Euler angles in degrees (x, then y, then z).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => ToEuler(localRotation);
+        set => LocalRotation = FromEuler(value);
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                world = Parent is null ? local : local * Parent.LocalToWorld;
+                worldDirty = false;
+            }
+            return world;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles { get => ToEuler(Rotation); set => Rotation = FromEuler(value); }
+
+    /// <summary>World scale, ignoring skew.</summary>
+    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) =>
+        Matrix4x4.Invert(LocalToWorld, out var inv) ? Vector3.Transform(worldPoint, inv) : worldPoint - Position;
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public int SiblingIndex
+    {
+        get => Parent is null ? GameObject.Scene?.RootIndexOf(GameObject) ?? 0 : Parent.children.IndexOf(this);
+        set
+        {
+            if (Parent is null) { GameObject.Scene?.SetRootIndex(GameObject, value); return; }
+            Parent.children.Remove(this);
+            Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{GameObject.Name}' cannot become its own descendant");
+
+        var pos = Position; var rot = Rotation; var scale = LossyScale;
+        var oldScene = GameObject.Scene;
+        if (Parent is not null) Parent.children.Remove(this);
+        else oldScene?.RemoveRoot(GameObject);
+
+        Parent = parent;
+        if (parent is not null) parent.children.Add(this);
+        var newScene = parent is null ? (oldScene ?? World.Current.Scenes.CreationScene) : parent.GameObject.Scene;
+        if (parent is null) newScene?.AddRoot(GameObject);
+
+        if (worldPositionStays)
+        {
+            localPosition = parent is null ? pos : parent.InverseTransformPoint(pos);
+            localRotation = parent is null ? rot : Quaternion.Inverse(parent.Rotation) * rot;
+            var ps = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
+        }
+        MarkDirty();
+        GameObject.MoveToScene(newScene);
+        GameObject.RefreshActiveInHierarchy();
+    }
+
+    static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    /// <summary>Finds a descendant by a slash-separated path of names, such as "TopMap/Road".</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t.children)
+                if (c.GameObject.Name == part) { next = c; break; }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.Parent) if (t == other) return true;
+        return false;
+    }
+
+    internal void DetachFromParent()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    void MarkDirty()
+    {
+        if (worldDirty && children.Count == 0) return;
+        worldDirty = true;
+        foreach (var c in children) c.MarkDirty();
+    }
+
+    static Quaternion FromEuler(Vector3 deg)
+    {
+        const float r = MathF.PI / 180f;
+        return Quaternion.CreateFromYawPitchRoll(deg.Y * r, deg.X * r, deg.Z * r);
+    }
+
+    static Vector3 ToEuler(Quaternion q)
+    {
+        // Inverse of CreateFromYawPitchRoll (Y, then X, then Z).
+        float sinX = 2f * (q.W * q.X - q.Y * q.Z);
+        float x = MathF.Abs(sinX) >= 1f ? MathF.CopySign(MathF.PI / 2, sinX) : MathF.Asin(sinX);
+        float y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+        float z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        const float d = 180f / MathF.PI;
+        return new Vector3(x * d, y * d, z * d);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace ManureManor.Engine;
+
+/// <summary>The frame's draw commands in painter's order. Reused frame to frame: no allocation once warm.</summary>
+public sealed class RenderList
+{
+    DrawCommand[] items = new DrawCommand[1024];
+
+    public int Count { get; private set; }
+    public ref DrawCommand this[int i] => ref items[i];
+    public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);
+
+    public void Clear()
+    {
+        Array.Clear(items, 0, Count);
+        Count = 0;
+    }
+
+    public ref DrawCommand Add(DrawKind kind)
+    {
+        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        ref var c = ref items[Count++];
+        c = default;
+        c.Kind = kind;
+        return ref c;
+    }
+
+    public void Quad(Texture? texture, Rect source, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color)
+    {
+        ref var c = ref Add(DrawKind.Quad);
+        c.Texture = texture; c.Source = source; c.Color = color;
+        c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
+    }
+
+    /// <summary>An axis-aligned quad covering <paramref name="dest"/>.</summary>
+    public void Quad(Texture? texture, Rect source, Rect dest, Color color) =>
+        Quad(texture, source, dest.Min, new Vector2(dest.XMax, dest.YMin), dest.Max, new Vector2(dest.XMin, dest.YMax), color);
+
+    public void Text(string text, Vector2 baselineLeft, float fontSize, Color color, bool bold = false, float outline = 0, Color outlineColor = default)
+    {
+        ref var c = ref Add(DrawKind.Text);
+        c.Text = text; c.P0 = baselineLeft; c.FontSize = fontSize; c.Color = color;
+        c.Bold = bold; c.OutlineWidth = outline; c.OutlineColor = outlineColor;
+    }
+
+    public void PushClip(Rect clip) => Add(DrawKind.PushClip).Clip = clip;
+    public void PopClip() => Add(DrawKind.PopClip);
+}

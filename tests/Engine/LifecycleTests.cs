@@ -1,0 +1,129 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Tests.Engine;
+
+public class LifecycleTests : WorldFixture
+{
+    static readonly List<string> calls = new();
+
+    sealed class Probe : Component
+    {
+        public string Id = "";
+        protected override void Awake() => calls.Add(Id + ":awake");
+        protected override void OnEnable() => calls.Add(Id + ":enable");
+        protected override void Start() => calls.Add(Id + ":start");
+        protected override void Update() => calls.Add(Id + ":update");
+        protected override void LateUpdate() => calls.Add(Id + ":late");
+        protected override void OnDisable() => calls.Add(Id + ":disable");
+        protected override void OnDestroy() => calls.Add(Id + ":destroy");
+    }
+
+    public LifecycleTests() => calls.Clear();
+
+    [Fact]
+    public void SceneWakesAndEnablesEverythingBeforeAnyFirstFrame()
+    {
+        World.Scenes.Register("Two", _ =>
+        {
+            new GameObject("a").AddComponent<Probe>().Id = "a";
+            new GameObject("b").AddComponent<Probe>().Id = "b";
+        });
+        World.Scenes.LoadSceneAsync("Two");
+        Frames(3);
+        Assert.Equal(new[] { "a:awake", "a:enable", "b:awake", "b:enable", "a:start", "b:start", "a:update", "b:update", "a:late", "b:late" },
+            calls.Take(10));
+    }
+
+    [Fact]
+    public void DestroyIsCommittedAtTheEndOfTheFrame()
+    {
+        var go = new GameObject("x");
+        var p = go.AddComponent<Probe>(); p.Id = "x";
+        Frames();
+        calls.Clear();
+        EngineObject.Destroy(go);
+        Assert.False(go.IsAlive);
+        Assert.Empty(calls);
+        Frames();
+        Assert.Equal(new[] { "x:update", "x:late", "x:disable", "x:destroy" }, calls);
+        Frames();
+        Assert.Equal(4, calls.Count);
+    }
+
+    [Fact]
+    public void DeactivatingAParentDisablesChildrenAndStopsTheirRoutines()
+    {
+        var parent = new GameObject("p");
+        var child = new GameObject("c", parent.Transform);
+        var p = child.AddComponent<Probe>(); p.Id = "c";
+        int ticks = 0;
+        p.StartCoroutine(Count());
+        Frames(2);
+        parent.SetActive(false);
+        int before = ticks;
+        Frames(3);
+        Assert.Equal(before, ticks);
+        Assert.Contains("c:disable", calls);
+        Assert.Null(GameObject.Find("p/c"));
+
+        System.Collections.IEnumerator Count() { while (true) { ticks++; yield return null; } }
+    }
+
+    [Fact]
+    public void RoutinesWaitSecondsFramesAndConditions()
+    {
+        var host = new GameObject("h").AddComponent<Probe>();
+        var log = new List<string>();
+        bool flag = false;
+        host.StartCoroutine(Routine());
+        Assert.Equal(new[] { "begin" }, log);
+        World.Run(0.45f);
+        Assert.Equal(new[] { "begin" }, log);
+        Frames(5);
+        Assert.Contains("after-seconds", log);
+        Frames(3);
+        Assert.DoesNotContain("after-until", log);
+        flag = true;
+        Frames(2);
+        Assert.Equal(new[] { "begin", "after-seconds", "nested", "after-until" }, log);
+
+        System.Collections.IEnumerator Routine()
+        {
+            log.Add("begin");
+            yield return new WaitForSeconds(0.5f);
+            log.Add("after-seconds");
+            yield return Nested();
+            yield return new WaitUntil(() => flag);
+            log.Add("after-until");
+        }
+        System.Collections.IEnumerator Nested() { log.Add("nested"); yield break; }
+    }
+
+    [Fact]
+    public void TemplatesBuildDormantThenWakeWithTheirFieldsSet()
+    {
+        var template = new Prefab("Poop", root =>
+        {
+            var probe = root.AddComponent<Probe>();
+            probe.Id = "copy";
+            new GameObject("Shine", root.Transform);
+        });
+        var parent = new GameObject("Line");
+        var copy = template.Instantiate(parent.Transform);
+        Assert.Equal("Poop", copy.Name);
+        Assert.Equal(new[] { "copy:awake", "copy:enable" }, calls);
+        Assert.NotNull(GameObject.Find("Line/Poop/Shine"));
+    }
+
+    [Fact]
+    public void WorldPositionStaysOnReparent()
+    {
+        var a = new GameObject("a"); a.Transform.Position = new(1, 0, 5);
+        var b = new GameObject("b"); b.Transform.Position = new(3, 0, 2);
+        b.Transform.SetParent(a.Transform, true);
+        Assert.Equal(new(3, 0, 2), b.Transform.Position);
+        Assert.Equal(new(2, 0, -3), b.Transform.LocalPosition);
+        b.Transform.SetParent(a.Transform.Parent, false);
+        Assert.Equal(new(2, 0, -3), b.Transform.Position);
+    }
+}
