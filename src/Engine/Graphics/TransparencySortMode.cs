@@ -1,0 +1,3 @@
+namespace ManureManor.Engine;
+
+public enum TransparencySortMode { Default, Orthographic, CustomAxis }
