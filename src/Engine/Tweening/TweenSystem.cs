@@ -10,6 +10,7 @@ public sealed class TweenSystem : IFrameSystem
     readonly List<TweenCore> active = new();
     readonly Stack<TweenCore> pool = new();
     readonly Stack<TweenCore> sequencePool = new();
+    bool stepping;
 
     /// <summary>The ease a new tween gets unless told otherwise.</summary>
     public Easing DefaultEase { get; set; } = Easing.OutQuad;
@@ -56,6 +57,7 @@ public sealed class TweenSystem : IFrameSystem
         if (phase != FramePhase.AfterUpdate) return;
         float scaled = Time.DeltaTime, unscaled = Time.UnscaledDeltaTime;
         int count = active.Count;
+        stepping = true;
         try
         {
             for (int i = 0; i < count; i++)
@@ -73,7 +75,11 @@ public sealed class TweenSystem : IFrameSystem
                 }
             }
         }
-        finally { Compact(); }
+        finally
+        {
+            stepping = false;
+            Compact();
+        }
     }
 
     public void OnDestroyed(GameObject gameObject)
@@ -109,8 +115,9 @@ public sealed class TweenSystem : IFrameSystem
     }
 
     // Drops killed tweens and sequence children from the list, keeping order; killed top-level ones return to the pool.
-    void Compact()
+    internal void Compact()
     {
+        if (stepping) return; // the step in progress sweeps when it ends
         int write = 0;
         for (int read = 0; read < active.Count; read++)
         {
