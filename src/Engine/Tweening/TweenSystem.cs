@@ -15,6 +15,7 @@ public sealed class TweenSystem : IFrameSystem
     /// <summary>The ease a new tween gets unless told otherwise.</summary>
     public Easing DefaultEase { get; set; } = Easing.OutQuad;
 
+    /// <summary>Runs after other after-update systems of lower order.</summary>
     public int Order => 100;
 
     /// <summary>Tweens and sequences alive now, kept ones included (children of sequences not counted).</summary>
@@ -52,6 +53,7 @@ public sealed class TweenSystem : IFrameSystem
         return core;
     }
 
+    /// <summary>Advances every playing tween by this frame's time.</summary>
     public void OnFrame(FramePhase phase)
     {
         if (phase != FramePhase.AfterUpdate) return;
@@ -82,6 +84,7 @@ public sealed class TweenSystem : IFrameSystem
         }
     }
 
+    /// <summary>Kills the tweens owned by an object being torn down; their completion handlers do not run.</summary>
     public void OnDestroyed(GameObject gameObject)
     {
         for (int i = 0; i < active.Count; i++)

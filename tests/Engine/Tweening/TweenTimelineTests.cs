@@ -174,4 +174,12 @@ public class TweenTimelineTests : WorldFixture
         Assert.Equal(0, Tweens.System.ActiveCount);
         Assert.True(FloatTo(2f, 0.1f).IsPlaying);
     }
+
+    [Fact]
+    public void CustomCurveShapesTheProgress()
+    {
+        FloatTo(8f, 1f).WithEase(static t => t * t * t);
+        World.Run(0.5f);
+        Assert.Equal(1f, value, 2);
+    }
 }
