@@ -3,6 +3,11 @@ using System.Numerics;
 namespace ManureManor.Engine;
 
 /// <summary>Builds tweens on the current world's <see cref="TweenSystem"/>. Every tween starts playing at once.</summary>
+/// <remarks>
+/// Target tweens are extension methods: <c>transform.LocalMoveXTo(4.8f, 1f).WithEase(Easing.Linear).WhenDone(OnShown)</c>,
+/// <c>label.FadeTo(0f, 1.5f)</c>, <c>rect.AnchoredYTo(-1920f, 10.5f).WithLoops(2, LoopMode.Yoyo).KeepAlive()</c>.
+/// A tween built once and restarted many times wants <see cref="Tween.KeepAlive"/>; a plain one is pooled when it ends.
+/// </remarks>
 public static class Tweens
 {
     static World? cachedWorld;
