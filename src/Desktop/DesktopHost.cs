@@ -114,7 +114,10 @@ sealed class DesktopHost
 
     static IAudioBackend OpenAudio()
     {
+        // Our own line below says it once; Raylib's warning would say it again.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Message("no sound device: sounds are silent");
         return new SilentAudioBackend();
