@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace ManureManor.Game.Foundation;
+
+/// <summary>Turns event values into the text keys the bus files them under.</summary>
+public static class EventUtils
+{
+    /// <summary>The key of an event value: its enumeration's name, an underscore and its number.</summary>
+    public static string GetEnumStringId<TEvent>(TEvent value) where TEvent : struct, Enum
+        => KeyCache<TEvent>.Get(ToInt64(value));
+
+    /// <summary>The same key built from the parts, uncached.</summary>
+    public static string GetEnumStringId(Type enumType, long number)
+        => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", enumType.Name, number);
+
+    // Reads the number without boxing so raising an event stays allocation-free.
+    internal static long ToInt64<TEvent>(TEvent value) where TEvent : struct, Enum
+    {
+        return Unsafe.SizeOf<TEvent>() switch
+        {
+            1 => Unsafe.As<TEvent, byte>(ref value),
+            2 => Unsafe.As<TEvent, short>(ref value),
+            4 => Unsafe.As<TEvent, int>(ref value),
+            _ => Unsafe.As<TEvent, long>(ref value),
+        };
+    }
+
+    // The keys are built once per value; raises then reuse the same string.
+    static class KeyCache<TEvent> where TEvent : struct, Enum
+    {
+        static readonly Dictionary<long, string> keys = new();
+
+        public static string Get(long number)
+        {
+            if (!keys.TryGetValue(number, out var key))
+            {
+                key = GetEnumStringId(typeof(TEvent), number);
+                keys[number] = key;
+            }
+            return key;
+        }
+    }
+}

@@ -1,0 +1,10 @@
+// Top-level on purpose: the bus keys events by the bare type name.
+
+/// <summary>Raised by views; the payload is the view itself.</summary>
+public enum BaseViewEvent
+{
+    ViewCreated = 0,
+    ViewDestroyed = 1,
+    ViewShowStarted = 2,
+    ViewHideStarted = 3,
+}

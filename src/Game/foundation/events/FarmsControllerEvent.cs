@@ -1,0 +1,12 @@
+// Top-level on purpose: the bus keys events by the bare type name.
+
+/// <summary>Raised by the farms controller; payloads other than none are the Farm concerned.</summary>
+public enum FarmsControllerEvent
+{
+    FarmUnlocked = 0,
+    FarmBought = 1,
+    FarmUpgraded = 2,
+    AnimalAdded = 3,
+    AnimalAddedFromCar = 4,
+    FarmReseted = 5,
+}

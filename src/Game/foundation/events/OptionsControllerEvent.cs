@@ -1,0 +1,9 @@
+// Top-level on purpose: the bus keys events by the bare type name.
+
+/// <summary>Raised by the options; the payload is the switch's new state.</summary>
+public enum OptionsControllerEvent
+{
+    AudioStateChanged = 0,
+    NotificationsStateChanged = 1,
+    VibrationsStateChanged = 2,
+}

@@ -1,0 +1,15 @@
+// Top-level on purpose: the bus keys events by the bare type name.
+
+/// <summary>Game moments that ask for haptic feedback.</summary>
+public enum VibrationsEvent
+{
+    UnlockNewAnimal = 0,
+    FarmUpgrade = 1,
+    WarehouseUpgrade = 2,
+    GetExtraMoneyFromView = 3,
+    CompleteFlyVisualMoney = 4,
+    StartJumpAnimal = 5,
+    FinishJumpAnimal = 6,
+    SpeedUpAnimal = 7,
+    SpeedUpCars = 8,
+}
