@@ -1,11 +1,10 @@
 namespace ManureManor.Engine;
 
-/// <summary>The device's clocks: one that never jumps, and the wall clock the player can move.</summary>
+/// <summary>The device's clocks.</summary>
 public interface IDeviceClock
 {
-    /// <summary>Whole seconds since the device booted, counting time asleep; starts again at a reboot.</summary>
-    double ElapsedRealtimeSeconds { get; }
-
-    /// <summary>The device's local date and time.</summary>
+    /// <summary>Whole seconds since the device booted, counting time asleep; never goes back while it runs.</summary>
+    double ElapsedSecondsSinceBoot { get; }
+    /// <summary>The device's local date and time now.</summary>
     DateTime LocalNow { get; }
 }

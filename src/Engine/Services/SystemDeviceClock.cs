@@ -1,32 +1,58 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace ManureManor.Engine;
 
 /// <summary>
-/// The host's own clocks: on Linux the boot-time clock that includes suspend (read from /proc/uptime),
-/// elsewhere the runtime's monotonic tick count.
+/// The desktop's clocks. On Linux the time since boot comes from CLOCK_BOOTTIME, which keeps counting
+/// through suspend (so time away while the machine sleeps still counts), or /proc/uptime failing that;
+/// elsewhere from the system tick count.
 /// </summary>
 public sealed class SystemDeviceClock : IDeviceClock
 {
-    const string UptimePath = "/proc/uptime";
+    const int ClockBoottime = 7;
 
-    /// <summary>Whole seconds since boot, including suspend where the platform tells us.</summary>
-    public double ElapsedRealtimeSeconds => Math.Floor(ReadUptime() ?? Environment.TickCount64 / 1000.0);
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec { public long Seconds; public long Nanoseconds; }
 
-    /// <summary>The local wall clock.</summary>
+    [DllImport("libc", EntryPoint = "clock_gettime", SetLastError = true)]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    bool bootTimeWorks = OperatingSystem.IsLinux();
+
+    public double ElapsedSecondsSinceBoot
+    {
+        get
+        {
+            if (bootTimeWorks)
+            {
+                try
+                {
+                    if (ClockGetTime(ClockBoottime, out var ts) == 0) return ts.Seconds;
+                }
+                catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+                bootTimeWorks = false;
+            }
+            if (OperatingSystem.IsLinux() && TryReadUptime("/proc/uptime", out double up)) return up;
+            return Math.Floor(Environment.TickCount64 / 1000.0);
+        }
+    }
+
     public DateTime LocalNow => DateTime.Now;
 
-    static double? ReadUptime()
+    /// <summary>The first number of an uptime file, in whole seconds.</summary>
+    public static bool TryReadUptime(string path, out double seconds)
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        seconds = 0;
         try
         {
-            string text = File.ReadAllText(UptimePath);
-            int space = text.IndexOf(' ');
-            string first = space < 0 ? text.Trim() : text[..space];
-            return double.TryParse(first, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : null;
+            string text = File.ReadAllText(path);
+            int end = text.IndexOf(' ');
+            if (end < 0) end = text.Length;
+            if (!double.TryParse(text.AsSpan(0, end).Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || v < 0) return false;
+            seconds = Math.Floor(v);
+            return true;
         }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }

@@ -103,6 +103,8 @@ public static class EaseMath
             _ => f,
         };
         float value = leg % 2 == 0 ? shaped : 1f - shaped;
-        return value * (1f - decay * leg / legs);
+        // Scale by peak, not by leg, so the curve stays continuous across each peak.
+        int peaks = (legs + 1) / 2;
+        return value * (1f - decay * (leg / 2) / peaks);
     }
 }

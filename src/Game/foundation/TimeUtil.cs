@@ -33,5 +33,5 @@ public static class TimeUtil
     }
 
     /// <summary>The device's elapsed time since boot, sleep included, in whole seconds.</summary>
-    public static double GetAndroidElapsedRealtime() => Math.Floor(Services.Clock.ElapsedRealtimeSeconds);
+    public static double GetAndroidElapsedRealtime() => Math.Floor(Services.Clock.ElapsedSecondsSinceBoot);
 }
