@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using ManureManor.Engine;
+using Raylib_cs;
+
+namespace ManureManor.Desktop;
+
+/// <summary>
+/// The window and its frame loop: input in, one world step, the draw list out. Minimising the window
+/// sends the app to the background (paused, neither stepped nor drawn); closing it quits the app.
+/// </summary>
+sealed class DesktopHost
+{
+    readonly HostOptions options;
+    readonly RenderList list = new();
+    readonly MouseTouch mouse = new();
+    readonly Stopwatch clock = new();
+    World world = null!;
+    IAudioBackend audio = null!;
+    int width, height;
+    int appliedFps = int.MinValue;
+
+    public DesktopHost(HostOptions options) => this.options = options;
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint
+                              | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Manure Manor");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Warning("the window could not be opened");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        using var textures = new TextureCache();
+        using var fonts = new FontSet(options.FontPath);
+        TextMetrics.Measurer = fonts;
+        var drawer = new ListDrawer(textures, fonts);
+        audio = OpenAudio();
+        Audio.Backend = audio;
+
+        world = new World();
+        UpdateScreenSize(force: true);
+        GameEntry.Start(world);
+
+        clock.Start();
+        double last = 0;
+        int frames = 0;
+        bool paused = false;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
+
+            bool hidden = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+            if (hidden != paused)
+            {
+                paused = hidden;
+                if (paused) mouse.Release(clock.Elapsed.TotalSeconds);
+                Log.Message(paused ? "app paused" : "app resumed");
+                audio.SetPaused(paused);
+                world.SetPaused(paused);
+            }
+            if (paused)
+            {
+                // In the background: no stepping, no drawing, and next to no CPU.
+                Thread.Sleep(50);
+                Raylib.PollInputEvents();
+                continue;
+            }
+
+            ApplyFrameRate();
+            UpdateScreenSize(force: false);
+            double now = clock.Elapsed.TotalSeconds;
+            bool shot = ReadKeys();
+            mouse.Poll(height, now);
+
+            world.Step((float)(now - last));
+            last = now;
+            audio.Update();
+            Renderer.Build(list);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            drawer.Draw(list, height);
+            frames++;
+            bool lastFrame = options.Frames > 0 && frames >= options.Frames;
+            if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
+            if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
+            Raylib.EndDrawing();
+            if (lastFrame) break;
+        }
+
+        Log.Message("app quitting");
+        world.NotifyQuit();
+        world.Dispose();
+        if (audio is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
+        Audio.Backend = new SilentAudioBackend();
+        TextMetrics.Measurer = new FixedMeasurer();
+        return 0;
+    }
+
+    static IAudioBackend OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        Log.Message("no sound device: sounds are silent");
+        return new SilentAudioBackend();
+    }
+
+    /// <returns>True when F12 asked for a screenshot this frame.</returns>
+    bool ReadKeys()
+    {
+        bool shot = false;
+        // Draining the queue also sees a press and release that both fell inside one frame.
+        for (int k; (k = Raylib.GetKeyPressed()) != 0;)
+        {
+            switch ((KeyboardKey)k)
+            {
+                case KeyboardKey.Escape: Input.QueueBackKey(); break;
+                case KeyboardKey.F11: Raylib.ToggleBorderlessWindowed(); break;
+                case KeyboardKey.F12: shot = true; break;
+            }
+        }
+        return shot;
+    }
+
+    void ApplyFrameRate()
+    {
+        int fps = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
+        if (fps == appliedFps) return;
+        appliedFps = fps;
+        Raylib.SetTargetFPS(fps);
+    }
+
+    void UpdateScreenSize(bool force)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (!force && w == width && h == height) return;
+        width = w;
+        height = h;
+        Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
+        Screen.SetSize(w, h);
+    }
+
+    /// <summary>Once the window is gone its font can no longer measure.</summary>
+    sealed class FixedMeasurer : ITextMeasurer
+    {
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => text.Length * fontSize * (bold ? 0.6f : 0.55f);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using ManureManor.Engine;
+using Raylib_cs;
+
+namespace ManureManor.Desktop;
+
+/// <summary>
+/// The regular and bold faces, loaded once at a 96 px base so text stays crisp from small labels to
+/// big numbers. Also the engine's text measurer, so layout matches what is drawn.
+/// </summary>
+sealed class FontSet : ITextMeasurer, IDisposable
+{
+    public const int BaseSize = 96;
+
+    static readonly string[] FontDirs =
+    {
+        "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF",
+        "/usr/share/fonts/truetype", "/usr/local/share/fonts", "/usr/share/fonts",
+    };
+
+    readonly Face regular, bold;
+
+    public FontSet(string? fontPath)
+    {
+        int[] cps = Codepoints();
+        string? reg = fontPath ?? Find("DejaVuSans.ttf");
+        string? bld = fontPath is not null ? BoldBeside(fontPath) : Find("DejaVuSans-Bold.ttf");
+        regular = Face.Load(reg, cps);
+        bold = bld is null ? regular : Face.Load(bld, cps);
+        if (!bold.IsTrueType) bold = regular;
+        if (!regular.IsTrueType)
+            Log.Warning("no TrueType font found" + (fontPath is null ? " (DejaVu Sans); " : $" at '{fontPath}'; ") + "using the built-in font");
+        else Log.Message($"font: {regular.Path}" + (bold != regular ? $", bold {bold.Path}" : ""));
+    }
+
+    public Face Regular => regular;
+    public Face Bold => bold;
+
+    public Face For(bool isBold) => isBold ? bold : regular;
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool isBold) => For(isBold).Width(text, fontSize);
+
+    static string? Find(string file)
+    {
+        foreach (var d in FontDirs)
+        {
+            string p = Path.Combine(d, file);
+            if (File.Exists(p)) return p;
+        }
+        return null;
+    }
+
+    static string? BoldBeside(string path)
+    {
+        string dir = Path.GetDirectoryName(path) ?? ".";
+        string b = Path.Combine(dir, Path.GetFileNameWithoutExtension(path) + "-Bold" + Path.GetExtension(path));
+        return File.Exists(b) ? b : null;
+    }
+
+    static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);     // Latin-1 and Latin Extended-A
+        for (int c = 0x400; c <= 0x45F; c++) list.Add(c);    // Cyrillic
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x00D7, 0x2190, 0x2192, 0x2713 });
+        return list.Distinct().ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (bold != regular) bold.Dispose();
+        regular.Dispose();
+    }
+
+    /// <summary>One loaded face with its advance table.</summary>
+    public sealed class Face : IDisposable
+    {
+        readonly Dictionary<int, float> advances = new();
+        float fallbackAdvance;
+
+        Face(Font font, string? path, bool trueType)
+        {
+            Font = font;
+            Path = path;
+            IsTrueType = trueType;
+            // Spacing as the built-in font wants it; TrueType faces carry their own.
+            SpacingPerPixel = trueType ? 0f : 0.1f;
+            BuildAdvances();
+        }
+
+        public Font Font { get; }
+        public string? Path { get; }
+        public bool IsTrueType { get; }
+        public float SpacingPerPixel { get; }
+
+        public static Face Load(string? path, int[] cps)
+        {
+            if (path is not null && File.Exists(path))
+            {
+                var f = Raylib.LoadFontEx(path, BaseSize, cps, cps.Length);
+                if (Raylib.IsFontValid(f) && f.GlyphCount > 0)
+                {
+                    Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+                    return new Face(f, path, true);
+                }
+            }
+            return new Face(Raylib.GetFontDefault(), null, false);
+        }
+
+        unsafe void BuildAdvances()
+        {
+            for (int i = 0; i < Font.GlyphCount; i++)
+            {
+                var g = Font.Glyphs[i];
+                float adv = g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[i].Width + g.OffsetX;
+                advances[g.Value] = adv;
+                if (g.Value == '?') fallbackAdvance = adv;
+            }
+        }
+
+        /// <summary>Same sum as the text drawer makes: advances scaled to the size, plus spacing between glyphs.</summary>
+        public float Width(ReadOnlySpan<char> text, float fontSize)
+        {
+            if (text.IsEmpty || fontSize <= 0) return 0;
+            float scale = fontSize / Font.BaseSize;
+            float sum = 0;
+            int glyphs = 0;
+            for (int i = 0; i < text.Length; i++)
+            {
+                int cp = text[i];
+                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
+                sum += advances.TryGetValue(cp, out float a) ? a : fallbackAdvance;
+                glyphs++;
+            }
+            return sum * scale + (glyphs - 1) * fontSize * SpacingPerPixel;
+        }
+
+        public void Draw(string text, Vector2 topLeft, float fontSize, Raylib_cs.Color color) =>
+            Raylib.DrawTextEx(Font, text, topLeft, fontSize, fontSize * SpacingPerPixel, color);
+
+        public void Dispose()
+        {
+            if (IsTrueType) Raylib.UnloadFont(Font);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace ManureManor.Desktop;
+
+/// <summary>The command line of the desktop build.</summary>
+public sealed class HostOptions
+{
+    public string DataDir { get; private set; } = DefaultDataDir();
+    public int? Seed { get; private set; }
+    /// <summary>Quit after this many frames (0 = run until closed).</summary>
+    public int Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+    public string? FontPath { get; private set; }
+    public string Language { get; private set; } = LanguageFromEnvironment();
+    public bool ShowHelp { get; private set; }
+
+    public const string Usage =
+        "Usage: ManureManor.Desktop [options]\n" +
+        "  --data-dir DIR      where saves and logs go (default $XDG_DATA_HOME/manure-manor)\n" +
+        "  --seed N            seed the random numbers for a repeatable run\n" +
+        "  --frames N          run N frames, then quit as the close button does\n" +
+        "  --screenshot FILE   write a PNG of the last frame when the run ends\n" +
+        "  --size WxH          window size in pixels (default 540x960)\n" +
+        "  --font FILE         TrueType font for text (default DejaVu Sans)\n" +
+        "  --lang CODE         language code such as en or de (default from LANG)\n" +
+        "  --help              show this text\n" +
+        "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
+
+    /// <summary>Parses the arguments; a bad one throws <see cref="ArgumentException"/> with a message for the user.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? inline = null;
+            int eq = a.IndexOf('=');
+            if (a.StartsWith("--", StringComparison.Ordinal) && eq > 0) { inline = a[(eq + 1)..]; a = a[..eq]; }
+            string Value()
+            {
+                if (inline is not null) return inline;
+                if (i + 1 >= args.Count) throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help": case "-h": o.ShowHelp = true; break;
+                case "--data-dir":
+                    string dir = Value();
+                    if (dir.Length == 0) throw new ArgumentException("--data-dir needs a directory");
+                    o.DataDir = Path.GetFullPath(dir);
+                    break;
+                case "--seed": o.Seed = ParseInt(a, Value(), int.MinValue); break;
+                case "--frames": o.Frames = ParseInt(a, Value(), 1); break;
+                case "--screenshot":
+                    string shot = Value();
+                    if (shot.Length == 0) throw new ArgumentException("--screenshot needs a file name");
+                    o.ScreenshotPath = Path.GetFullPath(shot);
+                    break;
+                case "--size": (o.Width, o.Height) = ParseSize(Value()); break;
+                case "--font": o.FontPath = Value(); break;
+                case "--lang":
+                    string lang = Value();
+                    if (lang.Length < 2 || !lang.All(char.IsAsciiLetter)) throw new ArgumentException($"--lang: '{lang}' is not a language code such as en");
+                    o.Language = lang.ToLowerInvariant();
+                    break;
+                default: throw new ArgumentException($"unknown option '{args[i]}'");
+            }
+        }
+        return o;
+    }
+
+    static int ParseInt(string flag, string text, int min)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min)
+            throw new ArgumentException(min == 1 ? $"{flag}: '{text}' is not a positive whole number" : $"{flag}: '{text}' is not a whole number");
+        return v;
+    }
+
+    static (int, int) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 270 && h >= 480 && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new ArgumentException($"--size: '{text}' is not WIDTHxHEIGHT of at least 270x480");
+    }
+
+    static string DefaultDataDir()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "manure-manor");
+    }
+
+    /// <summary>"de_DE.UTF-8" → "de"; C and POSIX locales mean English.</summary>
+    public static string LanguageFromEnvironment()
+    {
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            string? v = Environment.GetEnvironmentVariable(name);
+            if (string.IsNullOrEmpty(v)) continue;
+            int end = 0;
+            while (end < v.Length && char.IsAsciiLetter(v[end])) end++;
+            string code = v[..end].ToLowerInvariant();
+            if (code is "c" or "posix" || code.Length < 2) return "en";
+            return code;
+        }
+        return "en";
+    }
+}

@@ -1,0 +1,4 @@
+namespace ManureManor.Engine;
+
+/// <summary>Shapes of the synthesizer's oscillator.</summary>
+public enum Waveform { Sine, Square, Triangle, Saw, Noise }

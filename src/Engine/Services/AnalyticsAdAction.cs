@@ -1,0 +1,4 @@
+namespace ManureManor.Engine;
+
+/// <summary>What happened to an ad, for progression analytics.</summary>
+public enum AnalyticsAdAction { Show, FailedShow, Clicked, RewardReceived, Request, Loaded }

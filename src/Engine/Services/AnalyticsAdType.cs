@@ -1,0 +1,4 @@
+namespace ManureManor.Engine;
+
+/// <summary>The kind of ad an ad event is about.</summary>
+public enum AnalyticsAdType { RewardedVideo, Interstitial, Banner }

@@ -1,0 +1,8 @@
+namespace ManureManor.Engine;
+
+/// <summary>Hears how the ads service's start-up went.</summary>
+public interface IAdInitListener
+{
+    void OnInitializationComplete();
+    void OnInitializationFailed(AdErrorKind error, string message);
+}

@@ -1,0 +1,10 @@
+namespace ManureManor.Engine;
+
+/// <summary>Hears what happened while an ad was on screen.</summary>
+public interface IAdShowListener
+{
+    void OnShowFailure(string placement, AdErrorKind error, string message);
+    void OnShowStart(string placement);
+    void OnShowClick(string placement);
+    void OnShowComplete(string placement, AdShowResult result);
+}

@@ -1,0 +1,10 @@
+namespace ManureManor.Engine;
+
+/// <summary>The device's clocks.</summary>
+public interface IDeviceClock
+{
+    /// <summary>Whole seconds since the device booted, counting time asleep; never goes back while it runs.</summary>
+    double ElapsedSecondsSinceBoot { get; }
+    /// <summary>The device's local date and time now.</summary>
+    DateTime LocalNow { get; }
+}

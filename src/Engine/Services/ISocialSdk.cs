@@ -1,0 +1,7 @@
+namespace ManureManor.Engine;
+
+/// <summary>A social-network SDK the game only starts.</summary>
+public interface ISocialSdk
+{
+    void Initialize();
+}

@@ -1,0 +1,7 @@
+namespace ManureManor.Engine;
+
+/// <summary>No tables: every term is untranslated.</summary>
+public sealed class NullLocalization : ILocalizationService
+{
+    public string? Translate(string term, string language) => null;
+}

@@ -1,0 +1,8 @@
+namespace ManureManor.Engine;
+
+/// <summary>Starts nothing.</summary>
+public sealed class NullSocialSdk : ISocialSdk
+{
+    public bool Initialized { get; private set; }
+    public void Initialize() => Initialized = true;
+}

@@ -1,0 +1,4 @@
+namespace ManureManor.Engine;
+
+/// <summary>Where the game-services platform shows its banners.</summary>
+public enum PopupPosition { Top, Bottom }

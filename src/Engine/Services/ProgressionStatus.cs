@@ -1,0 +1,4 @@
+namespace ManureManor.Engine;
+
+/// <summary>Progression analytics: a stage started, was completed or failed.</summary>
+public enum ProgressionStatus { Start, Complete, Fail }

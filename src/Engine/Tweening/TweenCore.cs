@@ -1,0 +1,146 @@
+using System.Numerics;
+
+namespace ManureManor.Engine;
+
+/// <summary>
+/// The pooled state behind a <see cref="Tween"/> handle: a timeline (delay, passes, loop mode) and what it drives.
+/// Start values are read once, when the tween first leaves its delay; restarts and rewinds go back to them.
+/// </summary>
+internal sealed partial class TweenCore
+{
+    internal int Version;
+    internal TweenKind Kind;
+    internal bool Killed, Playing, IsComplete, Captured, RunStarted, AutoKill = true, Unscaled, Relative, IsFrom;
+    internal TweenCore? Parent;
+    internal GameObject? Owner;
+    internal object? Target, Id;
+    internal float Duration, Delay, DelayLeft, LoopTime;
+    internal int Loops = 1, LoopsDone;
+    internal LoopMode LoopMode;
+    internal Easing Ease;
+    internal float Amplitude = float.NaN, Period = float.NaN;
+    internal Func<float, float>? CustomEase;
+    internal Action? OnStart, OnUpdate, OnLoop, OnDone, OnKill;
+    // Bumped by every rewind, so a callback that restarts its own tween ends the step that called it.
+    int resets;
+
+    internal float Elapsed => LoopsDone * Duration + LoopTime;
+
+    /// <summary>Seconds from the start to the end of the last pass, delay included; infinite when endless.</summary>
+    internal float TotalDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
+
+    internal void Advance(float dt)
+    {
+        if (Killed || IsComplete) return;
+        int mark = resets;
+        if (DelayLeft > 0f)
+        {
+            DelayLeft -= dt;
+            if (DelayLeft > 0f) return;
+            dt = -DelayLeft;
+            DelayLeft = 0f;
+        }
+        if (!RunStarted)
+        {
+            RunStarted = true;
+            if (!Captured) { Captured = true; Capture(); }
+            OnStart?.Invoke();
+            if (Interrupted(mark)) return;
+        }
+
+        LoopTime += dt;
+        while (LoopTime >= Duration)
+        {
+            Render(Duration);
+            if (Interrupted(mark)) return;
+            if (Loops >= 0 && LoopsDone + 1 >= Loops)
+            {
+                LoopTime = Duration;
+                IsComplete = true;
+                OnUpdate?.Invoke();
+                if (Interrupted(mark)) return;
+                OnLoop?.Invoke();
+                if (Interrupted(mark)) return;
+                OnDone?.Invoke();
+                if (Interrupted(mark)) return;
+                if (AutoKill && Parent is null) Kill();
+                return;
+            }
+            LoopsDone++;
+            LoopTime -= Duration;
+            if (Kind == TweenKind.Sequence) RewindChildren();
+            OnLoop?.Invoke();
+            if (Interrupted(mark)) return;
+            // An endless tween of no length would spin here for ever: one pass per frame is plenty.
+            if (Duration <= 0f) { LoopTime = 0f; break; }
+        }
+        Render(LoopTime);
+        if (Interrupted(mark)) return;
+        OnUpdate?.Invoke();
+    }
+
+    bool Interrupted(int mark) => Killed || resets != mark;
+
+    /// <summary>Back to the very beginning, showing the start values if they were ever read; stays paused.</summary>
+    internal void Rewind()
+    {
+        resets++;
+        if (Kind == TweenKind.Sequence) RewindChildren();
+        else if (Captured) { LoopsDone = 0; Render(0f); }
+        DelayLeft = Delay;
+        LoopTime = 0f;
+        LoopsDone = 0;
+        IsComplete = false;
+        RunStarted = false;
+        Playing = false;
+    }
+
+    internal void Restart(bool includeDelay)
+    {
+        Rewind();
+        if (!includeDelay) DelayLeft = 0f;
+        Playing = true;
+    }
+
+    /// <summary>Jumps to the end, firing what is left on the way; endless tweens have no end and ignore it.</summary>
+    internal void Finish()
+    {
+        if (Killed || IsComplete || Loops < 0) return;
+        Advance(float.MaxValue);
+    }
+
+    internal void Kill()
+    {
+        if (Killed) return;
+        Killed = true;
+        Version++;
+        Playing = false;
+        if (Kind == TweenKind.Sequence) KillChildren();
+        OnKill?.Invoke();
+    }
+
+    float Eased(float u)
+    {
+        if (CustomEase is not null) return CustomEase(u);
+        return EaseMath.Evaluate(Ease, u, Amplitude, Period);
+    }
+
+    /// <summary>Drops every reference so a pooled core holds nothing alive.</summary>
+    internal void Clear()
+    {
+        Kind = TweenKind.Virtual;
+        Killed = Playing = IsComplete = Captured = RunStarted = Unscaled = Relative = IsFrom = false;
+        AutoKill = true;
+        Parent = null; Owner = null; Target = null; Id = null;
+        Duration = Delay = DelayLeft = LoopTime = 0f;
+        Loops = 1; LoopsDone = 0; LoopMode = LoopMode.Restart;
+        Ease = Easing.Linear; Amplitude = Period = float.NaN; CustomEase = null;
+        OnStart = OnUpdate = OnLoop = OnDone = OnKill = null;
+        Getter = Setter = null; UpdateValue = null;
+        Start = End = Change = Vector4.Zero;
+        StartD = EndD = 0;
+        Axes = 0; Power = 0; Count = 0; Elasticity = 0; Resolution = 0; Orient = false; Seed = 0;
+        Control1 = Control2 = Vector3.Zero; Up = Vector3.UnitY; Rotation = RotationMode.Fast;
+        if (Entries is not null) Entries.Clear();
+    }
+}
