@@ -1,0 +1,42 @@
+namespace ManureManor.Engine;
+
+/// <summary>Advances every live <see cref="ClipPlayer"/> in the AfterUpdate phase; created with the first player enabled.</summary>
+public sealed class ClipSystem : IFrameSystem
+{
+    readonly List<ClipPlayer> players = new();
+
+    public int Order => 10;
+    public int Count => players.Count;
+
+    internal static ClipSystem For(World world) => world.GetSystem<ClipSystem>();
+
+    public void OnFrame(FramePhase phase)
+    {
+        if (phase != FramePhase.AfterUpdate) return;
+        float dt = Time.DeltaTime;
+        // Index loop: a sampler may enable or disable players.
+        for (int i = 0; i < players.Count; i++)
+        {
+            var p = players[i];
+            try { p.Advance(dt); }
+            catch (Exception e) { World.Current.Report(e); }
+        }
+    }
+
+    internal void Add(ClipPlayer p)
+    {
+        if (p.registryIndex >= 0) return;
+        p.registryIndex = players.Count;
+        players.Add(p);
+    }
+
+    internal void Remove(ClipPlayer p)
+    {
+        int i = p.registryIndex;
+        if (i < 0 || i >= players.Count || players[i] != p) return;
+        int last = players.Count - 1;
+        if (i != last) { players[i] = players[last]; players[i].registryIndex = i; }
+        players.RemoveAt(last);
+        p.registryIndex = -1;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace ManureManor.Engine;
+
+// Stepping and drawing of the particles.
+public sealed partial class ParticleEffect
+{
+    internal void Step(float dt)
+    {
+        var down = Vector3.Transform(-Vector3.UnitY, Transform.Rotation) * Gravity;
+        for (int i = 0; i < count;)
+        {
+            ref var p = ref particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime) { particles[i] = particles[--count]; continue; }
+            p.Velocity += down * dt;
+            p.Position += p.Velocity * dt;
+            p.Rotation += p.Spin * dt;
+            i++;
+        }
+        if (!playing) return;
+        if (!burstDone) { burstDone = true; Emit(BurstCount); }
+        if (IsEmitting)
+        {
+            float runLeft = Looping ? dt : MathF.Min(dt, Duration - elapsed);
+            emitDebt += RatePerSecond * MathF.Max(0, runLeft);
+            int n = (int)emitDebt;
+            emitDebt -= n;
+            Emit(n);
+        }
+        elapsed += dt;
+        if (Looping && Duration > 0 && elapsed >= Duration)
+        {
+            elapsed %= Duration;
+            burstDone = false;
+        }
+        if (!Looping && elapsed >= Duration && count == 0) playing = false;
+    }
+
+    void Spawn()
+    {
+        if (count == particles.Length) return;
+        var rot = Transform.Rotation;
+        float deg = Direction + Rng.Range(-0.5f, 0.5f) * ConeAngle;
+        float a = deg * MathF.PI / 180f;
+        var dir = Vector3.Transform(new Vector3(MathF.Cos(a), MathF.Sin(a), 0), rot);
+        var offset = Vector3.Zero;
+        if (SpawnRadius > 0)
+        {
+            var c = Rng.InsideUnitCircle * SpawnRadius;
+            offset = Vector3.Transform(new Vector3(c.X, c.Y, 0), rot);
+        }
+        particles[count++] = new Particle
+        {
+            Position = Transform.Position + offset,
+            Velocity = dir * Rng.Range(StartSpeed.X, StartSpeed.Y),
+            Lifetime = MathF.Max(1e-3f, Rng.Range(Lifetime.X, Lifetime.Y)),
+            Size = Rng.Range(StartSize.X, StartSize.Y),
+            Spin = Rng.Range(Spin.X, Spin.Y),
+        };
+    }
+
+    internal override bool Prepare(in WorldView v)
+    {
+        if (count == 0) return false;
+        view = v;
+        return true;
+    }
+
+    internal override void Emit(RenderList list)
+    {
+        var r = view.Visible;
+        var tex = Sprite?.Texture;
+        var src = Sprite?.Rect ?? default;
+        for (int i = 0; i < count; i++)
+        {
+            ref var p = ref particles[i];
+            float t = p.Age / p.Lifetime;
+            float size = p.Size * (SizeOverLife.X + (SizeOverLife.Y - SizeOverLife.X) * t);
+            float half = size * 0.5f;
+            if (p.Position.X + half < r.XMin || p.Position.X - half > r.XMax || p.Position.Z + half < r.YMin || p.Position.Z - half > r.YMax) continue;
+            var color = Color.Lerp(StartColor, EndColor, t);
+            if (color.A <= 0) continue;
+            var c = view.ToScreen(p.Position);
+            float h = half * view.PixelsPerUnit;
+            float ang = p.Rotation * MathF.PI / 180f;
+            var ax = new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * h;
+            var ay = new Vector2(-ax.Y, ax.X);
+            list.Quad(tex, src, c - ax - ay, c + ax - ay, c + ax + ay, c - ax + ay, color);
+        }
+    }
+}

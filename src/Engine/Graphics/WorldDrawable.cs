@@ -1,0 +1,24 @@
+namespace ManureManor.Engine;
+
+/// <summary>
+/// Base of everything the world pass draws (sprites, particles). A drawable is in the pass's registry
+/// from OnEnable to OnDisable; subclasses that override those must call the base.
+/// </summary>
+public abstract class WorldDrawable : Component
+{
+    internal int registryIndex = -1;
+    internal long registrationSequence;
+
+    /// <summary>Name of the sorting layer (see <see cref="SortingLayers"/>); unknown names draw on "Default".</summary>
+    public string SortingLayer { get; set; } = SortingLayers.DefaultName;
+    /// <summary>Order within the layer; higher draws later (in front).</summary>
+    public int SortingOrder { get; set; }
+
+    protected override void OnEnable() => WorldRenderSystem.For(World.Current).Add(this);
+    protected override void OnDisable() => World.Current.FindSystem<WorldRenderSystem>()?.Remove(this);
+
+    /// <summary>Computes this frame's screen geometry; false when nothing of it is visible.</summary>
+    internal abstract bool Prepare(in WorldView view);
+    /// <summary>Adds the geometry computed by <see cref="Prepare"/> to the list.</summary>
+    internal abstract void Emit(RenderList list);
+}

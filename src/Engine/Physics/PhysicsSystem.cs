@@ -1,0 +1,32 @@
+namespace ManureManor.Engine;
+
+/// <summary>The world's live colliders; created with the first collider enabled (<c>World.GetSystem&lt;PhysicsSystem&gt;()</c>).</summary>
+public sealed class PhysicsSystem : IFrameSystem
+{
+    readonly List<BoxCollider> colliders = new();
+
+    public int Order => 0;
+    public int Count => colliders.Count;
+    internal List<BoxCollider> Colliders => colliders;
+
+    public void OnFrame(FramePhase phase) { }
+
+    internal static PhysicsSystem For(World world) => world.GetSystem<PhysicsSystem>();
+
+    internal void Add(BoxCollider c)
+    {
+        if (c.registryIndex >= 0) return;
+        c.registryIndex = colliders.Count;
+        colliders.Add(c);
+    }
+
+    internal void Remove(BoxCollider c)
+    {
+        int i = c.registryIndex;
+        if (i < 0 || i >= colliders.Count || colliders[i] != c) return;
+        int last = colliders.Count - 1;
+        if (i != last) { colliders[i] = colliders[last]; colliders[i].registryIndex = i; }
+        colliders.RemoveAt(last);
+        c.registryIndex = -1;
+    }
+}
