@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace ManureManor.Engine;
+
+/// <summary>
+/// A pressable control: a click is a touch that goes down and comes up over this button while it is
+/// interactable. Shows normal, pressed and disabled states on its target image by tint or sprite swap.
+/// Pointer down/up notices go out whatever the interactable state, so pressed looks can decide themselves.
+/// </summary>
+public sealed class Button : Component, IPointerHandler
+{
+    Image? target;
+    bool interactable = true;
+    int pressingPointer = -1;
+    bool over;
+
+    public UIEvent OnClick { get; } = new();
+    /// <summary>A touch went down on the button.</summary>
+    public event Action<Button>? PointerDown;
+    /// <summary>The touch that went down on the button went up (over it or not).</summary>
+    public event Action<Button>? PointerUp;
+
+    public bool Interactable { get => interactable; set => interactable = value; }
+    public ButtonTransition Transition { get; set; } = ButtonTransition.ColorTint;
+    public SpriteState SpriteState { get; set; }
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    /// <summary>The image that shows the state; the button's own image unless set.</summary>
+    public Image? TargetGraphic
+    {
+        get => target ??= GetComponent<Image>();
+        set => target = value;
+    }
+
+    /// <summary>Held down by a touch that is still over the button.</summary>
+    public bool IsPressed => pressingPointer >= 0 && over;
+
+    /// <summary>Interactable itself and not locked by a canvas group above.</summary>
+    public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(GameObject);
+
+    /// <summary>Runs the click listeners as a completed click would.</summary>
+    public void Click() => OnClick.Invoke();
+
+    /// <summary>The sprite the target image shows now.</summary>
+    internal Sprite? StateSprite(Sprite? normal)
+    {
+        if (Transition != ButtonTransition.SpriteSwap) return normal;
+        if (!IsInteractable()) return SpriteState.DisabledSprite ?? normal;
+        if (IsPressed) return SpriteState.PressedSprite ?? normal;
+        return normal;
+    }
+
+    internal Color StateTint()
+    {
+        if (Transition != ButtonTransition.ColorTint) return Color.White;
+        if (!IsInteractable()) return Colors.DisabledColor;
+        return IsPressed ? Colors.PressedColor : Colors.NormalColor;
+    }
+
+    void IPointerHandler.OnPointerDown(int pointerId, Vector2 screenPosition)
+    {
+        pressingPointer = pointerId;
+        over = true;
+        PointerDown?.Invoke(this);
+    }
+
+    void IPointerHandler.OnPointerMove(int pointerId, Vector2 screenPosition)
+    {
+        if (pointerId == pressingPointer) over = UIEventSystem.Current.IsOver(this, screenPosition);
+    }
+
+    void IPointerHandler.OnPointerUp(int pointerId, Vector2 screenPosition, bool isOver)
+    {
+        if (pointerId != pressingPointer) return;
+        pressingPointer = -1;
+        over = false;
+        PointerUp?.Invoke(this);
+        if (isOver && IsInteractable() && IsActiveAndEnabled) OnClick.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        pressingPointer = -1;
+        over = false;
+    }
+}

@@ -1,0 +1,102 @@
+namespace ManureManor.Engine;
+
+/// <summary>
+/// Breaks parsed spans into lines: greedy word wrap at spaces (a word longer than the line stays whole),
+/// icons sized to the text size around them, lines as tall as their largest piece times the line spacing.
+/// </summary>
+internal static class TextLayouter
+{
+    /// <summary>Line height over font size.</summary>
+    public const float LineHeightFactor = 1.2f;
+
+    public static void Layout(string text, List<RichSpan> spans, float fontSize, float maxWidth, bool wrap, float lineSpacing, bool bold, TextLayout into, bool materialize)
+    {
+        into.Clear();
+        into.FontSize = fontSize;
+        float x = 0, lineTop = 0, lineSize = 0;
+        int line = 0, lineFirstPiece = 0;
+        bool lineEmpty = true;
+        float limit = wrap ? maxWidth + 0.01f : float.PositiveInfinity;
+
+        for (int s = 0; s < spans.Count; s++)
+        {
+            var span = spans[s];
+            float size = span.SizeFor(fontSize);
+            if (span.LineBreak) { EndLine(size); continue; }
+            if (span.Sprite >= 0)
+            {
+                var icon = RichTextSprites.Get(span.Sprite);
+                float w = icon is null || icon.Rect.Height <= 0 ? size : size * icon.Rect.Width / icon.Rect.Height;
+                if (!lineEmpty && x + w > limit) EndLine(size);
+                Add(null, icon, w, size, span, false);
+                continue;
+            }
+            // Text: words and the spaces between them.
+            int i = span.Start, end = span.Start + span.Length;
+            bool b = bold || span.Bold;
+            while (i < end)
+            {
+                int j = i;
+                if (text[i] == ' ')
+                {
+                    while (j < end && text[j] == ' ') j++;
+                    if (!lineEmpty)
+                    {
+                        float w = TextMetrics.Width(text.AsSpan(i, j - i), size, b);
+                        Add(materialize ? text.Substring(i, j - i) : null, null, w, size, span, true);
+                    }
+                    i = j;
+                    continue;
+                }
+                while (j < end && text[j] != ' ') j++;
+                float ww = TextMetrics.Width(text.AsSpan(i, j - i), size, b);
+                // A word continuing from the previous span (no space between) moves with it.
+                if (!lineEmpty && x + ww > limit) { EndLine(size); }
+                Add(materialize ? text.Substring(i, j - i) : null, null, ww, size, span, false);
+                i = j;
+            }
+        }
+        EndLine(fontSize);
+        into.Height = lineTop;
+
+        void Add(string? run, Sprite? icon, float w, float size, in RichSpan span, bool space)
+        {
+            into.pieces.Add(new TextPiece
+            {
+                Text = run, Icon = icon, X = x, Width = w, Size = size, Color = span.Color, Bold = bold || span.Bold, Line = line, IsSpace = space,
+            });
+            x += w;
+            lineSize = Math.Max(lineSize, size);
+            lineEmpty = false;
+        }
+
+        void EndLine(float sizeIfEmpty)
+        {
+            // Trailing spaces do not count for alignment.
+            float width = x;
+            for (int k = into.pieces.Count - 1; k >= lineFirstPiece; k--)
+            {
+                var p = into.pieces[k];
+                if (p.IsSpace) width = p.X; else break;
+            }
+            float h = (lineEmpty ? sizeIfEmpty : lineSize) * LineHeightFactor * lineSpacing;
+            float bottom = lineTop + h;
+            for (int k = lineFirstPiece; k < into.pieces.Count; k++)
+            {
+                var p = into.pieces[k];
+                // Sit on the line a little above its bottom so descenders stay inside.
+                p.Bottom = bottom - (h - p.Size) * 0.5f;
+                into.pieces[k] = p;
+            }
+            into.lineWidths.Add(width);
+            into.lineBottoms.Add(bottom);
+            into.Width = Math.Max(into.Width, width);
+            lineTop = bottom;
+            line++;
+            lineFirstPiece = into.pieces.Count;
+            x = 0;
+            lineSize = 0;
+            lineEmpty = true;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace ManureManor.Engine;
+
+/// <summary>How an image's pixels are shaded.</summary>
+public enum UIMaterial
+{
+    Default,
+    /// <summary>Drawn in shades of grey (locked or unaffordable controls).</summary>
+    Greyscale,
+}

@@ -1,0 +1,78 @@
+namespace ManureManor.Engine;
+
+/// <summary>
+/// Draws the canvases: world canvases right after the world's sprites (projected through the main camera),
+/// then screen canvases over everything, each list in sort order, each tree in hierarchy order.
+/// </summary>
+internal sealed class UIRenderer
+{
+    /// <summary>Pass order of world canvases: just after the world's sprites.</summary>
+    public const int WorldCanvasOrder = 100;
+    /// <summary>Pass order of screen canvases: over everything else.</summary>
+    public const int ScreenCanvasOrder = 200;
+
+    readonly List<Canvas> sorted;
+    readonly UIPainter painter = new();
+
+    public UIRenderer(List<Canvas> sorted)
+    {
+        this.sorted = sorted;
+        WorldPass = new Pass(this, true);
+        ScreenPass = new Pass(this, false);
+    }
+
+    public IRenderPass WorldPass { get; }
+    public IRenderPass ScreenPass { get; }
+
+    sealed class Pass(UIRenderer owner, bool world) : IRenderPass
+    {
+        public int Order => world ? WorldCanvasOrder : ScreenCanvasOrder;
+        public void Collect(RenderList list) => owner.Collect(list, world);
+    }
+
+    void Collect(RenderList list, bool world)
+    {
+        if (!World.HasCurrent) return;
+        painter.List = list;
+        painter.WorldSpace = world;
+        painter.Camera = world ? Camera.Main : null;
+        if (world && painter.Camera is null) return;
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            var c = sorted[i];
+            if (!c.IsActiveAndEnabled || (c.EffectiveRenderMode == RenderMode.WorldSpace) != world) continue;
+            float alpha = c.IsRootCanvas ? 1f : CanvasGroup.InheritedAlpha(c.Transform.Parent!.GameObject);
+            PaintTree(c.Transform, c, alpha);
+        }
+    }
+
+    void PaintTree(Transform t, Canvas owner, float alpha)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        var comps = go.Components;
+        RectMask? mask = null;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Canvas nested when nested != owner && (!nested.Enabled || nested.SortsOnItsOwn):
+                    return;
+                case CanvasGroup g when g.IsActiveAndEnabled:
+                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+                    break;
+                case RectMask m when m.IsActiveAndEnabled:
+                    mask = m;
+                    break;
+            }
+        }
+        if (alpha <= 0f) return;
+        if (mask is not null) painter.List.PushClip(UISpace.ScreenBounds(mask.RectTransform, painter));
+        painter.Alpha = alpha;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic g && g.IsActiveAndEnabled) g.Paint(painter);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) PaintTree(children[i], owner, alpha);
+        if (mask is not null) painter.List.PopClip();
+    }
+}
