@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+
+namespace ManureManor.Game.Foundation;
+
+/// <summary>
+/// Maps save-file JSON onto the types the game asks for: numbers convert between int, float and double,
+/// objects fill records member by member (absent members keep the record's defaults, unknown ones are
+/// skipped), arrays fill lists. Anything else that does not fit throws <see cref="InvalidDataException"/>.
+/// </summary>
+public static class SaveJsonReader
+{
+    /// <summary>The JSON element of a key's value in a file's text, or null when the key is absent.</summary>
+    public static JsonElement? FindValue(JsonDocument file, string key)
+    {
+        var root = file.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("DataObjects", out var entries)
+            || entries.ValueKind != JsonValueKind.Array)
+            throw new InvalidDataException("the save file has no DataObjects list");
+        foreach (var entry in entries.EnumerateArray())
+        {
+            if (entry.ValueKind != JsonValueKind.Object) continue;
+            if (!entry.TryGetProperty("Key", out var k) || k.ValueKind != JsonValueKind.String) continue;
+            if (!string.Equals(k.GetString(), key, StringComparison.Ordinal)) continue;
+            return entry.TryGetProperty("Value", out var v) ? v : default(JsonElement?);
+        }
+        return null;
+    }
+
+    public static T Convert<T>(JsonElement element) => (T)Convert(element, typeof(T))!;
+
+    public static object? Convert(JsonElement e, Type type)
+    {
+        var nullable = Nullable.GetUnderlyingType(type);
+        if (nullable is not null)
+            return e.ValueKind == JsonValueKind.Null ? null : Convert(e, nullable);
+        if (e.ValueKind == JsonValueKind.Null)
+        {
+            if (type.IsValueType) throw Mismatch(e, type);
+            return null;
+        }
+        if (type == typeof(object)) return Untyped(e);
+        if (type == typeof(string)) return e.ValueKind == JsonValueKind.String ? e.GetString() : throw Mismatch(e, type);
+        if (type == typeof(bool))
+            return e.ValueKind switch { JsonValueKind.True => true, JsonValueKind.False => false, _ => throw Mismatch(e, type) };
+        if (type.IsEnum) return Enum.ToObject(type, Integral(e, type, long.MinValue, long.MaxValue));
+        if (type == typeof(int)) return (int)Integral(e, type, int.MinValue, int.MaxValue);
+        if (type == typeof(long)) return Integral(e, type, long.MinValue, long.MaxValue);
+        if (type == typeof(short)) return (short)Integral(e, type, short.MinValue, short.MaxValue);
+        if (type == typeof(byte)) return (byte)Integral(e, type, byte.MinValue, byte.MaxValue);
+        if (type == typeof(float)) return (float)Real(e, type);
+        if (type == typeof(double)) return Real(e, type);
+        if (type.IsArray) return ToArray(e, type.GetElementType()!);
+        if (IsList(type, out var item)) return ToList(e, type, item);
+        return ToRecord(e, type);
+    }
+
+    static long Integral(JsonElement e, Type type, long min, long max)
+    {
+        if (e.ValueKind != JsonValueKind.Number) throw Mismatch(e, type);
+        if (e.TryGetInt64(out var whole) && whole >= min && whole <= max) return whole;
+        // A float that holds a whole number (30.0) reads as that integer.
+        double d = e.GetDouble();
+        if (Math.Floor(d) == d && d >= min && d <= max) return (long)d;
+        throw Mismatch(e, type);
+    }
+
+    static double Real(JsonElement e, Type type)
+    {
+        if (e.ValueKind != JsonValueKind.Number) throw Mismatch(e, type);
+        return e.GetDouble();
+    }
+
+    static bool IsList(Type type, out Type item)
+    {
+        item = typeof(object);
+        if (!type.IsGenericType) return false;
+        var def = type.GetGenericTypeDefinition();
+        if (def != typeof(List<>) && def != typeof(IList<>) && def != typeof(IReadOnlyList<>)
+            && def != typeof(IEnumerable<>) && def != typeof(ICollection<>)) return false;
+        item = type.GetGenericArguments()[0];
+        return true;
+    }
+
+    static object ToList(JsonElement e, Type type, Type item)
+    {
+        if (e.ValueKind != JsonValueKind.Array) throw Mismatch(e, type);
+        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(item))!;
+        foreach (var child in e.EnumerateArray()) list.Add(Convert(child, item));
+        return list;
+    }
+
+    static Array ToArray(JsonElement e, Type item)
+    {
+        if (e.ValueKind != JsonValueKind.Array) throw Mismatch(e, item.MakeArrayType());
+        var array = Array.CreateInstance(item, e.GetArrayLength());
+        int i = 0;
+        foreach (var child in e.EnumerateArray()) array.SetValue(Convert(child, item), i++);
+        return array;
+    }
+
+    static object ToRecord(JsonElement e, Type type)
+    {
+        if (e.ValueKind != JsonValueKind.Object) throw Mismatch(e, type);
+        object record;
+        try { record = Activator.CreateInstance(type)!; }
+        catch (MissingMethodException) { throw new InvalidDataException($"{type.Name} cannot be read: it has no parameterless constructor"); }
+        foreach (var field in SavedMembers.Of(type))
+        {
+            if (!e.TryGetProperty(SavedMembers.NameOf(field), out var member)) continue;
+            field.SetValue(record, Convert(member, field.FieldType));
+        }
+        return record;
+    }
+
+    static object? Untyped(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        JsonValueKind.String => e.GetString(),
+        JsonValueKind.Number => e.TryGetInt32(out var i) ? i : e.GetDouble(),
+        JsonValueKind.Null => null,
+        _ => e.Clone(),
+    };
+
+    static InvalidDataException Mismatch(JsonElement e, Type type)
+    {
+        var text = e.GetRawText();
+        if (text.Length > 40) text = text[..40] + "…";
+        return new InvalidDataException(string.Format(CultureInfo.InvariantCulture,
+            "the stored value {0} cannot be read as {1}", text, type.Name));
+    }
+}
