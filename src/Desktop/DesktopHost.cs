@@ -35,17 +35,35 @@ sealed class DesktopHost
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        using var textures = new TextureCache();
-        using var fonts = new FontSet(options.FontPath);
+        var textures = new TextureCache();
+        var fonts = new FontSet(options.FontPath);
         TextMetrics.Measurer = fonts;
-        var drawer = new ListDrawer(textures, fonts);
         audio = OpenAudio();
         Audio.Backend = audio;
+        try
+        {
+            world = new World();
+            UpdateScreenSize(force: true);
+            GameEntry.Start(world);
+            Loop(new ListDrawer(textures, fonts));
+            Log.Message("app quitting");
+            world.NotifyQuit();
+            world.Dispose();
+        }
+        finally
+        {
+            Audio.Backend = new SilentAudioBackend();
+            if (audio is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
+            TextMetrics.Measurer = new FixedMeasurer();
+            textures.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
 
-        world = new World();
-        UpdateScreenSize(force: true);
-        GameEntry.Start(world);
-
+    void Loop(ListDrawer drawer)
+    {
         clock.Start();
         double last = 0;
         int frames = 0;
@@ -92,14 +110,6 @@ sealed class DesktopHost
             Raylib.EndDrawing();
             if (lastFrame) break;
         }
-
-        Log.Message("app quitting");
-        world.NotifyQuit();
-        world.Dispose();
-        if (audio is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
-        Audio.Backend = new SilentAudioBackend();
-        TextMetrics.Measurer = new FixedMeasurer();
-        return 0;
     }
 
     static IAudioBackend OpenAudio()

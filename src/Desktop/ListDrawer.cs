@@ -88,9 +88,14 @@ sealed class ListDrawer
         {
             var oc = ToRaylib(c.OutlineColor with { A = c.OutlineColor.A * c.Color.A });
             float w = c.OutlineWidth;
-            // Two rings keep thick outlines round instead of star-shaped.
-            for (int i = 0; i < OutlineDirs.Length; i++) face.Draw(c.Text, topLeft + OutlineDirs[i] * w, c.FontSize, oc);
-            if (w > 2f)
+            // Enough copies around the circle that a thick outline stays round rather than star-shaped.
+            int n = Math.Clamp((int)MathF.Ceiling(MathF.Tau * w / 2f), 8, 32);
+            for (int i = 0; i < n; i++)
+            {
+                float a = MathF.Tau * i / n;
+                face.Draw(c.Text, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * w, c.FontSize, oc);
+            }
+            if (w > 3f)
                 for (int i = 0; i < OutlineDirs.Length; i++) face.Draw(c.Text, topLeft + OutlineDirs[i] * (w * 0.5f), c.FontSize, oc);
         }
         face.Draw(c.Text, topLeft, c.FontSize, ToRaylib(c.Color));

@@ -28,8 +28,11 @@ sealed class PlaceholderScene : Component, IRenderPass
                 bool dark = ((x / 8) + (y / 8)) % 2 == 0;
                 int i = (y * n + x) * 4;
                 px[i] = (byte)(dark ? 0x8a : 0xf4); px[i + 1] = (byte)(dark ? 0x5a : 0xe4); px[i + 2] = (byte)(dark ? 0x2b : 0xc1); px[i + 3] = 255;
+                if (x < 16 && y < 16) { px[i] = 0xd0; px[i + 1] = 0x30; px[i + 2] = 0x30; }   // marks the top left
             }
         checker = new Texture("checker", n, n, px);
+        var blip = Synth.Clip("blip", Synth.Sequence(Synth.Tone(988, 0.08f), Synth.Tone(1319, 0.17f)));
+        GameObject.AddComponent<AudioChannel>().PlayOneShot(blip, 0.6f);
         Log.Message("placeholder scene up");
     }
 

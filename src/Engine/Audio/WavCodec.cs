@@ -28,7 +28,9 @@ public static class WavCodec
         return bytes;
     }
 
-    public static short ToPcm16(float sample) => (short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
+    /// <summary>The same scale as reading uses, so a decoded file encodes back to the same bytes.</summary>
+    public static short ToPcm16(float sample) =>
+        float.IsNaN(sample) ? (short)0 : (short)Math.Clamp(MathF.Round(sample * 32768f), short.MinValue, short.MaxValue);
 
     public static AudioClip Decode(string name, byte[] bytes)
     {

@@ -1,0 +1,53 @@
+namespace ManureManor.Tests.Desktop;
+
+/// <summary>The real program in a real (possibly virtual) window.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "mm-smoke-" + Guid.NewGuid().ToString("N"));
+
+    [WindowFact]
+    public void Runs_the_frames_then_quits_cleanly_with_a_screenshot_and_a_log()
+    {
+        string shot = Path.Combine(dir, "shots", "last.png");
+        var r = DesktopProcess.Run(new[] { "--frames", "300", "--screenshot", shot, "--data-dir", dir, "--seed", "7" }, window: true);
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.StdOut}\n{r.StdErr}");
+        Assert.True(File.Exists(shot), "no screenshot at " + shot);
+        var img = PngPixels.Read(shot);
+        Assert.Equal((540, 960), (img.Width, img.Height));
+        Assert.True(img.Distinct() > 8, $"the screenshot is nearly one flat colour ({img.Distinct()} colours)");
+
+        string log = File.ReadAllText(Path.Combine(dir, "logs", "game.log"));
+        Assert.Contains("INFO", log);
+        Assert.Contains("app quitting", log);
+    }
+
+    [WindowFact]
+    public void Window_size_follows_the_size_flag()
+    {
+        string shot = Path.Combine(dir, "big.png");
+        var r = DesktopProcess.Run(new[] { "--frames", "5", "--size", "720x1280", "--screenshot", shot, "--data-dir", dir }, window: true);
+
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        var img = PngPixels.Read(shot);
+        Assert.Equal((720, 1280), (img.Width, img.Height));
+    }
+
+    [Fact]
+    public void Without_a_display_it_exits_2_and_says_why()
+    {
+        var r = DesktopProcess.Run(new[] { "--frames", "1", "--data-dir", dir }, window: false, info =>
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("no display", r.StdErr);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (DirectoryNotFoundException) { }
+    }
+}
