@@ -1,0 +1,37 @@
+namespace ManureManor.Game.Data;
+
+/// <summary>Poop skins; each value is also the key of the skin's localized name.</summary>
+public enum PoopTranslationType
+{
+    Default = 1,
+    Burger = 2,
+    Fire = 3,
+    Kitty = 4,
+    Robot = 5,
+    Tree = 6,
+    Wizard = 7,
+    Zombie = 8,
+    King = 9,
+    Alien = 10,
+    Fish = 11,
+    Bee = 12,
+    Clown = 13,
+    Goblin = 14,
+    Winter = 15,
+    Chess = 16,
+    Christmastree = 17,
+    Fairy = 18,
+    Faraon = 19,
+    Guitar = 20,
+    Ice = 21,
+    Magican = 22,
+    Ninja = 23,
+    Potion = 24,
+    Rich = 25,
+    Snowman = 26,
+    Soldier = 27,
+    Tomato = 28,
+    Vampire = 29,
+    Vulcano = 30,
+    Warrior = 31,
+}

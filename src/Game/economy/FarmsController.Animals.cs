@@ -1,0 +1,65 @@
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+
+namespace ManureManor.Game.Economy;
+
+// Animal kinds in use, and the special kinds daily rewards hand out.
+public sealed partial class FarmsController
+{
+    public bool AnyNormalAnimalToUnlock() => CountUnused(special: false) > 0;
+
+    public bool AnySpecialAnimalToUnlock() => CountUnused(special: true) > 0;
+
+    public int GetLockedSpecialAnimalsCount() => CountUnused(special: true);
+
+    int CountUnused(bool special)
+    {
+        var roster = Roster;
+        int n = 0;
+        for (int i = 0; i < roster.Count; i++)
+            if (roster[i].IsSpecialAnimal == special && !IsAnimalAvailable(roster[i].Guid)) n++;
+        return n;
+    }
+
+    public AnimalData[] GetSpecialAnimalsData()
+    {
+        var result = new List<AnimalData>();
+        foreach (var a in Roster) if (a.IsSpecialAnimal) result.Add(a);
+        return result.ToArray();
+    }
+
+    /// <summary>Gives a special kind the first plot not yet bought; null when no special kind or no plot is left.</summary>
+    public Farm? UnlockSpecialFarm(AnimalData kind)
+    {
+        if (!AnySpecialAnimalToUnlock())
+        {
+            Log.Warning("No more special animals available");
+            return null;
+        }
+        for (int i = 0; i < farms.Count; i++)
+        {
+            if (farms[i].IsBought) continue;
+            var farm = farms[i];
+            farm.ShowPlateLocked = true;
+            SetFarmAsBought(farm, kind);
+            return farm;
+        }
+        // Every plot is bought: nothing to give, rather than failing on a missing plot.
+        return null;
+    }
+
+    /// <summary>Whether some plot holds the kind with this Guid.</summary>
+    public bool IsAnimalAvailable(string guid)
+    {
+        for (int i = 0; i < farms.Count; i++)
+            if (farms[i].AnimalGuid == guid && !string.IsNullOrEmpty(guid)) return true;
+        return false;
+    }
+
+    public AnimalData? GetAnimalDataByGuid(string guid)
+    {
+        var roster = Roster;
+        for (int i = 0; i < roster.Count; i++) if (roster[i].Guid == guid) return roster[i];
+        return null;
+    }
+}

@@ -1,0 +1,134 @@
+using ManureManor.Engine;
+using ManureManor.Game.Content;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Economy;
+
+/// <summary>
+/// The state of every plot: unlocking, buying with its timer, animal kinds, upgrades, resets and poop piles.
+/// Listening to: Save; TimeSinceLastSessionChanged, TimeSinceLastPauseChanged; AnimalPoopProductionCompleted.
+/// Raising: FarmUnlocked, FarmBought, FarmUpgraded, AnimalAdded, AnimalAddedFromCar, FarmReseted; FarmUpgrade of VibrationsEvent.
+/// </summary>
+public sealed partial class FarmsController : Component
+{
+    static FarmsController? _instance;
+    public static FarmsController? Instance => InstanceAccessor.Get(ref _instance);
+
+    readonly ListenerSet listeners = new();
+    FarmDataRepository? farmDataRepository;
+    AnimalDataRepositoryVersion? animalDataRepositoryVersion;
+    List<Farm> farms = new();
+    int unlockedFarmsCount;
+
+    /// <summary>Authored tuning; the scene sets it before the object goes live, else the shipped content is used.</summary>
+    public void Configure(FarmDataRepository farmData, AnimalDataRepositoryVersion animals)
+    {
+        farmDataRepository = farmData;
+        animalDataRepositoryVersion = animals;
+    }
+
+    public FarmDataRepository FarmDataRepository => farmDataRepository ??= GameContent.Shipped.Farms;
+    public AnimalDataRepositoryVersion AnimalDataRepositoryVersion => animalDataRepositoryVersion ??= GameContent.Shipped.Animals;
+    public IReadOnlyList<Farm> Farms => farms;
+    public int UnlockedFarmsCount => unlockedFarmsCount;
+
+    /// <summary>The roster in use for this player (current or old).</summary>
+    IReadOnlyList<AnimalData> Roster => AnimalDataRepositoryVersion.GetAnimalDataRepository().Data;
+
+    protected override void Awake()
+    {
+        listeners.Add(SaveControllerEvent.Save, OnSave)
+            .Add(TimeControllerEvent.TimeSinceLastSessionChanged, OnTimeAway)
+            .Add(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeAway)
+            .Add(AnimalComponentEvent.AnimalPoopProductionCompleted, OnAnimalPoopProductionCompleted);
+        Load();
+    }
+
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDisable() => listeners.UnregisterAll();
+
+    void Load()
+    {
+        var save = SaveController.Instance;
+        var data = FarmDataRepository.Data;
+        unlockedFarmsCount = FarmDataRepository.StartVisibleFarmsCount;
+        save?.TryGetData("unlockedFarmsCount", ref unlockedFarmsCount);
+
+        List<Farm>? saved = null;
+        if (save is null || !save.TryGetData("farms", ref saved) || saved is null)
+        {
+            farms = new List<Farm>(data.Count);
+            foreach (var d in data) farms.Add(new Farm { Guid = d.Guid });
+            if (farms.Count > 0)
+            {
+                SetAnimalToFarm(farms[0], null);
+                farms[0].IsBought = true;
+            }
+        }
+        else
+        {
+            farms = saved;
+            // A save may hold nulls where a record could not be read; they are dropped with the unknown plots below.
+            farms.RemoveAll(static f => f is null);
+        }
+
+        foreach (var d in data)
+        {
+            var farm = FindFarm(d.Guid);
+            if (farm is null)
+            {
+                farms.Add(new Farm { Guid = d.Guid, Data = d });
+                continue;
+            }
+            farm.Data = d;
+            if (!string.IsNullOrEmpty(farm.AnimalGuid)) farm.AnimalData = GetAnimalDataByGuid(farm.AnimalGuid);
+        }
+        farms.RemoveAll(static f => f.Data is null);
+    }
+
+    Farm? FindFarm(string guid)
+    {
+        for (int i = 0; i < farms.Count; i++)
+            if (farms[i].Guid == guid && farms[i].Data is null) return farms[i];
+        return null;
+    }
+
+    void OnSave(object? _)
+    {
+        var save = SaveController.Instance;
+        if (save is null) return;
+        save.SetData("farms", farms);
+        save.SetData("unlockedFarmsCount", unlockedFarmsCount);
+    }
+
+    void OnTimeAway(object? payload)
+    {
+        // A negative absence (clock set back after a reboot) must not run a timer backwards, let alone to −1, "not paid".
+        double t = payload is float f && f > 0 ? f : 0;
+        for (int i = 0; i < farms.Count; i++)
+            if (farms[i].BuyTimeProcess != -1) farms[i].BuyTimeProcess += t;
+    }
+
+    // Buying timers run on unscaled time so that a slowed game does not slow purchases.
+    protected override void Update()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        for (int i = 0; i < farms.Count; i++)
+        {
+            var farm = farms[i];
+            if (farm.IsBought || farm.BuyTimeProcess == -1) continue;
+            farm.BuyTimeProcess += dt;
+            if (farm.BuyTimeProcess >= farm.Data!.BuyTime) SetFarmAsBought(farm, null);
+        }
+    }
+
+    void OnAnimalPoopProductionCompleted(object? payload)
+    {
+        if (payload is IFarmAnimal animal) AddPoopToFarm(animal.Farm, GetCurrentLevelBonus(animal.Farm, FarmBonusType.Production));
+    }
+
+    public void AddPoopToFarm(Farm farm, double count) => farm.Poops.Add(new Poop(count));
+
+    public void RemovePoopFromFarm(Farm farm, Poop poop) => farm.Poops.Remove(poop);
+}

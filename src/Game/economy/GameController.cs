@@ -1,0 +1,129 @@
+using ManureManor.Engine;
+using ManureManor.Game.Content;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Economy;
+
+/// <summary>
+/// Money, the player level with its progress bar, and the two timed boosts.
+/// Listening to: Save; CarDestinationPositionAchieved; TimeSinceLastSessionChanged, TimeSinceLastPauseChanged; AnimalsCreated.
+/// Raising: MoneyValueChanged, LevelValueChanged, LevelProgressValueChanged,
+/// DiarrheaTimeMultiplierValueChanged, RainbowTimeMultiplierValueChanged.
+/// </summary>
+public sealed partial class GameController : Component
+{
+    static GameController? _instance;
+    public static GameController? Instance => InstanceAccessor.Get(ref _instance);
+
+    readonly ListenerSet listeners = new();
+
+    RequiredLevelGoldCollectionData? requiredLevelGoldCollectionData;
+    GameSettingsData? gameSettingsData;
+
+    bool isFreeFirstTimeDiarrhea = true;
+    float diarrheaSpeedMultiplier = 1;
+    bool isFreeFirstTimeRainbow = true;
+    float rainbowProfitMultiplier = 1;
+    int level = 1;
+    double money;
+    double requiredCollectedMoneyToLevelUp;
+    float timeLastSession;
+    float diarrheaSpeedTimeLeft;
+    float diarrheaIntervalTimeLeft;
+    float rainbowSpeedTimeLeft;
+    bool rateGameAvailable = true;
+    bool isNewPlayer;
+    bool isNewPlayerLoaded;
+    bool readyToAddLevelProgress;
+
+    /// <summary>Authored tuning; the scene sets it before the object goes live, else the shipped content is used.</summary>
+    public void Configure(GameSettingsData settings, RequiredLevelGoldCollectionData requiredGold)
+    {
+        gameSettingsData = settings;
+        requiredLevelGoldCollectionData = requiredGold;
+    }
+
+    public int Level => level;
+    public double Money => money;
+    public GameSettingsData GameSettingsData => gameSettingsData ??= GameContent.Shipped.GameSettings;
+    RequiredLevelGoldCollectionData RequiredGold => requiredLevelGoldCollectionData ??= GameContent.Shipped.RequiredLevelGold;
+    public bool IsFreeFirstTimeDiarrhea => isFreeFirstTimeDiarrhea;
+    public float DiarrheaSpeedMultiplier => diarrheaSpeedMultiplier;
+    public bool IsDiarrheaBonusActive => diarrheaSpeedMultiplier > 1;
+    public bool IsFreeFirstTimeRainbow => isFreeFirstTimeRainbow;
+    public float RainbowProfitMultiplier => rainbowProfitMultiplier;
+    public bool IsRainbowBonusActive => rainbowProfitMultiplier > 1;
+    public double RequiredCollectedGoldToLevelUp => requiredCollectedMoneyToLevelUp;
+    public double RequiredCollectedGoldToLevelUpNormalized =>
+        1 - requiredCollectedMoneyToLevelUp.ToNormalizedValue(0, GetRequiredEarningsToNextLevel());
+    public float DiarrheaSpeedTimeLeft => diarrheaSpeedTimeLeft;
+    public float DiarrheaIntervalTimeLeft => diarrheaIntervalTimeLeft;
+    public float RainbowSpeedTimeLeft => rainbowSpeedTimeLeft;
+    public bool RateGameAvailable { get => rateGameAvailable; set => rateGameAvailable = value; }
+    /// <summary>Seconds of the last absence as counted for earnings (never below 0).</summary>
+    public float TimeLastSession => timeLastSession;
+
+    protected override void Awake()
+    {
+        listeners.Add(SaveControllerEvent.Save, OnSave)
+            .Add(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnCarDestinationPositionAchieved)
+            .Add(TimeControllerEvent.TimeSinceLastSessionChanged, OnTimeAway)
+            .Add(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeAway)
+            .Add(AnimalsCreatorEvent.AnimalsCreated, OnAnimalsCreated);
+        Load();
+    }
+
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDisable() => listeners.UnregisterAll();
+
+    void Load()
+    {
+        var save = SaveController.Instance;
+        diarrheaIntervalTimeLeft = GameSettingsData.DiarrheaIntervalTime;
+        requiredCollectedMoneyToLevelUp = double.NaN;
+        if (save is not null)
+        {
+            save.TryGetData("level", ref level);
+            save.TryGetData("money", ref money);
+            save.TryGetData("isFreeFirstTimeDiarrhea", ref isFreeFirstTimeDiarrhea);
+            save.TryGetData("diarrheaSpeedMultiplier", ref diarrheaSpeedMultiplier);
+            save.TryGetData("diarrheaSpeedTimeLeft", ref diarrheaSpeedTimeLeft);
+            save.TryGetData("diarrheaIntervalTimeLeft", ref diarrheaIntervalTimeLeft);
+            save.TryGetData("isFreeFirstTimeRainbow", ref isFreeFirstTimeRainbow);
+            save.TryGetData("rainbowProfitMultiplier", ref rainbowProfitMultiplier);
+            save.TryGetData("rainbowSpeedTimeLeft", ref rainbowSpeedTimeLeft);
+            save.TryGetData("requiredCollectedMoneyToLevelUp", ref requiredCollectedMoneyToLevelUp);
+            save.TryGetData("rateGameAvailable", ref rateGameAvailable);
+        }
+        if (double.IsNaN(requiredCollectedMoneyToLevelUp)) requiredCollectedMoneyToLevelUp = GetRequiredEarningsToNextLevel();
+    }
+
+    void OnSave(object? _)
+    {
+        var save = SaveController.Instance;
+        if (save is null) return;
+        save.SetData("isNewPlayer", IsNewPlayer());
+        save.SetData("level", level);
+        save.SetData("money", money);
+        save.SetData("isFreeFirstTimeDiarrhea", isFreeFirstTimeDiarrhea);
+        save.SetData("diarrheaSpeedMultiplier", diarrheaSpeedMultiplier);
+        save.SetData("diarrheaSpeedTimeLeft", diarrheaSpeedTimeLeft);
+        save.SetData("diarrheaIntervalTimeLeft", diarrheaIntervalTimeLeft);
+        save.SetData("isFreeFirstTimeRainbow", isFreeFirstTimeRainbow);
+        save.SetData("rainbowProfitMultiplier", rainbowProfitMultiplier);
+        save.SetData("rainbowSpeedTimeLeft", rainbowSpeedTimeLeft);
+        save.SetData("requiredCollectedMoneyToLevelUp", requiredCollectedMoneyToLevelUp);
+        save.SetData("rateGameAvailable", rateGameAvailable);
+    }
+
+    public bool IsNewPlayer()
+    {
+        if (isNewPlayerLoaded) return isNewPlayer;
+        var save = SaveController.Instance;
+        if (save is not null && save.HasSavedData) save.TryGetData("isNewPlayer", ref isNewPlayer);
+        else isNewPlayer = true;
+        isNewPlayerLoaded = true;
+        return isNewPlayer;
+    }
+}

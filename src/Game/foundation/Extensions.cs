@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace ManureManor.Game.Foundation;
+
+/// <summary>
+/// Every number the player reads goes through here. Separators follow the device culture;
+/// only the saved clock date uses the invariant one.
+/// </summary>
+public static class Extensions
+{
+    static readonly string[] sufixes0 = { "M", "B", "T" };
+    const string sufixes1 = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    static CultureInfo Culture => CultureInfo.CurrentCulture;
+
+    public static string ToGoodString(this int number) => ToGoodString((double)number);
+    public static string ToGoodString(this float number) => ToGoodString((double)number);
+
+    public static string ToGoodString(this double number)
+    {
+        // Zero, fractions and negatives all take the grouped form.
+        int e = number >= 1 ? (int)Math.Log10(number) : 0;
+        if (e <= 5)
+        {
+            // + 0.0 turns a rounded -0 into 0 so small negatives never read "-0".
+            double whole = Math.Round(number, MidpointRounding.ToEven) + 0.0;
+            return string.Format(Culture, "{0:n0}", whole);
+        }
+
+        double v = number / Math.Pow(10, 3 * (e / 3));
+        if (e < 15) return string.Format(Culture, "{0:0.00}{1}", v, sufixes0[e / 3 - 2]);
+
+        int i = Math.Min(25, (int)((e - 15) / 78.0));
+        int j = Math.Min(25, (int)((e - 78 * i - 15) / 3.0));
+        return string.Format(Culture, "{0:0.00}{1}{2}", v, sufixes1[i], sufixes1[j]);
+    }
+
+    public static string ToMoneyString(this double number, bool adIcon = false) =>
+        string.Format(Culture, "{0} {1}", (adIcon ? Constants.AD_ICON : "") + Constants.GOLD_ICON, number.ToGoodString());
+
+    public static string ToPercentString(this double number, bool substractOne = false) =>
+        string.Format(Culture, "{0:0}%", (substractOne ? number - 1 : number) * 100);
+
+    public static string ToClockString(this float seconds) => ToClockString((double)seconds);
+
+    public static string ToClockString(this double seconds)
+    {
+        int h = (int)(seconds / 3600);
+        double r = seconds - 3600.0 * h;
+        int m = (int)(r / 60);
+        int s = (int)Math.Ceiling(r - 60.0 * m);
+        var span = new TimeSpan(h, m, s);
+        // Decided on the carried span, not on h: 3599.5 s rounds up to a full hour and must say so.
+        if (span.Days == 0 && span.Hours <= 0)
+            return string.Format(Culture, "{0:00}:{1:00}", span.Minutes, span.Seconds);
+        return span.ToString("c", Culture);
+    }
+
+    public static string ToTimeString(this float seconds)
+    {
+        double ms = Math.Round(seconds * 1000.0, MidpointRounding.AwayFromZero);
+        var span = TimeSpan.FromMilliseconds(ms);
+        return string.Format(Culture, "{0:00}:{1:00}:{2:00}", (int)span.TotalHours, span.Minutes, span.Seconds);
+    }
+
+    public static double ToNormalizedValue(this double raw, double min, double max) => (raw - min) / (max - min);
+}

@@ -1,0 +1,136 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Game.Foundation;
+
+/// <summary>
+/// Measures time away on the device's monotonic clock, keeps a game date that moving the wall clock
+/// cannot shift, and counts playing days.
+/// Listening to: Save. Raising: TimeSinceLastSessionChanged, TimeSinceLastPauseChanged, PlaytimeDayChanged.
+/// </summary>
+public sealed class TimeController : Component
+{
+    const float NewDayCheckPeriod = 10f;
+
+    static TimeController? _instance;
+    public static TimeController? Instance => InstanceAccessor.Get(ref _instance);
+
+    readonly ListenerSet listeners = new();
+    float timeSinceLastSession;
+    float timeSinceLastPause;
+    float savedRealtimeSinceStartup;
+    string? savedGameDateTime;
+    double savedDeviceElapsedTime;
+    float timeProgress_10s;
+    int playtimeDay;
+    int prevPlaytimeDay = -1;
+    int currentDaySessionCount;
+    DateTime gameDateTimeNow;
+
+    public DateTime GameDateTimeNow => gameDateTimeNow.AddSeconds(Time.RealtimeSinceStartup);
+    public int PlaytimeDay => playtimeDay;
+    public int CurrentDaySessionCount => currentDaySessionCount;
+    public float TimeSinceLastSession => timeSinceLastSession;
+    public float TimeSinceLastPause => timeSinceLastPause;
+
+    protected override void Awake() => listeners.Add(SaveControllerEvent.Save, OnSave);
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDisable() => listeners.UnregisterAll();
+
+    protected override void Start()
+    {
+        var save = SaveController.Instance;
+        if (save is not null)
+        {
+            save.TryGetData("currentDaySessionCount", ref currentDaySessionCount);
+            save.TryGetData("savedGameDateTime", ref savedGameDateTime);
+            save.TryGetData("savedDeviceElapsedTime", ref savedDeviceElapsedTime);
+            save.TryGetData("playtimeDay", ref playtimeDay);
+        }
+        currentDaySessionCount += 1;
+
+        var clock = Services.Clock;
+        DateTime now = clock.LocalNow;
+        DateTime baseDate = now;
+        if (!string.IsNullOrEmpty(savedGameDateTime) && TryReadSavedDate(savedGameDateTime, out var saved))
+        {
+            double e = TimeUtil.GetAndroidElapsedRealtime() - savedDeviceElapsedTime;
+            timeSinceLastSession = (float)Math.Clamp(e, 0, float.MaxValue);
+            if (timeSinceLastSession > 0)
+            {
+                // Measured on the monotonic clock: moving the wall clock neither adds nor removes absence.
+                baseDate = saved.AddSeconds(timeSinceLastSession);
+            }
+            else
+            {
+                // The device restarted, so its elapsed time began again: only the wall clock is left to go by.
+                timeSinceLastSession = (float)TimeUtil.GetDifferenceBetween(now, saved).TotalSeconds;
+            }
+        }
+        gameDateTimeNow = baseDate;
+
+        if (save is null || !save.TryGetData("prevPlaytimeDay", ref prevPlaytimeDay)) prevPlaytimeDay = gameDateTimeNow.DayOfYear;
+        UpdateNewDay();
+        EventsController.TriggerEvent(TimeControllerEvent.TimeSinceLastSessionChanged, timeSinceLastSession);
+    }
+
+    static bool TryReadSavedDate(string text, out DateTime date)
+    {
+        try
+        {
+            date = TimeUtil.StringToDateTimeInvariantCulture(text);
+            return true;
+        }
+        catch (FormatException e)
+        {
+            // An unreadable date counts as a first start rather than stopping the clock.
+            Log.Exception(e);
+            date = default;
+            return false;
+        }
+    }
+
+    void OnSave(object? _)
+    {
+        savedRealtimeSinceStartup = (float)Time.RealtimeSinceStartup;
+        savedGameDateTime = TimeUtil.DateTimeToStringInvariantCulture(GameDateTimeNow);
+        savedDeviceElapsedTime = TimeUtil.GetAndroidElapsedRealtime();
+        var save = SaveController.Instance;
+        if (save is null) return;
+        save.SetData("currentDaySessionCount", currentDaySessionCount);
+        save.SetData("savedGameDateTime", savedGameDateTime);
+        save.SetData("savedDeviceElapsedTime", savedDeviceElapsedTime);
+        save.SetData("playtimeDay", playtimeDay);
+        save.SetData("prevPlaytimeDay", prevPlaytimeDay);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) CalculateTimeSinceLastPause();
+    }
+
+    /// <summary>The pause is measured from the save the pause made to now.</summary>
+    public void CalculateTimeSinceLastPause()
+    {
+        timeSinceLastPause = (float)Time.RealtimeSinceStartup - savedRealtimeSinceStartup;
+        EventsController.TriggerEvent(TimeControllerEvent.TimeSinceLastPauseChanged, timeSinceLastPause);
+    }
+
+    protected override void Update()
+    {
+        timeProgress_10s += Time.DeltaTime;
+        if (timeProgress_10s <= NewDayCheckPeriod) return;
+        timeProgress_10s = 0;
+        if (GameDateTimeNow.DayOfYear != prevPlaytimeDay) UpdateNewDay();
+    }
+
+    /// <summary>One more playing day however many calendar days passed.</summary>
+    public void UpdateNewDay()
+    {
+        int d = GameDateTimeNow.DayOfYear;
+        if (prevPlaytimeDay == d) return;
+        playtimeDay += 1;
+        prevPlaytimeDay = d;
+        currentDaySessionCount = 1;
+        EventsController.TriggerEvent(TimeControllerEvent.PlaytimeDayChanged, playtimeDay);
+    }
+}
