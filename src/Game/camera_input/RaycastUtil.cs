@@ -1,0 +1,15 @@
+using System.Numerics;
+using ManureManor.Engine;
+
+namespace ManureManor.Game.CameraInput;
+
+/// <summary>Casts the ray from the game camera through a screen point.</summary>
+public static class RaycastUtil
+{
+    public static RaycastHit GetCameraRaycastHit(Camera camera, Vector3 screenPoint, int layerMask)
+    {
+        var ray = camera.ScreenPointToRay(screenPoint);
+        Physics.Raycast(ray, out var hit, float.PositiveInfinity, layerMask);
+        return hit;
+    }
+}

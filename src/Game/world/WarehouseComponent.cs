@@ -1,0 +1,27 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>The warehouse building; poop riding the line is delivered at its poop door.</summary>
+public sealed class WarehouseComponent : Component
+{
+    static WarehouseComponent? _instance;
+
+    public Transform poopDoorTransform = null!;
+
+    public static WarehouseComponent? Instance
+    {
+        get
+        {
+            if (Alive(_instance)) return _instance;
+            _instance = World.Current.FindFirst<WarehouseComponent>();
+            return _instance;
+        }
+    }
+
+    public float BasePoopDoorPositionZ { get; set; }
+
+    protected override void Awake() => BasePoopDoorPositionZ = poopDoorTransform.Position.Z;
+
+    protected override void Start() => BasePoopDoorPositionZ = poopDoorTransform.Position.Z;
+}
