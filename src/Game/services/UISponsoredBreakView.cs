@@ -1,5 +1,4 @@
 using ManureManor.Engine;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Media;
 using ManureManor.Game.UI;
 
@@ -35,7 +34,7 @@ public sealed class UISponsoredBreakView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        skipButton.AddClick(OnButtonSkip);
+        skipButton.OnClick.AddListener(OnButtonSkip);
     }
 
     public void Play(float length, Action<AdShowResult> onDone)

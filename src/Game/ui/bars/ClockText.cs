@@ -1,4 +1,4 @@
-using ManureManor.Engine.UI;
+using ManureManor.Engine;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.UI;

@@ -1,6 +1,4 @@
 using ManureManor.Engine;
-using ManureManor.Engine.Tweening;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Media;
@@ -47,12 +45,12 @@ public sealed class UITopViewController : Component
 
     protected override void Awake()
     {
-        levelButton.AddClick(OnButtonLevel);
-        optionsButton.AddClick(OnButtonOptions);
-        rainbowButton.AddClick(OnButtonRainbow);
-        diarrheaButton.AddClick(OnButtonDiarrhea);
+        levelButton.OnClick.AddListener(OnButtonLevel);
+        optionsButton.OnClick.AddListener(OnButtonOptions);
+        rainbowButton.OnClick.AddListener(OnButtonRainbow);
+        diarrheaButton.OnClick.AddListener(OnButtonDiarrhea);
         // Built once and restarted; like every tween it plays once as it is built.
-        goldTween = goldCountText.Transform.PunchScale(new System.Numerics.Vector3(0.5f), 0.2f, 1, 1f).SetAutoKill(false);
+        goldTween = goldCountText.Transform.PunchScale(new System.Numerics.Vector3(0.5f), 0.2f, 1, 1f).KeepAlive();
     }
 
     protected override void OnEnable()

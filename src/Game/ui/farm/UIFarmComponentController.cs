@@ -1,11 +1,10 @@
 using ManureManor.Engine;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Ads;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Media;
-using ManureManor.Game.World;
+using ManureManor.Game.Simulation;
 
 namespace ManureManor.Game.UI;
 
@@ -50,11 +49,11 @@ public sealed class UIFarmComponentController : Component
 
     protected override void Awake()
     {
-        buyButton.AddClick(OnButtonBuy);
-        adFinishBuyButton.AddClick(OnButtonAdFinishBuy);
-        upgradeButton.AddClick(OnButtonUpgradeLevel);
-        resetButton.AddClick(OnButtonResetFarm);
-        spawnButton.AddClick(OnButtonPlate);
+        buyButton.OnClick.AddListener(OnButtonBuy);
+        adFinishBuyButton.OnClick.AddListener(OnButtonAdFinishBuy);
+        upgradeButton.OnClick.AddListener(OnButtonUpgradeLevel);
+        resetButton.OnClick.AddListener(OnButtonResetFarm);
+        spawnButton.OnClick.AddListener(OnButtonPlate);
         plateAnimation = spawnButton.Transform.ChildCount > 0 ? spawnButton.Transform.GetChild(0).GameObject.GetComponent<IShowHideAnimation>() : null;
     }
 

@@ -1,4 +1,4 @@
-using ManureManor.Engine.UI;
+using ManureManor.Engine;
 
 namespace ManureManor.Game.UI;
 

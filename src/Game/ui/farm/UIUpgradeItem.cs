@@ -1,5 +1,4 @@
 using ManureManor.Engine;
-using ManureManor.Engine.UI;
 
 namespace ManureManor.Game.UI;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ManureManor.Engine;
-using ManureManor.Engine.UI;
 
 namespace ManureManor.Game.UI;
 

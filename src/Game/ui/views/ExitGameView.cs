@@ -1,5 +1,4 @@
 using ManureManor.Engine;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.UI;
@@ -15,8 +14,8 @@ public sealed class ExitGameView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        yesButton.AddClick(OnButtonYes);
-        noButton.AddClick(OnButtonNo);
+        yesButton.OnClick.AddListener(OnButtonYes);
+        noButton.OnClick.AddListener(OnButtonNo);
         EventsController.RegisterListener(InputControllerEvent.ButtonEscape, OnButtonEscape);
     }
 

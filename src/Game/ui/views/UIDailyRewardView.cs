@@ -1,4 +1,4 @@
-using ManureManor.Engine.UI;
+using ManureManor.Engine;
 
 namespace ManureManor.Game.UI;
 
@@ -10,6 +10,6 @@ public sealed class UIDailyRewardView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        closeButton?.AddClick(Hide);
+        closeButton?.OnClick.AddListener(Hide);
     }
 }

@@ -1,4 +1,4 @@
-using ManureManor.Engine.UI;
+using ManureManor.Engine;
 using ManureManor.Game.Ads;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
@@ -21,8 +21,8 @@ public sealed class UILevelUpViewController : BaseView
     protected override void Awake()
     {
         base.Awake();
-        freeButton.AddClick(OnButtonBonus);
-        adButton.AddClick(OnButtonBonusExtra);
+        freeButton.OnClick.AddListener(OnButtonBonus);
+        adButton.OnClick.AddListener(OnButtonBonusExtra);
     }
 
     public override void OnShow()

@@ -1,5 +1,4 @@
 using ManureManor.Engine;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.UI;

@@ -1,4 +1,4 @@
-using ManureManor.Engine.UI;
+using ManureManor.Engine;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Media;
 using ManureManor.Game.Simulation;
@@ -21,7 +21,7 @@ public sealed class UINewAnimalView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        okButton.AddClick(OnButtonOk);
+        okButton.OnClick.AddListener(OnButtonOk);
     }
 
     public void Set(AnimalComponent animal)

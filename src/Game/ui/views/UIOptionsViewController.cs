@@ -1,5 +1,4 @@
 using ManureManor.Engine;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Media;
 
@@ -17,10 +16,10 @@ public sealed class UIOptionsViewController : BaseView
     protected override void Awake()
     {
         base.Awake();
-        btnAudio.AddClick(OnButtonAudio);
-        btnNotifications.AddClick(OnButtonNotifications);
-        btnVibrations.AddClick(OnButtonVibrations);
-        closeButton.AddClick(Hide);
+        btnAudio.OnClick.AddListener(OnButtonAudio);
+        btnNotifications.OnClick.AddListener(OnButtonNotifications);
+        btnVibrations.OnClick.AddListener(OnButtonVibrations);
+        closeButton.OnClick.AddListener(Hide);
     }
 
     protected override void OnEnable()

@@ -1,4 +1,4 @@
-using ManureManor.Engine.UI;
+using ManureManor.Engine;
 using ManureManor.Game.Ads;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Media;
@@ -14,9 +14,9 @@ public sealed class UIRainbowPopupViewController : BaseView
     protected override void Awake()
     {
         base.Awake();
-        adButton.AddClick(OnButtonAd);
-        freeButton.AddClick(OnButtonFree);
-        closeButton.AddClick(Hide);
+        adButton.OnClick.AddListener(OnButtonAd);
+        freeButton.OnClick.AddListener(OnButtonFree);
+        closeButton.OnClick.AddListener(Hide);
     }
 
     public override void OnShow()

@@ -1,6 +1,5 @@
 using System.Collections;
 using ManureManor.Engine;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 

@@ -1,4 +1,4 @@
-using ManureManor.Engine.UI;
+using ManureManor.Engine;
 using ManureManor.Game.Ads;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
@@ -26,9 +26,9 @@ public sealed class UIUpgradeFarmViewController : BaseView
     protected override void Awake()
     {
         base.Awake();
-        upgradeBtn.AddClick(OnButtonUpgrade);
-        resetBtn.AddClick(OnButtonReset);
-        closeButton.AddClick(OnButtonClose);
+        upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
+        resetBtn.OnClick.AddListener(OnButtonReset);
+        closeButton.OnClick.AddListener(OnButtonClose);
     }
 
     protected override void OnEnable() => EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);

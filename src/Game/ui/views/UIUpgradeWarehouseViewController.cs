@@ -1,4 +1,4 @@
-using ManureManor.Engine.UI;
+using ManureManor.Engine;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
@@ -19,8 +19,8 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
     protected override void Awake()
     {
         base.Awake();
-        upgradeBtn.AddClick(OnButtonUpgrade);
-        closeButton.AddClick(OnButtonClose);
+        upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
+        closeButton.OnClick.AddListener(OnButtonClose);
     }
 
     protected override void OnEnable() => EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
