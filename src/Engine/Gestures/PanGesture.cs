@@ -63,7 +63,9 @@ public sealed class PanGesture : Gesture
         if (!tracking || touch.Id != Touches[0].Id) return;
         tracking = false;
         if (!IsRunning) return;
-        AddSample(touch.Position, touch.Time);
+        // A release where the finger last was keeps the flick's speed; one after a rest has none.
+        int last = (sampleHead - 1 + samplePositions.Length) % samplePositions.Length;
+        if (samplePositions[last] != touch.Position) AddSample(touch.Position, touch.Time);
         MeasureVelocity(touch.Time);
         var d = touch.Position - lastReported;
         DeltaX = d.X; DeltaY = d.Y;
@@ -85,6 +87,7 @@ public sealed class PanGesture : Gesture
     {
         int n = samplePositions.Length;
         int newest = (sampleHead - 1 + n) % n;
+        if (now - sampleTimes[newest] > VelocityWindow) { VelocityX = VelocityY = 0; return; }
         int oldest = -1;
         for (int k = 1; k < sampleCount; k++)
         {

@@ -3,6 +3,7 @@ namespace ManureManor.Engine;
 /// <summary>The easing curves: progress 0–1 in, eased progress out (0 at 0 and 1 at 1 except the Flash family).</summary>
 public static class EaseMath
 {
+    /// <summary>The Back curves' overshoot when none is given (about 10% past the end).</summary>
     public const float DefaultOvershoot = 1.70158f;
     const float HalfPi = MathF.PI / 2f;
     const float TwoPi = MathF.PI * 2f;
@@ -103,6 +104,8 @@ public static class EaseMath
             _ => f,
         };
         float value = leg % 2 == 0 ? shaped : 1f - shaped;
-        return value * (1f - decay * leg / legs);
+        // Scale by peak, not by leg, so the curve stays continuous across each peak.
+        int peaks = (legs + 1) / 2;
+        return value * (1f - decay * (leg / 2) / peaks);
     }
 }

@@ -39,7 +39,7 @@ internal sealed partial class TweenCore
             var entry = list[i];
             if (entry.Callback is not null)
             {
-                if (entry.Fired || t < entry.At) continue;
+                if (entry.Fired || t < entry.At - EndSlack) continue;
                 entry.Fired = true;
                 list[i] = entry;
                 entry.Callback();
@@ -50,7 +50,7 @@ internal sealed partial class TweenCore
             if (child.Killed || child.IsComplete) continue;
             if (child.Owner is { IsAlive: false }) { child.Kill(); continue; }
             float local = t - entry.At;
-            if (local < 0f) continue;
+            if (local < -EndSlack) continue;
             float delta = local - entry.Driven;
             if (delta <= 0f && child.RunStarted) continue;
             entry.Driven = local;

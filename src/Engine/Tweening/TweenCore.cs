@@ -21,6 +21,8 @@ internal sealed partial class TweenCore
     internal float Amplitude = float.NaN, Period = float.NaN;
     internal Func<float, float>? CustomEase;
     internal Action? OnStart, OnUpdate, OnLoop, OnDone, OnKill;
+    // Frame times summed in floats fall a hair short: 60 frames of 1/60 s should finish a 1 s pass.
+    const float EndSlack = 1e-5f;
     // Bumped by every rewind, so a callback that restarts its own tween ends the step that called it.
     int resets;
 
@@ -49,7 +51,7 @@ internal sealed partial class TweenCore
         }
 
         LoopTime += dt;
-        while (LoopTime >= Duration)
+        while (LoopTime >= Duration - EndSlack)
         {
             Render(Duration);
             if (Interrupted(mark)) return;
@@ -67,7 +69,7 @@ internal sealed partial class TweenCore
                 return;
             }
             LoopsDone++;
-            LoopTime -= Duration;
+            LoopTime = MathF.Max(0f, LoopTime - Duration);
             if (Kind == TweenKind.Sequence) RewindChildren();
             OnLoop?.Invoke();
             if (Interrupted(mark)) return;

@@ -1,5 +1,7 @@
 using System.Collections;
 using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
 
@@ -44,8 +46,7 @@ public sealed partial class AnimalComponent
     {
         if (isAnimationActive) return;
         isAnimationActive = true;
-        animation.Play(clipName);
-        if (normalizedClipTime > 0f) animation.SetNormalizedTime(clipName, normalizedClipTime);
+        animation.Play(clipName, normalizedClipTime > 0f ? normalizedClipTime : 0f);
     }
 
     public bool WaitForAnimationFinished(string clipName) => !animation.IsPlaying(clipName);

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
 
@@ -79,7 +81,7 @@ public sealed partial class AnimalComponent : Component
     {
         float distance = distanceFromStableToFood;
         float s = (float)(FarmsController.Instance!.GetCurrentLevelBonus(FarmComponent.Farm, FarmBonusType.Speed) * movementSpeed);
-        return distance / s * 2f + animation.GetLength(eatAnimationName) + animation.GetLength(poopAnimationName);
+        return distance / s * 2f + animation.GetClipLength(eatAnimationName) + animation.GetClipLength(poopAnimationName);
     }
 
     protected override void Update()

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
 
@@ -25,7 +27,7 @@ public sealed class CarGiftBox : Component
     public void PlayHideGiftAnimation(Action? onCompleteScale)
     {
         particles?.Stop();
-        Tweens.Scale(Transform, baseScale * 0.8f, 1f, Ease.OutElastic).OnComplete(() => onCompleteScale?.Invoke());
-        if (giftRenderer is not null) Tweens.Fade(giftRenderer, 0f, 0.5f).SetDelay(0.5f);
+        Transform.ScaleTo(baseScale * 0.8f, 1f).WithEase(Easing.OutElastic).WhenDone(() => onCompleteScale?.Invoke());
+        giftRenderer?.FadeTo(0f, 0.5f).WithDelay(0.5f);
     }
 }

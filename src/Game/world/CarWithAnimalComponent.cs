@@ -1,4 +1,6 @@
 using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
 
@@ -59,13 +61,13 @@ public sealed class CarWithAnimalComponent : Component
         Interactable = false;
         SetActive(true);
         AnimalComponent?.SetParticlesOnCarEnabled(true);
-        Tweens.LocalMoveX(Transform, ShownLocalX, duration, Ease.Linear).OnComplete(() => Interactable = true);
+        Transform.LocalMoveXTo(ShownLocalX, duration).WithEase(Easing.Linear).WhenDone(() => Interactable = true);
     }
 
     public void StartHideTween()
     {
         if (!GameObject.ActiveSelf) return;
-        Tweens.LocalMoveX(Transform, GoneLocalX, duration, Ease.Linear).OnComplete(() =>
+        Transform.LocalMoveXTo(GoneLocalX, duration).WithEase(Easing.Linear).WhenDone(() =>
         {
             SetActive(false);
             EventsController.TriggerEvent(CarWithAnimalTweenEvent.CarWithAnimalHided, null);
@@ -97,13 +99,13 @@ public sealed class CarWithAnimalComponent : Component
         animal.Transform.SetParent(plot.GetAnimalsContainer(), true);
         EventsController.TriggerEvent(VibrationsEvent.StartJumpAnimal, null);
         StartHideTween();
-        Tweens.LocalJump(animal.Transform, plot.GetCenterSpawnPoint(), 2.2f, 1, 0.5f).OnComplete(() =>
+        animal.Transform.LocalJumpTo(plot.GetCenterSpawnPoint(), 2.2f, 1, 0.5f).WhenDone(() =>
         {
             animal.StartShowNewAnimalOnFarm();
             EventsController.TriggerEvent(VibrationsEvent.FinishJumpAnimal, null);
         });
         FarmsController.Instance!.AddAnimalFromCar(plot.Farm);
-        Tweens.PunchScale(animal.Transform, new System.Numerics.Vector3(0.15f), 0.5f, 2, 1f).SetDelay(0.4f).SetEase(Ease.InElastic);
+        animal.Transform.PunchScale(new System.Numerics.Vector3(0.15f), 0.5f, 2, 1f).WithDelay(0.4f).WithEase(Easing.InElastic);
         AnimalComponent = null;
         isAnimalFromGift = false;
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
 
@@ -120,7 +122,7 @@ public sealed class FarmComponent : Component
         var sprite = ground.GetComponentInChildren<SpriteRenderer>(true);
         if (sprite is null) return;
         sprite.Color = sprite.Color.WithAlpha(0f);
-        Tweens.Fade(sprite, 1f, 0.5f);
+        sprite.FadeTo(1f, 0.5f);
     }
 
     void OnCarWithAnimalClicked(object? payload)

@@ -1,4 +1,6 @@
 using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
 
@@ -34,10 +36,10 @@ public sealed class FarmerComponent : Component
             if (!anim.IsPlaying(WorkClip))
             {
                 anim.Play(WorkClip);
-                anim.SetSpeed(WorkClip, GameController.Instance!.DiarrheaSpeedMultiplier);
+                anim.Speed = GameController.Instance!.DiarrheaSpeedMultiplier;
                 isThrowing = true;
             }
-            else if (isThrowing && anim.GetNormalizedTime(WorkClip) >= throwAtNormalizedTime)
+            else if (isThrowing && anim.NormalizedTime >= throwAtNormalizedTime)
             {
                 PlayThrowTweens();
                 isThrowing = false;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
 
@@ -60,9 +62,9 @@ public sealed class PoopComponent : Component
     {
         Transform.SetParent(null, true);
         Transform.LocalScale = baseScale;
-        Tweens.PunchScale(Transform, baseScale * 0.5f, 0.1f, 1, 1f).SetDelay(0.25f);
-        Tweens.Rotate(Transform, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), 0.3f);
-        Tweens.Move(Transform, throwPoint, 0.3f).OnComplete(onLanded);
+        Transform.PunchScale(baseScale * 0.5f, 0.1f, 1, 1f).WithDelay(0.25f);
+        Transform.RotateTo(new Vector3(90f, 0f, 0f), 0.3f);
+        Transform.MoveTo(throwPoint, 0.3f).WhenDone(onLanded);
     }
 
     protected override void Update()
