@@ -1,4 +1,5 @@
 using ManureManor.Engine;
+using ManureManor.Game.Data;
 
 namespace ManureManor.Game.Media;
 

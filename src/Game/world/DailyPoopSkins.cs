@@ -1,3 +1,4 @@
+using ManureManor.Game.Data;
 namespace ManureManor.Game.Simulation;
 
 /// <summary>

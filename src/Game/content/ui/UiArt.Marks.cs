@@ -27,6 +27,7 @@ public static partial class UiArt
         Add(b, UiSprites.VibrateOn, 128, 128, p => Phone(p, true));
         Add(b, UiSprites.VibrateOff, 128, 128, p => Phone(p, false));
         Add(b, UiSprites.Hand, 128, 128, Hand);
+        Add(b, UiSprites.Paw, 128, 128, Paw);
     }
 
     static Vector2[] StarPoints(float cx, float cy, float r, float inner)
@@ -247,5 +248,16 @@ public static partial class UiArt
         p.FillRoundedRect(new Rect(50, 60, 20, 62), 10, Color.Hex("#ffd9b3"));
         p.StrokeRoundedRect(new Rect(44, 10, 56, 70), 24, 5, UiPalette.Outline);
         p.StrokeRoundedRect(new Rect(50, 60, 20, 62), 10, 5, UiPalette.Outline);
+    }
+
+    static void Paw(Painter p)
+    {
+        p.FillEllipse(V(64, 46), V(34, 28), UiPalette.FertilizerLight);
+        p.StrokeEllipse(V(64, 46), V(34, 28), 5, UiPalette.Outline);
+        foreach (var c in new[] { V(30, 84), V(52, 100), V(76, 100), V(98, 84) })
+        {
+            p.FillCircle(c, 13, UiPalette.FertilizerLight);
+            p.StrokeCircle(c, 13, 5, UiPalette.Outline);
+        }
     }
 }

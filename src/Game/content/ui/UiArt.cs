@@ -28,7 +28,7 @@ public static partial class UiArt
 
     static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    static PixelImage Paint(int w, int h, Action<Painter> draw)
+    static PixelImage Draw(int w, int h, Action<Painter> draw)
     {
         var img = new PixelImage(w, h);
         draw(new Painter(img));
@@ -36,7 +36,7 @@ public static partial class UiArt
     }
 
     static void Add(SpriteAtlasBuilder b, string name, int w, int h, Action<Painter> draw, Vector4 border = default) =>
-        b.Add(name, Paint(w, h, draw), Center, 100f, border);
+        b.Add(name, Draw(w, h, draw), Center, 100f, border);
 
     static Vector2 V(float x, float y) => new(x, y);
 

@@ -42,6 +42,7 @@ public static class UiSprites
     public const string VibrateOn = "ui/vibrate-on", VibrateOff = "ui/vibrate-off";
     public const string Warehouse = "ui/warehouse";
     public const string Hand = "ui/hand";
+    public const string Paw = "ui/paw";
     public const string White = "ui/white";
 
     /// <summary>The rich-text icons "&lt;sprite=0&gt;" to "&lt;sprite=4&gt;", in index order.</summary>

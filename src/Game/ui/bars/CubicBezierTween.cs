@@ -33,7 +33,9 @@ public sealed class CubicBezierTween : Component
         {
             var coin = TakeCoin();
             var image = coin.GetComponent<Image>();
-            coin.Transform.Position = startPoint + Rng.InsideUnitSphere * randomRangeRadius with { Z = 0 };
+            var spread = Rng.InsideUnitSphere * randomRangeRadius;
+            spread.Z = 0;
+            coin.Transform.Position = startPoint + spread;
             coin.Transform.LocalScale = Vector3.Zero;
             if (image is not null) image.Color = Color.White;
             coin.SetActive(true);

@@ -118,7 +118,7 @@ public sealed class UIFarmComponentController : Component
         var farm = Farm!;
         var farms = FarmsController.Instance!;
         var game = GameController.Instance!;
-        float buyTime = farm.Data.BuyTime;
+        double buyTime = farm.Data!.BuyTime;
         double left = farm.BuyTimeProcess == -1 ? buyTime : TimeUtil.GetTimeLeft(farm.BuyTimeProcess, buyTime);
         buyClock.Write(buyTimeText, left);
         double price = farms.GetBuyPrice(farm);
@@ -145,7 +145,7 @@ public sealed class UIFarmComponentController : Component
         upgradeLevelText.Text = Localization.Get("Global_Level") + " " + farm.Level;
         upgradeLevelSpecialRibbon.SetActive(farm.AnimalData is { IsSpecialAnimal: true });
         levelText.Text = PositionNumber().ToString();
-        if (farm.AnimalData is { } animal) animalIcon.Sprite = animal.AnimalIcon;
+        if (farm.AnimalData is { } animal) animalIcon.Sprite = AnimalIcons.Get(animal);
 
         if (!farms.CanAddAnimal(farm, out _))
         {
@@ -205,7 +205,7 @@ public sealed class UIFarmComponentController : Component
         if (farm is null) return;
         AdsController.Instance?.ShowLoadedRewardAd(adFinishBuyButton, () =>
         {
-            farm.BuyTimeProcess = farm.Data.BuyTime;
+            farm.BuyTimeProcess = farm.Data!.BuyTime;
             AnalyticsUtil.SendAllAnalyticsAdWatchedEvent(AnalyticsAdsEventType.BuyFarmNow);
         });
     }

@@ -29,7 +29,7 @@ public sealed class UINewAnimalView : BaseView
         animalComponent = animal;
         var data = animal.FarmComponent?.Farm?.AnimalData;
         if (data is null) return;
-        animalImage.Sprite = data.AnimalIcon;
+        animalImage.Sprite = AnimalIcons.Get(data);
         animalName.Text = LocalizationController.LocalizedAnimalName(data.AnimalName);
     }
 

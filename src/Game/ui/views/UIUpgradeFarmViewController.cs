@@ -50,7 +50,7 @@ public sealed class UIUpgradeFarmViewController : BaseView
         titleText.Text = animal is not null ? LocalizationController.LocalizedAnimalName(animal.AnimalName) : "";
         levelText.Text = Localization.Get("Global_Level") + " " + farm.Level;
 
-        if (animal is not null) slotsItem.icon.Sprite = animal.AnimalIcon;
+        if (animal is not null) slotsItem.icon.Sprite = AnimalIcons.Get(animal);
         slotsItem.SetBonusCount(
             string.Format("{0}/{1}", ((double)farm.AnimalsCount).ToGoodString(), farms.GetCurrentLevelBonus(farm, FarmBonusType.Slots).ToGoodString()),
             farms.GetNextLevelBonus(farm, FarmBonusType.Slots, true).ToGoodString());
