@@ -127,6 +127,29 @@ public class CameraAndInputTests : WorldSession
         Assert.Contains(input.PanGesture!, recognizer.Gestures);
     }
 
+    [Fact]
+    public void TheWheelScrollsLikeASmallDragWithinTheSameLimitsAndAResizeKeepsTheLimits()
+    {
+        Boot();
+        float top = Cam.ClampMax;
+        Input.QueueWheel(-3, new Vector2(540, 900));
+        Step();
+        Assert.Equal(top - Cam.PixelsToUnits(3 * CameraController.WheelNotchPixels), Cam.Transform.Position.Z, 3);
+        Input.QueueWheel(50, new Vector2(540, 900));
+        Step();
+        Assert.Equal(top, Cam.Transform.Position.Z, 4);
+        for (int i = 0; i < 10; i++) { Input.QueueWheel(-100, new Vector2(540, 900)); Step(); }
+        Assert.Equal(Cam.ClampMin, Cam.Transform.Position.Z, 4);
+
+        // A wider window: a smaller camera, limits recomputed from the same plots, the view still inside them.
+        ManureManor.Engine.Screen.SetSize(1080, 1620);
+        Step();
+        Assert.Equal(5.4f / 1080f * 1620f, Cam.Camera.OrthographicSize, 4);
+        Assert.Equal(-54f + Cam.Camera.OrthographicSize - 2.5f, Cam.ClampMin, 4);
+        Assert.Equal(Cam.StartCameraPosition.Z + ViewScale.CameraSizeDifferenceFromRefResolution + 2.5f, Cam.ClampMax, 4);
+        Assert.InRange(Cam.Transform.Position.Z, Cam.ClampMin, Cam.ClampMax);
+    }
+
     static Vector2 Screen(float x, float y) => new(x, y);
 
     static Vector2 ToScreen(Vector3 world)
