@@ -94,12 +94,17 @@ public sealed class UIEventSystem : IFrameSystem
         {
             var e = events[i];
             if (!pointers.TryGetValue(e.Id, out var p)) pointers[e.Id] = p = new UIPointer { Id = e.Id };
-            switch (e.Phase)
+            try
             {
-                case PointerPhase.Down: Down(p, e.Position); break;
-                case PointerPhase.Move: Move(p, e.Position); break;
-                case PointerPhase.Up: Up(p, e.Position); break;
+                switch (e.Phase)
+                {
+                    case PointerPhase.Down: Down(p, e.Position); break;
+                    case PointerPhase.Move: Move(p, e.Position); break;
+                    case PointerPhase.Up: Up(p, e.Position); break;
+                }
             }
+            // A failing click listener must not lose the rest of the frame's touches.
+            catch (Exception ex) { World.Current.Report(ex); }
             eventHits.Add(p.Hit);
             if (e.Phase == PointerPhase.Up) p.Clear();
         }
