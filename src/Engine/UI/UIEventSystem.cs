@@ -4,7 +4,7 @@ namespace ManureManor.Engine;
 
 /// <summary>
 /// Routes touches to the UI before the world sees them. In the Input phase it hit-tests the canvases front
-/// to back (screen canvases by sort order, then world canvases), presses and clicks controls and remembers,
+/// to back (overlay canvases by sort order, then the canvases drawn with the world by layer and order), presses and clicks controls and remembers,
 /// per pointer event, which UI object was under the finger when it went down, so that gestures can leave
 /// touches on controls alone. After late update it lays out the canvases. It also owns the UI draw passes.
 /// </summary>
@@ -25,7 +25,6 @@ public sealed class UIEventSystem : IFrameSystem
     {
         raycaster = new UIRaycaster(sorted);
         renderer = new UIRenderer(sorted);
-        Renderer.AddPass(renderer.WorldPass);
         Renderer.AddPass(renderer.ScreenPass);
     }
 
@@ -94,12 +93,17 @@ public sealed class UIEventSystem : IFrameSystem
         {
             var e = events[i];
             if (!pointers.TryGetValue(e.Id, out var p)) pointers[e.Id] = p = new UIPointer { Id = e.Id };
-            switch (e.Phase)
+            try
             {
-                case PointerPhase.Down: Down(p, e.Position); break;
-                case PointerPhase.Move: Move(p, e.Position); break;
-                case PointerPhase.Up: Up(p, e.Position); break;
+                switch (e.Phase)
+                {
+                    case PointerPhase.Down: Down(p, e.Position); break;
+                    case PointerPhase.Move: Move(p, e.Position); break;
+                    case PointerPhase.Up: Up(p, e.Position); break;
+                }
             }
+            // A failing click listener must not lose the rest of the frame's touches.
+            catch (Exception ex) { World.Current.Report(ex); }
             eventHits.Add(p.Hit);
             if (e.Phase == PointerPhase.Up) p.Clear();
         }
@@ -192,10 +196,18 @@ public sealed class UIEventSystem : IFrameSystem
 
     static int Compare(Canvas a, Canvas b)
     {
-        int wa = a.EffectiveRenderMode == RenderMode.WorldSpace ? 0 : 1, wb = b.EffectiveRenderMode == RenderMode.WorldSpace ? 0 : 1;
-        if (wa != wb) return wa - wb;
+        bool wa = a.DrawsWithWorld, wb = b.DrawsWithWorld;
+        if (wa != wb) return wa ? -1 : 1;
+        if (wa)
+        {
+            int la = SortingLayers.IndexOf(a.SortingLayer), lb = SortingLayers.IndexOf(b.SortingLayer);
+            if (la != lb) return la.CompareTo(lb);
+        }
         return a.SortingOrder.CompareTo(b.SortingOrder);
     }
+
+    /// <summary>Draws a camera or world canvas at its place in the world pass.</summary>
+    internal void PaintWithWorld(Canvas canvas, RenderList list, Camera camera) => renderer.PaintCanvas(canvas, list, camera);
 
     /// <summary>Forces the canvas order to be worked out again (after a sort order or render mode change).</summary>
     public void MarkSortDirty() => sortDirty = true;

@@ -13,7 +13,7 @@ internal sealed class UIRaycaster(List<Canvas> sorted)
         {
             var c = sorted[i];
             if (!c.IsActiveAndEnabled) continue;
-            bool world = c.EffectiveRenderMode == RenderMode.WorldSpace;
+            bool world = c.DrawsWithWorld;
             if (world && !cameraLooked) { camera = Camera.Main; cameraLooked = true; }
             if (world && camera is null) continue;
             if (!c.IsRootCanvas && !CanvasGroup.AllowsRaycasts(c.Transform.Parent!.GameObject)) continue;
@@ -35,6 +35,8 @@ internal sealed class UIRaycaster(List<Canvas> sorted)
                 case Canvas nested when nested != owner && (!nested.Enabled || nested.SortsOnItsOwn):
                     return null;
                 case CanvasGroup g when g.IsActiveAndEnabled && !g.BlocksRaycasts:
+                    return null;
+                case GraphicRaycaster caster when !caster.Enabled && go.GetComponent<Canvas>() is not null:
                     return null;
                 case RectMask mask when mask.IsActiveAndEnabled:
                     if (!UISpace.ScreenToLocal(t, screen, world, camera, out var ml) || !mask.RectTransform.Rect.Contains(ml)) return null;

@@ -1,14 +1,13 @@
 namespace ManureManor.Engine;
 
 /// <summary>
-/// Draws the canvases: world canvases right after the world's sprites (projected through the main camera),
-/// then screen canvases over everything, each list in sort order, each tree in hierarchy order.
+/// Draws the canvases. Overlay canvases go in their own pass over everything, in sort order; camera and
+/// world canvases are painted by the world pass at their place among the sprites (projected through the
+/// main camera). Each tree draws in hierarchy order, parents first.
 /// </summary>
 internal sealed class UIRenderer
 {
-    /// <summary>Pass order of world canvases: just after the world's sprites.</summary>
-    public const int WorldCanvasOrder = 100;
-    /// <summary>Pass order of screen canvases: over everything else.</summary>
+    /// <summary>Pass order of overlay canvases: over the world pass.</summary>
     public const int ScreenCanvasOrder = 200;
 
     readonly List<Canvas> sorted;
@@ -17,33 +16,35 @@ internal sealed class UIRenderer
     public UIRenderer(List<Canvas> sorted)
     {
         this.sorted = sorted;
-        WorldPass = new Pass(this, true);
-        ScreenPass = new Pass(this, false);
+        ScreenPass = new Pass(this);
     }
 
-    public IRenderPass WorldPass { get; }
     public IRenderPass ScreenPass { get; }
 
-    sealed class Pass(UIRenderer owner, bool world) : IRenderPass
+    sealed class Pass(UIRenderer owner) : IRenderPass
     {
-        public int Order => world ? WorldCanvasOrder : ScreenCanvasOrder;
-        public void Collect(RenderList list) => owner.Collect(list, world);
+        public int Order => ScreenCanvasOrder;
+        public void Collect(RenderList list) => owner.CollectOverlays(list);
     }
 
-    void Collect(RenderList list, bool world)
+    void CollectOverlays(RenderList list)
     {
         if (!World.HasCurrent) return;
-        painter.List = list;
-        painter.WorldSpace = world;
-        painter.Camera = world ? Camera.Main : null;
-        if (world && painter.Camera is null) return;
         for (int i = 0; i < sorted.Count; i++)
         {
             var c = sorted[i];
-            if (!c.IsActiveAndEnabled || (c.EffectiveRenderMode == RenderMode.WorldSpace) != world) continue;
-            float alpha = c.IsRootCanvas ? 1f : CanvasGroup.InheritedAlpha(c.Transform.Parent!.GameObject);
-            PaintTree(c.Transform, c, alpha);
+            if (c.IsActiveAndEnabled && !c.DrawsWithWorld) PaintCanvas(c, list, null);
         }
+    }
+
+    /// <summary>Paints one canvas tree; <paramref name="camera"/> projects camera and world canvases.</summary>
+    public void PaintCanvas(Canvas c, RenderList list, Camera? camera)
+    {
+        painter.List = list;
+        painter.WorldSpace = camera is not null;
+        painter.Camera = camera;
+        float alpha = c.IsRootCanvas ? 1f : CanvasGroup.InheritedAlpha(c.Transform.Parent!.GameObject);
+        PaintTree(c.Transform, c, alpha);
     }
 
     void PaintTree(Transform t, Canvas owner, float alpha)

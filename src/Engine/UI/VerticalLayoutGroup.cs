@@ -1,0 +1,7 @@
+namespace ManureManor.Engine;
+
+/// <summary>Stacks its children top down.</summary>
+public sealed class VerticalLayoutGroup : LayoutGroup
+{
+    protected override bool Vertical => true;
+}
