@@ -96,11 +96,11 @@ public sealed partial class ParticleEffect : WorldDrawable
     void ForEach(bool withChildren, Action<ParticleEffect> act)
     {
         if (!withChildren) { act(this); return; }
+        // The actions only flip fields, so the shared list is safe and nothing is allocated per call.
         scratch.Clear();
         GameObject.GetComponentsInChildren(scratch, true);
-        // Copy out first: an action may play effects that touch the scratch list again.
-        var list = scratch.ToArray();
-        foreach (var e in list) act(e);
+        for (int i = 0; i < scratch.Count; i++) act(scratch[i]);
+        scratch.Clear();
     }
 
     protected override void OnEnable()
