@@ -12,6 +12,7 @@ public sealed class SpriteAtlasBuilder
     readonly List<Entry> entries = new();
     readonly HashSet<string> names = new(StringComparer.Ordinal);
 
+    /// <summary>A builder for pages of <paramref name="pageSize"/> pixels square named after <paramref name="name"/>.</summary>
     public SpriteAtlasBuilder(string name, int pageSize = 2048)
     {
         if (pageSize <= 0) throw new ArgumentOutOfRangeException(nameof(pageSize));
