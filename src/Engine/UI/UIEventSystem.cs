@@ -112,6 +112,12 @@ public sealed class UIEventSystem : IFrameSystem
 
     void Down(UIPointer p, Vector2 pos)
     {
+        // A finger that went down again without its up (a lost event) ends its old touch first, without a click.
+        if (p.Down)
+        {
+            if (p.Dragging is not null) p.Dragging.OnEndDrag(p.Id, p.LastPosition);
+            else p.Handler?.OnPointerUp(p.Id, p.LastPosition, false);
+        }
         p.Clear();
         p.Down = true;
         p.DownPosition = p.LastPosition = pos;
