@@ -4,8 +4,8 @@ namespace ManureManor.Engine;
 
 /// <summary>
 /// Root of a tree of UI rects. A screen canvas sizes itself to the screen divided by its scale factor
-/// (from a <see cref="CanvasScaler"/> when present) so its children lay out in reference units; an overlay
-/// draws over everything in <see cref="WorldDrawable.SortingOrder"/>, and a camera canvas sits in front of the
+/// (from a <see cref="CanvasScaler"/> when present) so its children lay out in reference units; overlays
+/// draw over everything, by sorting layer and then order, and a camera canvas sits in front of the
 /// main camera. A world canvas keeps the rect its content gives it; its 2D content lies in the object's local
 /// x–y plane. Camera and world canvases on a named sorting layer sort among the world's sprites by layer and
 /// order (panels that scroll under a fixed strip); left on "Default" they draw over all sprites, by order.

@@ -205,11 +205,8 @@ public sealed class UIEventSystem : IFrameSystem
     {
         int ga = Group(a), gb = Group(b);
         if (ga != gb) return ga.CompareTo(gb);
-        if (ga == 0)
-        {
-            int la = SortingLayers.IndexOf(a.SortingLayer), lb = SortingLayers.IndexOf(b.SortingLayer);
-            if (la != lb) return la.CompareTo(lb);
-        }
+        int la = SortingLayers.IndexOf(a.SortingLayer), lb = SortingLayers.IndexOf(b.SortingLayer);
+        if (la != lb) return la.CompareTo(lb);
         return a.SortingOrder.CompareTo(b.SortingOrder);
     }
 
