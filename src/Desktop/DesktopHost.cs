@@ -18,6 +18,8 @@ sealed class DesktopHost
     IAudioBackend audio = null!;
     int width, height;
     int appliedFps = int.MinValue;
+    Camera? camera;
+    int cameraRetry;
 
     public DesktopHost(HostOptions options) => this.options = options;
 
@@ -101,7 +103,7 @@ sealed class DesktopHost
             Renderer.Build(list);
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            Raylib.ClearBackground(ClearColor());
             drawer.Draw(list, height);
             frames++;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
@@ -112,9 +114,26 @@ sealed class DesktopHost
         }
     }
 
+    /// <summary>The main camera's background, as behind a camera view; black while there is none.</summary>
+    Raylib_cs.Color ClearColor()
+    {
+        // Looking for a camera walks the scenes, so while there is none only look now and then.
+        if (camera is not { IsActiveAndEnabled: true } && --cameraRetry <= 0)
+        {
+            camera = Camera.Main;
+            cameraRetry = 30;
+        }
+        if (camera is null) return new Raylib_cs.Color(0, 0, 0, 255);
+        uint v = camera.BackgroundColor.ToRgba32();
+        return new Raylib_cs.Color((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)255);
+    }
+
     static IAudioBackend OpenAudio()
     {
+        // Our own line below says it once; Raylib's warning would say it again.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Message("no sound device: sounds are silent");
         return new SilentAudioBackend();

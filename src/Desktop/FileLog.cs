@@ -29,6 +29,8 @@ sealed class FileLog : IDisposable
     void Write(LogLevel level, string text)
     {
         string tag = level switch { LogLevel.Warning => "WARN", LogLevel.Exception => "ERROR", _ => "INFO" };
+        // One entry per line, so a stack trace stays with its exception when the log is grepped.
+        if (text.Contains('\n')) text = text.Replace("\r\n", "\n").Replace("\n", " | ");
         writer?.WriteLine($"{DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {tag} {text}");
     }
 

@@ -77,6 +77,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
     public sealed class Face : IDisposable
     {
         readonly Dictionary<int, float> advances = new();
+        byte[] utf8 = new byte[256];
         float fallbackAdvance;
 
         Face(Font font, string? path, bool trueType)
@@ -136,8 +137,15 @@ sealed class FontSet : ITextMeasurer, IDisposable
             return sum * scale + (glyphs - 1) * fontSize * SpacingPerPixel;
         }
 
-        public void Draw(string text, Vector2 topLeft, float fontSize, Raylib_cs.Color color) =>
-            Raylib.DrawTextEx(Font, text, topLeft, fontSize, fontSize * SpacingPerPixel, color);
+        public unsafe void Draw(string text, Vector2 topLeft, float fontSize, Raylib_cs.Color color)
+        {
+            // Encoded into a reused buffer: the string overload allocates a native copy per call.
+            int max = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+            if (utf8.Length < max) utf8 = new byte[Math.Max(max, utf8.Length * 2)];
+            int n = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+            utf8[n] = 0;
+            fixed (byte* p = utf8) Raylib.DrawTextEx(Font, (sbyte*)p, topLeft, fontSize, fontSize * SpacingPerPixel, color);
+        }
 
         public void Dispose()
         {

@@ -67,6 +67,7 @@ sealed class ListDrawer
         else id = Rlgl.GetTextureIdDefault();
 
         var col = ToRaylib(c.Color);
+        Rlgl.CheckRenderBatchLimit(4);   // a quad never straddles two batches
         Rlgl.SetTexture(id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);

@@ -33,6 +33,17 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((720, 1280), (img.Width, img.Height));
     }
 
+    [WindowFact]
+    public void Saves_and_logs_default_to_the_xdg_data_directory_and_a_missing_font_falls_back()
+    {
+        var r = DesktopProcess.Run(new[] { "--frames", "3", "--font", Path.Combine(dir, "none.ttf") }, window: true,
+            info => info.Environment["XDG_DATA_HOME"] = dir);
+
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        string log = File.ReadAllText(Path.Combine(dir, "manure-manor", "logs", "game.log"));
+        Assert.Single(log.Split('\n'), l => l.Contains("no TrueType font"));
+    }
+
     [Fact]
     public void Without_a_display_it_exits_2_and_says_why()
     {

@@ -15,9 +15,12 @@ public sealed class ClipPlayer : Component
     readonly List<Transform> parts = new();
     readonly List<(Vector3 p, Quaternion r, Vector3 s)> fromPose = new();
     internal int registryIndex = -1;
+    const double EndTolerance = 1e-6;
 
     AnimationClip? current, previous;
-    float time, previousTime, fadeElapsed, fadeDuration;
+    // Double so sixty frames of 1/60 s add up to a full second.
+    double time, previousTime;
+    float fadeElapsed, fadeDuration;
     bool playing;
     int startFrame = -1;
 
@@ -28,13 +31,13 @@ public sealed class ClipPlayer : Component
     /// <summary>True while the current clip runs (not stopped, not finished).</summary>
     public bool IsPlayingAny => playing;
     /// <summary>Seconds into the current clip; for looping clips it keeps growing past the length.</summary>
-    public float Time => time;
+    public float Time => (float)time;
 
     /// <summary>
     /// Time into the current clip in lengths: 0 at the start, 1 after one length. For a looping clip it keeps
     /// growing (2.5 = halfway through the third run); a finished non-looping clip stays at 1.
     /// </summary>
-    public float NormalizedTime => current is null ? 0f : current.Length <= 0 ? 1f : time / current.Length;
+    public float NormalizedTime => current is null ? 0f : current.Length <= 0 ? 1f : (float)(time / current.Length);
 
     /// <summary>Raised when a non-looping clip reaches its end.</summary>
     public event Action<AnimationClip>? Finished;
@@ -89,7 +92,7 @@ public sealed class ClipPlayer : Component
     void Begin(AnimationClip clip, float normalizedStart)
     {
         current = clip;
-        time = Math.Max(0f, normalizedStart) * clip.Length;
+        time = Math.Max(0f, normalizedStart) * (double)clip.Length;
         if (!clip.Looping && time > clip.Length) time = clip.Length;
         playing = true;
         startFrame = Engine.Time.FrameCount;
@@ -105,7 +108,7 @@ public sealed class ClipPlayer : Component
         if (current is null || (!playing && previous is null)) return;
         if (startFrame != Engine.Time.FrameCount)
         {
-            float step = dt * Speed;
+            double step = (double)dt * Speed;
             if (playing) time += step;
             if (previous is not null)
             {
@@ -114,7 +117,7 @@ public sealed class ClipPlayer : Component
             }
         }
         bool finished = false;
-        if (playing && !current.Looping && time >= current.Length)
+        if (playing && !current.Looping && time >= current.Length - EndTolerance)
         {
             time = current.Length;
             playing = false;
@@ -153,12 +156,12 @@ public sealed class ClipPlayer : Component
         for (int i = 0; i < t.ChildCount; i++) CollectParts(t.GetChild(i));
     }
 
-    static float Wrap(AnimationClip clip, float t)
+    static float Wrap(AnimationClip clip, double t)
     {
         if (clip.Length <= 0) return 0;
-        if (!clip.Looping) return Math.Clamp(t, 0, clip.Length);
-        float r = t % clip.Length;
-        return r < 0 ? r + clip.Length : r;
+        if (!clip.Looping) return (float)Math.Clamp(t, 0, clip.Length);
+        double r = t % clip.Length;
+        return (float)(r < 0 ? r + clip.Length : r);
     }
 
     AnimationClip? Find(string name)

@@ -3,6 +3,7 @@ namespace ManureManor.Engine;
 /// <summary>The easing curves: progress 0–1 in, eased progress out (0 at 0 and 1 at 1 except the Flash family).</summary>
 public static class EaseMath
 {
+    /// <summary>The Back curves' overshoot when none is given (about 10% past the end).</summary>
     public const float DefaultOvershoot = 1.70158f;
     const float HalfPi = MathF.PI / 2f;
     const float TwoPi = MathF.PI * 2f;

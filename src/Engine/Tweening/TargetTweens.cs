@@ -5,6 +5,7 @@ namespace ManureManor.Engine;
 /// <summary>Tweens of colour, alpha and anchored position targets; each is owned by the target's object.</summary>
 public static class TargetTweens
 {
+    /// <summary>Tint to <paramref name="end"/>, alpha included.</summary>
     public static Tween ColorTo(this IColorTarget target, Color end, float duration) =>
         new(Tweens.On(TweenKind.TintColor, target, target.GameObject, new Vector4(end.R, end.G, end.B, end.A), duration));
 
@@ -12,6 +13,7 @@ public static class TargetTweens
     public static Tween FadeTo(this IColorTarget target, float alpha, float duration) =>
         new(Tweens.On(TweenKind.TintColor, target, target.GameObject, new Vector4(0f, 0f, 0f, alpha), duration, 8));
 
+    /// <summary>Group alpha to <paramref name="alpha"/>.</summary>
     public static Tween FadeTo(this IAlphaTarget target, float alpha, float duration) =>
         new(Tweens.On(TweenKind.GroupAlpha, target, target.GameObject, new Vector4(alpha, 0f, 0f, 0f), duration));
 
@@ -19,9 +21,11 @@ public static class TargetTweens
     public static Tween AnchoredMoveTo(this IAnchoredTarget target, Vector2 end, float duration) =>
         new(Tweens.On(TweenKind.Anchored, target, target.GameObject, new Vector4(end, 0f, 0f), duration));
 
+    /// <summary>Anchored x alone, in reference pixels.</summary>
     public static Tween AnchoredXTo(this IAnchoredTarget target, float x, float duration) =>
         new(Tweens.On(TweenKind.Anchored, target, target.GameObject, new Vector4(x, 0f, 0f, 0f), duration, 1));
 
+    /// <summary>Anchored y alone, in reference pixels.</summary>
     public static Tween AnchoredYTo(this IAnchoredTarget target, float y, float duration) =>
         new(Tweens.On(TweenKind.Anchored, target, target.GameObject, new Vector4(0f, y, 0f, 0f), duration, 2));
 

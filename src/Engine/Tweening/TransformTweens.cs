@@ -7,21 +7,33 @@ public static class TransformTweens
 {
     const byte X = 1, Y = 2, Z = 4;
 
+    /// <summary>World position to <paramref name="end"/>.</summary>
     public static Tween MoveTo(this Transform t, Vector3 end, float duration) => Make(TweenKind.Position, t, end, duration);
+    /// <summary>World x alone; the other axes stay free for other tweens.</summary>
     public static Tween MoveXTo(this Transform t, float x, float duration) => Make(TweenKind.Position, t, new(x, 0, 0), duration, X);
+    /// <summary>World y alone.</summary>
     public static Tween MoveYTo(this Transform t, float y, float duration) => Make(TweenKind.Position, t, new(0, y, 0), duration, Y);
+    /// <summary>World z alone (up the screen in the top-down view).</summary>
     public static Tween MoveZTo(this Transform t, float z, float duration) => Make(TweenKind.Position, t, new(0, 0, z), duration, Z);
 
+    /// <summary>Local position to <paramref name="end"/>.</summary>
     public static Tween LocalMoveTo(this Transform t, Vector3 end, float duration) => Make(TweenKind.LocalPosition, t, end, duration);
+    /// <summary>Local x alone.</summary>
     public static Tween LocalMoveXTo(this Transform t, float x, float duration) => Make(TweenKind.LocalPosition, t, new(x, 0, 0), duration, X);
+    /// <summary>Local y alone.</summary>
     public static Tween LocalMoveYTo(this Transform t, float y, float duration) => Make(TweenKind.LocalPosition, t, new(0, y, 0), duration, Y);
+    /// <summary>Local z alone.</summary>
     public static Tween LocalMoveZTo(this Transform t, float z, float duration) => Make(TweenKind.LocalPosition, t, new(0, 0, z), duration, Z);
 
     /// <summary>Local scale to <paramref name="scale"/> on every axis.</summary>
     public static Tween ScaleTo(this Transform t, float scale, float duration) => Make(TweenKind.Scale, t, new(scale), duration);
+    /// <summary>Local scale to <paramref name="scale"/>.</summary>
     public static Tween ScaleTo(this Transform t, Vector3 scale, float duration) => Make(TweenKind.Scale, t, scale, duration);
+    /// <summary>Local scale x alone.</summary>
     public static Tween ScaleXTo(this Transform t, float x, float duration) => Make(TweenKind.Scale, t, new(x, 0, 0), duration, X);
+    /// <summary>Local scale y alone.</summary>
     public static Tween ScaleYTo(this Transform t, float y, float duration) => Make(TweenKind.Scale, t, new(0, y, 0), duration, Y);
+    /// <summary>Local scale z alone.</summary>
     public static Tween ScaleZTo(this Transform t, float z, float duration) => Make(TweenKind.Scale, t, new(0, 0, z), duration, Z);
 
     /// <summary>World rotation to Euler angles in degrees.</summary>

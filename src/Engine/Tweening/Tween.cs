@@ -32,7 +32,9 @@ public readonly partial struct Tween : IEquatable<Tween>
 
     // ---- control --------------------------------------------------------------------------
 
+    /// <summary>Resumes a paused or rewound tween.</summary>
     public Tween Play() { if (Live is { } c) c.Playing = true; return this; }
+    /// <summary>Holds the tween where it is.</summary>
     public Tween Pause() { if (Live is { } c) c.Playing = false; return this; }
     /// <summary>Back to the start values and playing again, delay first unless told otherwise.</summary>
     public Tween Restart(bool includeDelay = true) { Live?.Restart(includeDelay); return this; }
@@ -49,6 +51,7 @@ public readonly partial struct Tween : IEquatable<Tween>
         c.Kill();
     }
 
+    /// <summary>Two handles are equal when they point at the same tween run.</summary>
     public bool Equals(Tween other) => core == other.core && version == other.version;
     public override bool Equals(object? obj) => obj is Tween t && Equals(t);
     public override int GetHashCode() => HashCode.Combine(core, version);

@@ -10,10 +10,12 @@ public sealed class TweenSystem : IFrameSystem
     readonly List<TweenCore> active = new();
     readonly Stack<TweenCore> pool = new();
     readonly Stack<TweenCore> sequencePool = new();
+    bool stepping;
 
     /// <summary>The ease a new tween gets unless told otherwise.</summary>
     public Easing DefaultEase { get; set; } = Easing.OutQuad;
 
+    /// <summary>Runs after other after-update systems of lower order.</summary>
     public int Order => 100;
 
     /// <summary>Tweens and sequences alive now, kept ones included (children of sequences not counted).</summary>
@@ -51,11 +53,13 @@ public sealed class TweenSystem : IFrameSystem
         return core;
     }
 
+    /// <summary>Advances every playing tween by this frame's time.</summary>
     public void OnFrame(FramePhase phase)
     {
         if (phase != FramePhase.AfterUpdate) return;
         float scaled = Time.DeltaTime, unscaled = Time.UnscaledDeltaTime;
         int count = active.Count;
+        stepping = true;
         try
         {
             for (int i = 0; i < count; i++)
@@ -73,9 +77,14 @@ public sealed class TweenSystem : IFrameSystem
                 }
             }
         }
-        finally { Compact(); }
+        finally
+        {
+            stepping = false;
+            Compact();
+        }
     }
 
+    /// <summary>Kills the tweens owned by an object being torn down; their completion handlers do not run.</summary>
     public void OnDestroyed(GameObject gameObject)
     {
         for (int i = 0; i < active.Count; i++)
@@ -109,8 +118,9 @@ public sealed class TweenSystem : IFrameSystem
     }
 
     // Drops killed tweens and sequence children from the list, keeping order; killed top-level ones return to the pool.
-    void Compact()
+    internal void Compact()
     {
+        if (stepping) return; // the step in progress sweeps when it ends
         int write = 0;
         for (int read = 0; read < active.Count; read++)
         {

@@ -3,6 +3,11 @@ using System.Numerics;
 namespace ManureManor.Engine;
 
 /// <summary>Builds tweens on the current world's <see cref="TweenSystem"/>. Every tween starts playing at once.</summary>
+/// <remarks>
+/// Target tweens are extension methods: <c>transform.LocalMoveXTo(4.8f, 1f).WithEase(Easing.Linear).WhenDone(OnShown)</c>,
+/// <c>label.FadeTo(0f, 1.5f)</c>, <c>rect.AnchoredYTo(-1920f, 10.5f).WithLoops(2, LoopMode.Yoyo).KeepAlive()</c>.
+/// A tween built once and restarted many times wants <see cref="Tween.KeepAlive"/>; a plain one is pooled when it ends.
+/// </remarks>
 public static class Tweens
 {
     static World? cachedWorld;
@@ -29,20 +34,26 @@ public static class Tweens
     /// <inheritdoc cref="TweenSystem.Kill"/>
     public static int Kill(object target, bool complete = false) => System.Kill(target, complete);
 
+    /// <summary>Kills every tween of the current world, without completing them.</summary>
     public static void KillAll() => System.KillAll();
 
+    /// <summary>Drives any value through a getter (read once, at the start) and a setter (every frame).</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Value(TweenKind.Float, getter, setter, new Vector4(end, 0f, 0f, 0f), duration);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Value(TweenKind.Vector2, getter, setter, new Vector4(end, 0f, 0f), duration);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         Value(TweenKind.Vector3, getter, setter, new Vector4(end, 0f), duration);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Value(TweenKind.Color, getter, setter, new Vector4(end.R, end.G, end.B, end.A), duration);
 
+    /// <summary>As the float overload, in double precision all the way (money counters).</summary>
     public static Tween To(Func<double> getter, Action<double> setter, double end, float duration)
     {
         var core = System.Rent(TweenKind.Double, duration);

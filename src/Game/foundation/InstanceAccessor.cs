@@ -11,8 +11,17 @@ public static class InstanceAccessor
     /// <summary>The stored object while it is alive; otherwise the first live one in the loaded scenes, stored for next time.</summary>
     public static T? Get<T>(ref T? stored) where T : Component
     {
-        if (stored is not null && stored.IsAlive && stored.GameObject.IsAlive) return stored;
-        stored = World.HasCurrent ? World.Current.FindFirst<T>() : null;
-        return stored;
+        if (IsLive(stored)) return stored;
+        stored = null;
+        if (!World.HasCurrent) return null;
+        var first = World.Current.FindFirst<T>();
+        if (IsLive(first)) return stored = first;
+        if (first is null) return null;
+        // The first one is being destroyed this frame; look past it.
+        foreach (var candidate in World.Current.FindAll<T>())
+            if (IsLive(candidate)) return stored = candidate;
+        return null;
     }
+
+    static bool IsLive<T>(T? c) where T : Component => c is not null && c.IsAlive && c.GameObject.IsAlive;
 }

@@ -150,4 +150,36 @@ public class TweenTimelineTests : WorldFixture
         a.Pause();
         Assert.True(c.IsPlaying);
     }
+
+    [Fact]
+    public void ValueTweensOfEveryTypeReachTheirEnds()
+    {
+        var v2 = Vector2.Zero; var v3 = Vector3.Zero; var col = Color.Clear; double money = 10;
+        Tweens.To(() => v2, v => v2 = v, new Vector2(1, 2), 0.5f);
+        Tweens.To(() => v3, v => v3 = v, new Vector3(1, 2, 3), 0.5f);
+        Tweens.To(() => col, v => col = v, Color.White, 0.5f);
+        Tweens.To(() => money, v => money = v, 1e12, 0.5f);
+        World.Run(0.5f);
+        Assert.Equal((new Vector2(1, 2), new Vector3(1, 2, 3), Color.White, 1e12), (v2, v3, col, money));
+    }
+
+    [Fact]
+    public void KillingEverythingFromACallbackMidStepIsSafe()
+    {
+        FloatTo(1f, 0.1f).WhenDone(Tweens.KillAll);
+        var other = FloatTo(1f, 1f);
+        for (int i = 0; i < 10; i++) FloatTo(1f, 1f);
+        World.Run(0.2f);
+        Assert.False(other.IsActive);
+        Assert.Equal(0, Tweens.System.ActiveCount);
+        Assert.True(FloatTo(2f, 0.1f).IsPlaying);
+    }
+
+    [Fact]
+    public void CustomCurveShapesTheProgress()
+    {
+        FloatTo(8f, 1f).WithEase(static t => t * t * t);
+        World.Run(0.5f);
+        Assert.Equal(1f, value, 2);
+    }
 }

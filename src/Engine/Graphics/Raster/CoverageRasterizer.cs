@@ -30,6 +30,7 @@ internal sealed class CoverageRasterizer
     public void AddLine(Vector2 a, Vector2 b)
     {
         if (w == 0 || h == 0) return;
+        if (!float.IsFinite(a.X + a.Y + b.X + b.Y)) return;
         float ax = a.X - ox, ay = a.Y - oy, bx = b.X - ox, by = b.Y - oy;
         if (ay == by) return;
         // Edges left of the box still count as full coverage to their right: clip at the sides, then clamp.

@@ -1,0 +1,14 @@
+using ManureManor.Engine;
+using ManureManor.Game.Content;
+
+namespace ManureManor.Game;
+
+/// <summary>The host's way in: registers the game's scenes and opens the loading scene.</summary>
+public static class GameBoot
+{
+    public static Scene Start(World world)
+    {
+        GameScenes.Register(world.Scenes);
+        return world.Scenes.LoadScene(SceneNames.Loading);
+    }
+}

@@ -1,0 +1,58 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Game.Foundation;
+
+/// <summary>
+/// Knows which world level is played, loads its scene and announces when the game is fully up.
+/// Listening to: SaveControllerEvent.Save, SceneControllerEvent.SceneLoadedAsync.
+/// Raising: LevelControllerEvent.EverythingLoaded.
+/// </summary>
+public sealed class LevelController : Component
+{
+    const string CurrentLevelKey = "currentLevel";
+
+    static LevelController? _instance;
+    public static LevelController? Instance => InstanceAccessor.Get(ref _instance);
+
+    /// <summary>The level scene used when nothing is saved; authored with the scene.</summary>
+    public StringVariableData? defaultLevelName;
+    Level? currentLevel;
+    readonly ListenerSet listeners = new();
+
+    public Level? CurrentLevel => currentLevel;
+
+    protected override void Awake()
+    {
+        var saved = new Level();
+        var store = SaveController.Instance;
+        if (store is not null && store.TryGetData(CurrentLevelKey, ref saved) && saved is not null) currentLevel = saved;
+        else currentLevel = new Level(defaultLevelName?.Value ?? "");
+        listeners
+            .Add(SaveControllerEvent.Save, OnSave)
+            .Add(SceneControllerEvent.SceneLoadedAsync, OnSceneLoadedAsync);
+    }
+
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDisable() => listeners.UnregisterAll();
+
+    protected override void Start() => LoadCurrentLevel();
+
+    public void LoadCurrentLevel()
+    {
+        if (currentLevel is null) return;
+        SceneController.Instance?.LoadAsyncSceneAdditive(currentLevel.Name);
+    }
+
+    void OnSave(object? _)
+    {
+        if (currentLevel is not null) SaveController.Instance?.SetData(CurrentLevelKey, currentLevel);
+    }
+
+    void OnSceneLoadedAsync(object? data)
+    {
+        if (currentLevel is null || data is not string name) return;
+        if (!string.Equals(name, currentLevel.Name, StringComparison.Ordinal)) return;
+        Log.Message("[LEVEL] EverythingLoaded: " + name);
+        EventsController.TriggerEvent(LevelControllerEvent.EverythingLoaded);
+    }
+}

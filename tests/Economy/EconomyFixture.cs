@@ -1,0 +1,93 @@
+using ManureManor.Engine;
+using ManureManor.Game.Content;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Tests.Economy;
+
+/// <summary>
+/// Runs the economy's controllers with a real save store in a temporary data directory.
+/// Each <see cref="StartSession"/> is one run of the app: a fresh world whose controllers read the file on disk.
+/// </summary>
+public class EconomyFixture : IDisposable
+{
+    protected readonly string DataDir;
+    protected readonly FakeDeviceClock Device = new();
+    protected readonly List<(LogLevel level, string text)> Logs = new();
+    readonly string previousDataPath;
+    World? world;
+
+    protected SaveController Store { get; private set; } = null!;
+    protected GameController Game { get; private set; } = null!;
+    protected FarmsController Farms { get; private set; } = null!;
+    protected WarehouseController Warehouse { get; private set; } = null!;
+    protected TimeController Clock { get; private set; } = null!;
+    protected World World => world!;
+
+    public EconomyFixture()
+    {
+        Log.ToConsole = false;
+        Rng.Seed(1234);
+        previousDataPath = Application.PersistentDataPath;
+        DataDir = Path.Combine(Path.GetTempPath(), "mm-economy-" + Guid.NewGuid().ToString("N"));
+        Application.PersistentDataPath = DataDir;
+        Services.Clock = Device;
+        Log.Written += Capture;
+    }
+
+    /// <summary>Starts the app: save store, then the economy's controllers configured with this content, in scene order.</summary>
+    protected void StartSession(GameContent? content = null, bool withClock = true)
+    {
+        EndSession();
+        content ??= GameContent.Shipped;
+        world = new World { RethrowFailures = true };
+        world.Scenes.Register("Setup", _ =>
+        {
+            Store = new GameObject("SaveController").AddComponent<SaveController>();
+            Game = new GameObject("GameController").AddComponent<GameController>();
+            Game.Configure(content.GameSettings, content.RequiredLevelGold);
+            Warehouse = new GameObject("WarehouseController").AddComponent<WarehouseController>();
+            Warehouse.Configure(content.Warehouse, content.WarehouseCars);
+            Farms = new GameObject("FarmsController").AddComponent<FarmsController>();
+            Farms.Configure(content.Farms, content.Animals);
+            if (withClock) Clock = new GameObject("TimeController").AddComponent<TimeController>();
+        });
+        world.Scenes.LoadScene("Setup");
+    }
+
+    /// <summary>Writes the file now, as the store does once the level has loaded.</summary>
+    protected void SaveNow()
+    {
+        EventsController.TriggerEvent(LevelControllerEvent.EverythingLoaded);
+        Store.Save();
+    }
+
+    /// <summary>Saves and quits the app.</summary>
+    protected void Quit()
+    {
+        SaveNow();
+        EndSession();
+    }
+
+    protected void EndSession()
+    {
+        world?.Dispose();
+        world = null;
+    }
+
+    protected void Frames(int n = 1) { for (int i = 0; i < n; i++) world!.Step(1f / 60f); }
+
+    protected int Warnings => Logs.Count(l => l.level != LogLevel.Message);
+
+    void Capture(LogLevel level, string text) => Logs.Add((level, text));
+
+    public virtual void Dispose()
+    {
+        EndSession();
+        Log.Written -= Capture;
+        Services.Clock = new SystemDeviceClock();
+        Application.PersistentDataPath = previousDataPath;
+        if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,20 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Tests.Economy;
+
+/// <summary>A device clock the test moves by hand: reboots, wall clock changes, time asleep.</summary>
+public sealed class FakeDeviceClock : IDeviceClock
+{
+    public double ElapsedSecondsSinceBoot { get; set; } = 10_000;
+    public DateTime LocalNow { get; set; } = new(2026, 12, 18, 1, 5, 20);
+
+    /// <summary>Time passes with the app closed and the device on (or asleep).</summary>
+    public void Pass(double seconds)
+    {
+        ElapsedSecondsSinceBoot += Math.Floor(seconds);
+        LocalNow = LocalNow.AddSeconds(seconds);
+    }
+
+    /// <summary>The device restarts: its elapsed time starts again from a few seconds.</summary>
+    public void Reboot(double upSeconds = 30) => ElapsedSecondsSinceBoot = upSeconds;
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game.Content;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Tests.Foundation;
+
+public class BootTests : BootFixture
+{
+    bool Loaded(string scene) => World.Scenes.GetScene(scene) is not null;
+
+    [Fact]
+    public void FirstStartBootsThroughTheThreeScenes()
+    {
+        Boot();
+        StepUntil(() => Events.Contains("SceneUnloadedAsync"), 5f, "the loading scene unloaded");
+        Run(2f);
+
+        Assert.Equal(new[]
+        {
+            "SceneLoadedAsync:Loading", "GameDataLoaded", "RequestLoadSetupScene",
+            "SceneLoadedAsync:Setup", "SceneLoadedAsync:Level1", "EverythingLoaded", "SceneUnloadedAsync",
+        }, Events);
+        Assert.False(Loaded(SceneNames.Loading));
+        Assert.True(Loaded(SceneNames.Setup));
+        Assert.True(Loaded(SceneNames.Level1));
+        Assert.Equal(SceneNames.Level1, LevelController.Instance!.CurrentLevel!.Name);
+
+        // The store survived the unload and saving is open.
+        var store = SaveController.Instance!;
+        Assert.True(store.CanSave);
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.True(Application.ScreenNeverSleeps);
+        Assert.Contains(Logs, l => l.text.Contains("EverythingLoaded"));
+
+        // The level draws a backdrop over the whole screen before anything else.
+        var frame = new RenderList();
+        Renderer.Build(frame);
+        Assert.True(frame.Count > 0);
+        Assert.Equal(new Vector2(0, 0), frame[0].P0);
+        Assert.Equal(new Vector2(Screen.Width, Screen.Height), Vector2.Max(Vector2.Max(frame[0].P1, frame[0].P2), frame[0].P3));
+        Assert.DoesNotContain(Logs, l => l.level != LogLevel.Message);
+    }
+
+    [Fact]
+    public void PausingAfterBootWritesTheCurrentLevel()
+    {
+        Boot();
+        StepUntil(() => Events.Contains("EverythingLoaded"), 5f, "everything loaded");
+        World.SetPaused(true);
+        var json = SaveSettings.Load()!.Decrypt(File.ReadAllText(DataFile));
+        Assert.StartsWith("{\"FileName\":\"data\",\"DataObjects\":[", json);
+        Assert.Contains("{\"Key\":\"currentLevel\",\"Value\":{\"Name\":\"Level1\"}}", json);
+    }
+
+    [Fact]
+    public void SavedLevelIsTheOneReopened()
+    {
+        WriteSavedLevel("Level1");
+        Boot();
+        StepUntil(() => Events.Contains("EverythingLoaded"), 5f, "everything loaded");
+        Assert.Single(Events, "EverythingLoaded");
+    }
+
+    [Fact]
+    public void UnknownSavedLevelKeepsTheLoadingScreenAndSavingClosed()
+    {
+        WriteSavedLevel("Nowhere");
+        Boot();
+        Run(5f);
+        Assert.DoesNotContain("EverythingLoaded", Events);
+        Assert.True(Loaded(SceneNames.Loading));
+        Assert.False(SaveController.Instance!.CanSave);
+        World.NotifyQuit();
+        // The file we booted from is untouched.
+        Assert.Contains("Nowhere", SaveSettings.Load()!.Decrypt(File.ReadAllText(DataFile)));
+    }
+
+    void WriteSavedLevel(string name)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(DataFile)!);
+        var json = "{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"currentLevel\",\"Value\":{\"Name\":\"" + name + "\"}}]}";
+        File.WriteAllText(DataFile, SaveSettings.Load()!.Encrypt(json));
+    }
+}

@@ -1,0 +1,177 @@
+using System.Globalization;
+using ManureManor.Game.Foundation;
+using ManureManor.Tests.Economy;
+
+namespace ManureManor.Tests.Foundation;
+
+/// <summary>The game clock across app starts, with the device clock moved by hand.</summary>
+public sealed class ClockTests : EconomyFixture
+{
+    readonly EventLog events = new EventLog()
+        .Watch(TimeControllerEvent.TimeSinceLastSessionChanged)
+        .Watch(TimeControllerEvent.PlaytimeDayChanged)
+        .Watch(TimeControllerEvent.TimeSinceLastPauseChanged);
+
+    public override void Dispose()
+    {
+        events.Dispose();
+        base.Dispose();
+    }
+
+    void Start()
+    {
+        events.Raised.Clear();
+        StartSession(TestContent.Defaults());
+        Frames();
+    }
+
+    [Fact]
+    public void First_start_has_no_absence_and_is_day_zero()
+    {
+        Start();
+        Assert.Equal(0f, Clock.TimeSinceLastSession);
+        Assert.Equal(0, Clock.PlaytimeDay);
+        Assert.Equal(1, Clock.CurrentDaySessionCount);
+        Assert.Equal(new[] { "TimeSinceLastSessionChanged" }, events.Names);
+        Assert.Equal(0f, events.Raised[0].payload);
+    }
+
+    [Fact]
+    public void Second_start_the_same_day_counts_the_session_and_the_absence()
+    {
+        Start();
+        Quit();
+        Device.Pass(3600);
+        Start();
+        Assert.Equal(3600f, Clock.TimeSinceLastSession);
+        Assert.Equal(2, Clock.CurrentDaySessionCount);
+        Assert.Equal(0, events.Count("PlaytimeDayChanged"));
+    }
+
+    [Fact]
+    public void Start_on_a_later_day_is_a_new_playing_day_raised_before_the_absence()
+    {
+        Start();
+        Quit();
+        Device.Pass(3 * 86400);
+        Start();
+        Assert.Equal(1, Clock.PlaytimeDay);
+        Assert.Equal(1, Clock.CurrentDaySessionCount);
+        Assert.Equal(new[] { "PlaytimeDayChanged", "TimeSinceLastSessionChanged" }, events.Names);
+        Assert.Equal(1, events.Raised[0].payload);
+    }
+
+    [Fact]
+    public void Wall_clock_moved_forward_without_reboot_adds_no_absence_and_no_day()
+    {
+        Start();
+        Quit();
+        Device.Pass(60);
+        Device.LocalNow = Device.LocalNow.AddDays(1);
+        Start();
+        Assert.Equal(60f, Clock.TimeSinceLastSession);
+        Assert.Equal(0, Clock.PlaytimeDay);
+        Assert.Equal(new DateTime(2026, 12, 18), Clock.GameDateTimeNow.Date);
+    }
+
+    [Fact]
+    public void A_year_later_on_the_same_day_is_not_a_new_playing_day()
+    {
+        Start();
+        Quit();
+        Device.Pass(365 * 86400);
+        Start();
+        Assert.Equal(365f * 86400, Clock.TimeSinceLastSession);
+        Assert.Equal(0, Clock.PlaytimeDay);
+    }
+
+    [Fact]
+    public void Reboot_with_the_clock_set_back_reports_a_negative_absence()
+    {
+        Start();
+        Quit();
+        Device.Reboot();
+        Device.LocalNow = Device.LocalNow.AddHours(-2);
+        Start();
+        Assert.Equal(-7200f, Clock.TimeSinceLastSession, 0.5f);
+        Assert.Equal(Device.LocalNow.Date, Clock.GameDateTimeNow.Date);
+    }
+
+    [Fact]
+    public void Reboot_uses_the_wall_clock_difference()
+    {
+        Start();
+        Quit();
+        Device.Reboot();
+        Device.LocalNow = Device.LocalNow.AddMinutes(45);
+        Start();
+        Assert.Equal(2700f, Clock.TimeSinceLastSession, 1f);
+    }
+
+    [Fact]
+    public void Midnight_while_playing_starts_a_new_day_within_ten_seconds()
+    {
+        Device.LocalNow = new DateTime(2026, 12, 18, 23, 59, 50);
+        Start();
+        World.Run(9f);
+        Assert.Equal(0, Clock.PlaytimeDay);
+        World.Run(12f);
+        Assert.Equal(1, Clock.PlaytimeDay);
+        Assert.Equal(1, events.Count("PlaytimeDayChanged"));
+    }
+
+    [Fact]
+    public void Resume_reports_the_time_since_the_pause_save()
+    {
+        Start();
+        SaveNow();
+        World.SetPaused(true);
+        World.Step(40f);
+        World.SetPaused(false);
+        Assert.Equal(1, events.Count("TimeSinceLastPauseChanged"));
+        Assert.Equal(40f, (float)events.Raised.Last().payload!, 0.01f);
+    }
+
+    [Fact]
+    public void Saved_date_is_invariant_text_and_reads_back_under_another_culture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            var date = new DateTime(2026, 12, 18, 1, 5, 20);
+            string text = TimeUtil.DateTimeToStringInvariantCulture(date);
+            Assert.Equal("12/18/2026 01:05:20", text);
+            Assert.Equal(date, TimeUtil.StringToDateTimeInvariantCulture(text));
+            Assert.Equal(date, TimeUtil.StringToDateTimeInvariantCulture("18.12.2026 01:05:20"));
+        }
+        finally { CultureInfo.CurrentCulture = previous; }
+    }
+
+    [Fact]
+    public void Unreadable_saved_date_is_logged_and_counts_as_a_first_start()
+    {
+        StartSession(TestContent.Defaults(), withClock: false);
+        Store.SetData("savedGameDateTime", "not a date");
+        Quit();
+        Device.Pass(100);
+        Start();
+        Assert.Equal(0f, Clock.TimeSinceLastSession);
+        Assert.Contains(Logs, l => l.level == ManureManor.Engine.LogLevel.Exception && l.text.Contains("FormatException"));
+    }
+
+    [Theory]
+    [InlineData(5, 12, 7)]
+    [InlineData(12, 5, 7)]
+    public void GetTimeLeft_is_the_distance_to_the_goal(double time, double goal, double left) =>
+        Assert.Equal(left, TimeUtil.GetTimeLeft(time, goal));
+
+    [Fact]
+    public void GetDifferenceBetween_can_be_inverted()
+    {
+        var a = new DateTime(2026, 1, 2);
+        var b = new DateTime(2026, 1, 1);
+        Assert.Equal(TimeSpan.FromDays(1), TimeUtil.GetDifferenceBetween(a, b));
+        Assert.Equal(TimeSpan.FromDays(-1), TimeUtil.GetDifferenceBetween(a, b, inverted: true));
+    }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Tests.Foundation;
+
+/// <summary>Number and time texts, under the invariant culture and under one with other separators.</summary>
+public sealed class FormatTests : IDisposable
+{
+    readonly CultureInfo previous = CultureInfo.CurrentCulture;
+
+    public FormatTests() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+    public void Dispose() => CultureInfo.CurrentCulture = previous;
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(2.5, "2")]
+    [InlineData(3.5, "4")]
+    [InlineData(1234.5, "1,234")]
+    [InlineData(999999.4, "999,999")]
+    [InlineData(999999.6, "1,000,000")]
+    [InlineData(1000000, "1.00M")]
+    [InlineData(1234567, "1.23M")]
+    [InlineData(999_999_999, "1000.00M")]
+    [InlineData(2.5e9, "2.50B")]
+    [InlineData(7.125e13, "71.25T")]
+    [InlineData(1e15, "1.00AA")]
+    [InlineData(1e18, "1.00AB")]
+    [InlineData(4.2e90, "4.20AZ")]
+    [InlineData(1e93, "1.00BA")]
+    [InlineData(-5000, "-5,000")]
+    [InlineData(-0.3, "0")]
+    [InlineData(0.7, "1")]
+    public void ToGoodString_follows_the_thresholds(double value, string expected) =>
+        Assert.Equal(expected, value.ToGoodString());
+
+    [Fact]
+    public void Whole_and_single_numbers_widen_to_the_same_text()
+    {
+        Assert.Equal("12,345", 12345.ToGoodString());
+        Assert.Equal("1.50M", 1_500_000f.ToGoodString());
+    }
+
+    [Theory]
+    [InlineData(1250, false, "<sprite=0> 1,250")]
+    [InlineData(3_400_000, true, "<sprite=4><sprite=0> 3.40M")]
+    public void ToMoneyString_puts_the_icons_before_the_amount(double value, bool ad, string expected) =>
+        Assert.Equal(expected, value.ToMoneyString(ad));
+
+    [Theory]
+    [InlineData(0.05, false, "5%")]
+    [InlineData(1.5, true, "50%")]
+    [InlineData(1.06, true, "6%")]
+    public void ToPercentString_rounds_to_whole_percent(double value, bool substractOne, string expected) =>
+        Assert.Equal(expected, value.ToPercentString(substractOne));
+
+    [Theory]
+    [InlineData(0.1, "00:01")]
+    [InlineData(59.2, "01:00")]
+    [InlineData(75, "01:15")]
+    [InlineData(3600, "01:00:00")]
+    [InlineData(3725, "01:02:05")]
+    [InlineData(90000, "1.01:00:00")]
+    // A fraction that rounds up to the full hour shows the hour, not 00:00.
+    [InlineData(3599.5, "01:00:00")]
+    public void ToClockString_counts_a_started_second_as_full(double seconds, string expected) =>
+        Assert.Equal(expected, seconds.ToClockString());
+
+    [Theory]
+    [InlineData(3725.6f, "01:02:05")]
+    [InlineData(90000f, "25:00:00")]
+    [InlineData(0f, "00:00:00")]
+    [InlineData(59.9996f, "00:01:00")]
+    public void ToTimeString_shows_total_hours(float seconds, string expected) => Assert.Equal(expected, seconds.ToTimeString());
+
+    [Theory]
+    [InlineData(12345, 12000)]
+    [InlineData(12500, 12000)]
+    [InlineData(13500, 14000)]
+    [InlineData(2345678, 2350000)]
+    [InlineData(10000, 10000)]
+    [InlineData(10000.4, 10000)]
+    [InlineData(9999.75, 9999.75)]
+    public void RoundLargeNumber_drops_noisy_digits(double value, double expected) =>
+        Assert.Equal(expected, RoundUtil.RoundLargeNumber(value));
+
+    [Fact]
+    public void ToNormalizedValue_maps_the_range_onto_zero_to_one() => Assert.Equal(0.25, 150.0.ToNormalizedValue(100, 300));
+
+    [Fact]
+    public void Device_culture_supplies_the_separators()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        Assert.Equal("1.234", 1234.0.ToGoodString());
+        Assert.Equal("1,23M", 1234567.0.ToGoodString());
+        Assert.Equal("1,00AA", 1e15.ToGoodString());
+        Assert.Equal("<sprite=0> 999.999", 999999.4.ToMoneyString());
+    }
+}
