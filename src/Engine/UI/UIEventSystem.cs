@@ -4,9 +4,10 @@ namespace ManureManor.Engine;
 
 /// <summary>
 /// Routes touches to the UI before the world sees them. In the Input phase it hit-tests the canvases front
-/// to back (overlays, then camera and world canvases over the sprites, then those among the sprites), presses and clicks controls and remembers,
-/// per pointer event, which UI object was under the finger when it went down, so that gestures can leave
-/// touches on controls alone. After late update it lays out the canvases. It also owns the UI draw passes.
+/// to back (overlays, then camera and world canvases over the sprites, then those among the sprites),
+/// presses and clicks controls and remembers, per pointer event, which UI object was under the finger when
+/// it went down, so that gestures can leave touches on controls alone. After late update it lays out the
+/// canvases. It also owns the UI draw passes.
 /// </summary>
 public sealed class UIEventSystem : IFrameSystem
 {
