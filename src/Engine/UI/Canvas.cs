@@ -4,10 +4,11 @@ namespace ManureManor.Engine;
 
 /// <summary>
 /// Root of a tree of UI rects. A screen canvas sizes itself to the screen divided by its scale factor
-/// (from a <see cref="CanvasScaler"/> when present) so its children lay out in reference units; an overlay
-/// draws over the world in <see cref="WorldDrawable.SortingOrder"/>, a camera canvas sits in front of the main
-/// camera and sorts with the world's sprites by sorting layer and order, as world canvases do. A world
-/// canvas keeps the rect its content gives it; its 2D content lies in the object's local x–y plane.
+/// (from a <see cref="CanvasScaler"/> when present) so its children lay out in reference units; overlays
+/// draw over everything, by sorting layer and then order, and a camera canvas sits in front of the
+/// main camera. A world canvas keeps the rect its content gives it; its 2D content lies in the object's local
+/// x–y plane. Camera and world canvases on a named sorting layer sort among the world's sprites by layer and
+/// order (panels that scroll under a fixed strip); left on "Default" they draw over all sprites, by order.
 /// A canvas inside another only groups (its subtree hides when it is disabled) unless it overrides sorting.
 /// </summary>
 public sealed class Canvas : WorldDrawable
@@ -50,8 +51,11 @@ public sealed class Canvas : WorldDrawable
     /// <summary>Render mode of the root canvas, which decides for the whole tree.</summary>
     public RenderMode EffectiveRenderMode => RootCanvas.RenderMode;
 
-    /// <summary>Drawn by the world pass (camera and world canvases) rather than over it.</summary>
+    /// <summary>Projected through the camera (camera and world canvases) rather than laid straight on the screen.</summary>
     internal bool DrawsWithWorld => EffectiveRenderMode != RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Painted by the world pass among the sprites: a camera or world canvas on a named sorting layer.</summary>
+    internal bool SortsWithSprites => DrawsWithWorld && SortingLayer != SortingLayers.DefaultName;
 
     protected override void Awake() => _ = RectTransform;
 
@@ -69,7 +73,7 @@ public sealed class Canvas : WorldDrawable
 
     internal override bool Prepare(in WorldView worldView)
     {
-        if (!SortsOnItsOwn || !DrawsWithWorld) return false;
+        if (!SortsOnItsOwn || !SortsWithSprites) return false;
         view = worldView;
         return true;
     }

@@ -99,7 +99,7 @@ public sealed class Label : Graphic
             if (p.IsSpace) continue;
             float left = r.X + (r.Width - layout.lineWidths[p.Line]) * ax + p.X;
             var bottomLeft = new Vector2(left, top - p.Bottom);
-            var color = Color * p.Color;
+            var color = p.HasColor ? p.Color with { A = p.Color.A * Color.A } : Color with { A = Color.A * p.Color.A };
             if (p.Icon is not null)
             {
                 painter.Quad(p.Icon.Texture, p.Icon.Rect, m, new Rect(bottomLeft.X, bottomLeft.Y - p.Size * 0.1f, p.Width, p.Size), Color.White with { A = color.A });

@@ -1,13 +1,16 @@
 namespace ManureManor.Engine;
 
 /// <summary>
-/// Draws the canvases. Overlay canvases go in their own pass over everything, in sort order; camera and
-/// world canvases are painted by the world pass at their place among the sprites (projected through the
-/// main camera). Each tree draws in hierarchy order, parents first.
+/// Draws the canvases. Camera and world canvases on a named sorting layer are painted by the world pass at
+/// their place among the sprites; the others follow in two passes: camera and world canvases over the
+/// sprites (projected through the main camera), then overlays over everything, each by sort order.
+/// Each tree draws in hierarchy order, parents first.
 /// </summary>
 internal sealed class UIRenderer
 {
-    /// <summary>Pass order of overlay canvases: over the world pass.</summary>
+    /// <summary>Pass order of camera and world canvases on "Default": just after the world's sprites.</summary>
+    public const int WorldCanvasOrder = 100;
+    /// <summary>Pass order of overlay canvases: over everything else.</summary>
     public const int ScreenCanvasOrder = 200;
 
     readonly List<Canvas> sorted;
@@ -16,24 +19,32 @@ internal sealed class UIRenderer
     public UIRenderer(List<Canvas> sorted)
     {
         this.sorted = sorted;
-        ScreenPass = new Pass(this);
+        WorldPass = new Pass(this, true);
+        ScreenPass = new Pass(this, false);
     }
 
+    public IRenderPass WorldPass { get; }
     public IRenderPass ScreenPass { get; }
 
-    sealed class Pass(UIRenderer owner) : IRenderPass
+    sealed class Pass(UIRenderer owner, bool world) : IRenderPass
     {
-        public int Order => ScreenCanvasOrder;
-        public void Collect(RenderList list) => owner.CollectOverlays(list);
+        public int Order => world ? WorldCanvasOrder : ScreenCanvasOrder;
+        public void Collect(RenderList list) => owner.Collect(list, world);
     }
 
-    void CollectOverlays(RenderList list)
+    void Collect(RenderList list, bool world)
     {
         if (!World.HasCurrent) return;
+        Camera? camera = null;
+        bool looked = false;
         for (int i = 0; i < sorted.Count; i++)
         {
             var c = sorted[i];
-            if (c.IsActiveAndEnabled && !c.DrawsWithWorld) PaintCanvas(c, list, null);
+            if (!c.IsActiveAndEnabled || c.DrawsWithWorld != world || c.SortsWithSprites) continue;
+            // Looking the camera up searches the scenes when there is none, so only ask when it is needed.
+            if (world && !looked) { camera = Camera.Main; looked = true; }
+            if (world && camera is null) return;
+            PaintCanvas(c, list, camera);
         }
     }
 

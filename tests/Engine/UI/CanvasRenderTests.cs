@@ -226,10 +226,19 @@ public class CanvasRenderTests : UITestScene
             panel.Transform.LocalScale = new Vector3(0.01f);
             ImageAt("Plate", panel.Transform, Vector2.Zero, new Vector2(100, 100)).Color = new Color(1, 0, 0);
             ImageAt("Overlay", Canvas.Transform, Vector2.Zero, new Vector2(10, 10)).Color = new Color(1, 1, 1);
+            var texts = new GameObject("WorldTexts").AddComponent<Canvas>();
+            texts.RenderMode = RenderMode.WorldSpace;
+            texts.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+            texts.Transform.LocalScale = new Vector3(0.01f);
+            ImageAt("Text", texts.Transform, Vector2.Zero, new Vector2(100, 100)).Color = new Color(1, 1, 0);
             Frames();
 
+            // Ground, the panel on its layer, the top strip over it, the "Default" world canvas over all sprites, the overlay.
             var colours = Draw().Select(c => c.Color).ToArray();
-            Assert.Equal(new[] { new Color(0, 1, 0), new Color(1, 0, 0), new Color(0, 0, 1), Color.White }, colours);
+            Assert.Equal(new[] { new Color(0, 1, 0), new Color(1, 0, 0), new Color(0, 0, 1), new Color(1, 1, 0), Color.White }, colours);
+            Assert.Equal(new Color(1, 1, 0), UIEventSystem.Current.Raycast(new Vector2(560, 980))!.Color);
+            texts.GameObject.SetActive(false);
+            Assert.Equal(new Color(1, 0, 0), UIEventSystem.Current.Raycast(new Vector2(560, 980))!.Color);
         }
         finally { SortingLayers.Reset(); }
     }
