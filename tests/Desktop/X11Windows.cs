@@ -20,6 +20,12 @@ sealed class X11Windows : IDisposable
     [DllImport("libX11.so.6")] static extern int XChangeProperty(IntPtr d, IntPtr w, IntPtr property, IntPtr type, int format, int mode, long[] data, int count);
     [DllImport("libX11.so.6")] static extern int XFlush(IntPtr d);
 
+    [DllImport("libX11.so.6")] static extern byte XKeysymToKeycode(IntPtr d, IntPtr keysym);
+    [DllImport("libX11.so.6")] static extern int XSetInputFocus(IntPtr d, IntPtr w, int revertTo, IntPtr time);
+    [DllImport("libXtst.so.6")] static extern int XTestFakeKeyEvent(IntPtr d, uint keycode, bool isPress, ulong delay);
+
+    public const int KeyEscape = 0xff1b, KeyF12 = 0xffc9;
+
     readonly IntPtr display;
 
     X11Windows(IntPtr display) => this.display = display;
@@ -63,6 +69,24 @@ sealed class X11Windows : IDisposable
     {
         var atom = XInternAtom(display, "WM_STATE", false);
         XChangeProperty(display, window, atom, atom, 32, PropModeReplace, new long[] { minimised ? IconicState : NormalState, 0 }, 2);
+        XFlush(display);
+    }
+
+    /// <summary>Gives the window the keyboard, as clicking into it would.</summary>
+    public void Focus(IntPtr window)
+    {
+        XSetInputFocus(display, window, 2, IntPtr.Zero);
+        XFlush(display);
+    }
+
+    /// <summary>Presses and releases a key (an X keysym) as the keyboard would, held for a few frames.</summary>
+    public void Tap(int keysym)
+    {
+        uint code = XKeysymToKeycode(display, keysym);
+        XTestFakeKeyEvent(display, code, true, 0);
+        XFlush(display);
+        Thread.Sleep(80);
+        XTestFakeKeyEvent(display, code, false, 0);
         XFlush(display);
     }
 

@@ -2,8 +2,8 @@ using System.Diagnostics;
 
 namespace ManureManor.Tests.Desktop;
 
-/// <summary>Minimising is the desktop's "app goes to the background".</summary>
-public sealed class WindowPauseTests : IDisposable
+/// <summary>The window as a window manager and a keyboard see it: minimising is "app goes to the background".</summary>
+public sealed class WindowManagerTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "mm-pause-" + Guid.NewGuid().ToString("N"));
 
@@ -44,6 +44,33 @@ public sealed class WindowPauseTests : IDisposable
         string log = Log(logPath);
         Assert.True(log.IndexOf("app resumed", StringComparison.Ordinal) > log.IndexOf("app paused", StringComparison.Ordinal), log);
         GC.KeepAlive(stdout);
+    }
+
+    [DisplayFact]
+    public void Escape_is_the_back_key_and_never_closes_the_window_and_F12_saves_a_numbered_screenshot()
+    {
+        using var x = X11Windows.Open() ?? throw new InvalidOperationException("cannot open the X display");
+        using var p = DesktopProcess.Start(new[] { "--frames", "200", "--data-dir", dir }, window: true);
+        var stderr = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        try
+        {
+            IntPtr w = IntPtr.Zero;
+            Until(() => (w = x.Find("Manure Manor")) != IntPtr.Zero, "the window never appeared");
+            Thread.Sleep(300);
+            x.Focus(w);
+            x.Tap(X11Windows.KeyEscape);
+            x.Tap(X11Windows.KeyF12);
+            Until(() => File.Exists(Path.Combine(dir, "screenshot000.png")), "F12 wrote no screenshot into the data directory", seconds: 5);
+            Thread.Sleep(300);
+            Assert.False(p.HasExited, "Escape closed the window");
+            Assert.True(p.WaitForExit(60_000), "the game did not finish its frames");
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+        }
+        Assert.True(p.ExitCode == 0, stderr.Result);
     }
 
     static string Log(string path)
