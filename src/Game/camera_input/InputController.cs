@@ -1,0 +1,21 @@
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.CameraInput;
+
+/// <summary>
+/// Turns the back key into an event.
+/// Raising: InputControllerEvent.ButtonEscape.
+/// </summary>
+public sealed class InputController : Component
+{
+    static InputController? _instance;
+
+    public static InputController? Instance => InstanceAccessor.Get(ref _instance);
+
+    protected override void Update()
+    {
+        if (Input.BackKeyDown) EventsController.TriggerEvent(InputControllerEvent.ButtonEscape, null);
+    }
+}

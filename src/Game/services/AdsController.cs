@@ -1,0 +1,110 @@
+using ManureManor.Engine;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Ads;
+
+/// <summary>
+/// The one place that talks to the rewarded-ads service: starts it, keeps one ad loaded, shows it on
+/// request and, when the ad was watched to the end, gives the requesting button back and runs the reward.
+/// Raising: AdsControllerEvent.RewardedAdStarting (a request), RewardedAdShowing, RewardedAdCompleted,
+/// RewardedAdSkipped, RewardedAdNotAvailable (show failed), RewardedFailedToLoad.
+/// </summary>
+public sealed class AdsController : Component, IAdInitListener, IAdLoadListener, IAdShowListener
+{
+    static AdsController? instance;
+
+    public string _androidGameId = "5512345";
+    public string _iOSGameId = "5512344";
+    public bool _testMode = true;
+    string _gameId = "";
+    readonly string _androidAdUnitId = "Rewarded_Android";
+    readonly string _iOSAdUnitId = "Rewarded_iOS";
+    string _adRewardUnitId = "";
+    Action? rewardSuccess;
+    Button? rewardButton;
+
+    public static AdsController? Instance
+    {
+        get
+        {
+            if (!Alive(instance)) instance = World.Current.FindFirst<AdsController>();
+            return instance;
+        }
+    }
+
+    /// <summary>True where the game runs as the iOS build; the desktop plays the Android part.</summary>
+    public static bool IsIos { get; set; }
+
+    public string GameId => _gameId;
+    public string AdRewardUnitId => _adRewardUnitId;
+
+    protected override void Awake()
+    {
+        _adRewardUnitId = IsIos ? _iOSAdUnitId : _androidAdUnitId;
+        InitializeAds();
+    }
+
+    public void InitializeAds()
+    {
+        _gameId = IsIos ? _iOSGameId : _androidGameId;
+        Services.Ads.Initialize(_gameId, _testMode, this);
+    }
+
+    public void LoadAd()
+    {
+        Log.Message("Loading Ad: " + _adRewardUnitId);
+        Services.Ads.Load(_adRewardUnitId, this);
+    }
+
+    /// <summary>Shows a rewarded ad; <paramref name="callback"/> runs only if it is watched to the end.</summary>
+    public void ShowLoadedRewardAd(Button? button, Action? callback)
+    {
+        if (button is not null) button.Interactable = false;
+        rewardSuccess = callback;
+        rewardButton = button;
+        EventsController.TriggerEvent(AdsControllerEvent.RewardedAdStarting);
+        Services.Ads.Show(_adRewardUnitId, this);
+    }
+
+    public void OnInitializationComplete()
+    {
+        Log.Message("Ads initialization complete.");
+        LoadAd();
+    }
+
+    public void OnInitializationFailed(AdErrorKind error, string message) =>
+        Log.Message($"Ads initialization failed: {error} - {message}");
+
+    public void OnAdLoaded(string placement) => Log.Message("Ad Loaded: " + placement);
+
+    public void OnAdFailedToLoad(string placement, AdErrorKind error, string message)
+    {
+        Log.Message("Error loading Ad Unit: " + placement + " - " + error + " - " + message);
+        EventsController.TriggerEvent(AdsControllerEvent.RewardedFailedToLoad);
+    }
+
+    public void OnShowFailure(string placement, AdErrorKind error, string message)
+    {
+        Log.Message("Error showing Ad Unit " + placement + ": " + error + " - " + message);
+        EventsController.TriggerEvent(AdsControllerEvent.RewardedAdNotAvailable);
+    }
+
+    public void OnShowStart(string placement) => EventsController.TriggerEvent(AdsControllerEvent.RewardedAdShowing);
+
+    public void OnShowClick(string placement) { }
+
+    public void OnShowComplete(string placement, AdShowResult result)
+    {
+        if (placement != _adRewardUnitId) return;
+        if (result != AdShowResult.Completed)
+        {
+            EventsController.TriggerEvent(AdsControllerEvent.RewardedAdSkipped);
+            return;
+        }
+        Log.Message("Rewarded ad completed.");
+        EventsController.TriggerEvent(AdsControllerEvent.RewardedAdCompleted);
+        if (rewardButton is not null) rewardButton.Interactable = true;
+        rewardSuccess?.Invoke();
+        LoadAd();
+    }
+}

@@ -1,0 +1,43 @@
+using ManureManor.Engine;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>
+/// Pays a reward as a handful of coins flying onto the money counter; each landing coin credits its share.
+/// Raising: VibrationsEvent.GetExtraMoneyFromView (per flight), CompleteFlyVisualMoney (per coin).
+/// </summary>
+public sealed class UIFlyingMoneyViewController : Component
+{
+    static UIFlyingMoneyViewController? instance;
+
+    public CubicBezierTween bezierTween = null!;
+    bool addToLevelProgress;
+    Action<double>? onCoinLanded;
+
+    public static UIFlyingMoneyViewController? Instance
+    {
+        get
+        {
+            if (!Alive(instance)) instance = World.Current.FindFirst<UIFlyingMoneyViewController>();
+            return instance;
+        }
+    }
+
+    protected override void Awake() => onCoinLanded = OnCoinLanded;
+
+    public void AddMoneyWithTween(double moneyCount, bool addToLevelProgress = true, int spriteCount = 10)
+    {
+        // One flag for the controller: the latest flight's choice applies to every coin still in the air.
+        this.addToLevelProgress = addToLevelProgress;
+        bezierTween.Play(moneyCount, spriteCount, onCoinLanded);
+        EventsController.TriggerEvent(VibrationsEvent.GetExtraMoneyFromView);
+    }
+
+    void OnCoinLanded(double share)
+    {
+        GameController.Instance?.AddMoney(share, true, addToLevelProgress);
+        EventsController.TriggerEvent(VibrationsEvent.CompleteFlyVisualMoney);
+    }
+}

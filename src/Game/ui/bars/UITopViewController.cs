@@ -1,0 +1,122 @@
+using ManureManor.Engine;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Media;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>
+/// The top bar: player level, level bar, money with the reset bonus, the level-up, options and boost buttons.
+/// Listening to: LevelControllerEvent.EverythingLoaded, GameControllerEvent.MoneyValueChanged,
+/// LevelProgressValueChanged, LevelValueChanged.
+/// </summary>
+public sealed class UITopViewController : Component
+{
+    static UITopViewController? instance;
+
+    public Label playerLevelText = null!;
+    public Label levelCollectedCountText = null!;
+    public Label goldCountText = null!;
+    public Image fill = null!;
+    public Image lvlArrow = null!;
+    public Button levelButton = null!;
+    public Button optionsButton = null!;
+    public Button rainbowButton = null!;
+    public Label rainbowButtonText = null!;
+    public GameObject rainbowParticles = null!;
+    public Button diarrheaButton = null!;
+    public Label diarrheaButtonText = null!;
+    public GameObject diarrheaParticles = null!;
+    Tween? goldTween;
+    readonly ClockText rainbowClock = new(), diarrheaClock = new();
+
+    public static UITopViewController? Instance
+    {
+        get
+        {
+            if (!Alive(instance)) instance = World.Current.FindFirst<UITopViewController>();
+            return instance;
+        }
+    }
+
+    public Button LevelBtn => levelButton;
+    public Button RainbowBtn => rainbowButton;
+    public Button DiarrheaButton => diarrheaButton;
+
+    protected override void Awake()
+    {
+        levelButton.OnClick.AddListener(OnButtonLevel);
+        optionsButton.OnClick.AddListener(OnButtonOptions);
+        rainbowButton.OnClick.AddListener(OnButtonRainbow);
+        diarrheaButton.OnClick.AddListener(OnButtonDiarrhea);
+        // Built once and restarted; like every tween it plays once as it is built.
+        goldTween = goldCountText.Transform.PunchScale(new System.Numerics.Vector3(0.5f), 0.2f, 1, 1f).KeepAlive();
+    }
+
+    protected override void OnEnable()
+    {
+        EventsController.RegisterListener(LevelControllerEvent.EverythingLoaded, OnRefresh);
+        EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+        EventsController.RegisterListener(GameControllerEvent.LevelProgressValueChanged, OnRefresh);
+        EventsController.RegisterListener(GameControllerEvent.LevelValueChanged, OnRefresh);
+    }
+
+    protected override void OnDisable()
+    {
+        EventsController.UnregisterListener(LevelControllerEvent.EverythingLoaded, OnRefresh);
+        EventsController.UnregisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+        EventsController.UnregisterListener(GameControllerEvent.LevelProgressValueChanged, OnRefresh);
+        EventsController.UnregisterListener(GameControllerEvent.LevelValueChanged, OnRefresh);
+    }
+
+    protected override void Start() => RefreshView();
+
+    protected override void Update() => RefreshBoostButtons();
+
+    void OnRefresh(object? _) => RefreshView();
+
+    void OnMoneyValueChanged(object? data) => RefreshView(data is true);
+
+    public void RefreshView(bool tweenMoney = false)
+    {
+        var game = GameController.Instance;
+        var warehouse = WarehouseController.Instance;
+        if (game is null || warehouse is null) return;
+        if (tweenMoney) goldTween?.Restart();
+        playerLevelText.Text = Localization.Get("Global_Level") + " " + game.Level;
+        fill.FillAmount = (float)game.RequiredCollectedGoldToLevelUpNormalized;
+        bool ready = game.IsReadyToLevelUp();
+        lvlArrow.GameObject.SetActive(ready);
+        levelCollectedCountText.Text = ready
+            ? Localization.Get("TopView_LevelUpNow")
+            : string.Format("{0} <sprite=0>{1}", Localization.Get("TopView_Earn"), game.RequiredCollectedGoldToLevelUp.ToGoodString());
+        double bonus = warehouse.GetEarningsBonusForFarmsResets();
+        string suffix = bonus > 1 ? string.Format("<br><size=60%>+{0}</size>", bonus.ToPercentString(true)) : "";
+        goldCountText.Text = game.Money.ToGoodString() + suffix;
+        levelButton.Interactable = ready;
+    }
+
+    void RefreshBoostButtons()
+    {
+        var game = GameController.Instance;
+        if (game is null) return;
+        bool rainbow = game.IsRainbowBonusActive;
+        rainbowButton.GameObject.SetActive(true);
+        rainbowButton.Interactable = !rainbow;
+        rainbowButtonText.Transform.Parent!.GameObject.SetActive(rainbow);
+        if (rainbow) rainbowClock.Write(rainbowButtonText, game.RainbowSpeedTimeLeft);
+        rainbowParticles.SetActive(!rainbow);
+
+        bool diarrhea = game.IsDiarrheaBonusActive;
+        diarrheaButton.GameObject.SetActive(diarrhea || game.DiarrheaIntervalTimeLeft <= 0);
+        diarrheaButton.Interactable = !diarrhea;
+        diarrheaButtonText.Transform.Parent!.GameObject.SetActive(diarrhea);
+        if (diarrhea) diarrheaClock.Write(diarrheaButtonText, game.DiarrheaSpeedTimeLeft);
+        diarrheaParticles.SetActive(!diarrhea);
+    }
+
+    public void OnButtonLevel() => CanvasController.Instance?.ChangeViewTo<UILevelUpViewController>();
+    public void OnButtonOptions() => CanvasController.Instance?.ChangeViewTo<UIOptionsViewController>();
+    public void OnButtonRainbow() => CanvasController.Instance?.ChangeViewTo<UIRainbowPopupViewController>();
+    public void OnButtonDiarrhea() => CanvasController.Instance?.ChangeViewTo<UIDiarrheaPopupViewController>();
+}

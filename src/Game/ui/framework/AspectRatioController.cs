@@ -1,0 +1,21 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>Device shape questions; no desktop window has a notch, and none is a tablet.</summary>
+public sealed class AspectRatioController : Component
+{
+    static AspectRatioController? instance;
+
+    public static AspectRatioController? Instance
+    {
+        get
+        {
+            if (!Alive(instance)) instance = World.Current.FindFirst<AspectRatioController>();
+            return instance;
+        }
+    }
+
+    public bool IsIphoneWithNotch() => false;
+    public bool IsIpad() => false;
+}

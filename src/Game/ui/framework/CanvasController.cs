@@ -1,0 +1,101 @@
+using ManureManor.Engine;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>
+/// The registry of views: finds a view by type, switches exclusively with <see cref="ChangeViewTo{T}"/>,
+/// and keeps the views that count as open in the order they were opened, for the back key.
+/// Listening to: BaseViewEvent.ViewCreated, ViewDestroyed, ViewShowStarted, ViewHideStarted.
+/// </summary>
+public sealed class CanvasController : Component
+{
+    static CanvasController? instance;
+
+    readonly List<BaseView> views = new();
+    readonly List<BaseView> visibleViews = new();
+    // These never count as open, so the back key passes them by.
+    readonly List<Type> exceptVisibleViewsToHide = new() { typeof(TutorialHandView), typeof(UILoadingAdViewController), typeof(UIToastViewController) };
+    BaseView? currentView;
+
+    public static CanvasController? Instance
+    {
+        get
+        {
+            if (!Alive(instance)) instance = World.Current.FindFirst<CanvasController>();
+            return instance;
+        }
+    }
+
+    public BaseView? CurrentView => currentView;
+    public IReadOnlyList<BaseView> VisibleViews => visibleViews;
+
+    protected override void OnEnable()
+    {
+        EventsController.RegisterListener(BaseViewEvent.ViewCreated, OnViewCreated);
+        EventsController.RegisterListener(BaseViewEvent.ViewDestroyed, OnViewDestroyed);
+        EventsController.RegisterListener(BaseViewEvent.ViewShowStarted, OnViewShowStarted);
+        EventsController.RegisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
+    }
+
+    protected override void OnDisable()
+    {
+        EventsController.UnregisterListener(BaseViewEvent.ViewCreated, OnViewCreated);
+        EventsController.UnregisterListener(BaseViewEvent.ViewDestroyed, OnViewDestroyed);
+        EventsController.UnregisterListener(BaseViewEvent.ViewShowStarted, OnViewShowStarted);
+        EventsController.UnregisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
+    }
+
+    public T? GetView<T>() where T : BaseView
+    {
+        foreach (var v in views) if (v is T t) return t;
+        return null;
+    }
+
+    public void ChangeViewTo<T>() where T : BaseView
+    {
+        currentView?.Hide();
+        currentView = GetView<T>();
+        currentView?.Show();
+    }
+
+    public BaseView[] GetAllBaseViews() => views.ToArray();
+
+    public bool IsAnyViewVisible() => visibleViews.Count > 0;
+
+    public void HideLastVisibleView()
+    {
+        if (visibleViews.Count == 0) return;
+        var last = visibleViews[^1];
+        last.Hide();
+        last.OnHideWithEscape();
+    }
+
+    void OnViewCreated(object? data)
+    {
+        if (data is not BaseView view) return;
+        views.Add(view);
+        if (!view.AutoHideOnStart) AddViewToVisibleViews(view);
+    }
+
+    void OnViewDestroyed(object? data)
+    {
+        if (data is BaseView view) views.Remove(view);
+    }
+
+    void OnViewShowStarted(object? data)
+    {
+        if (data is BaseView view) AddViewToVisibleViews(view);
+    }
+
+    void OnViewHideStarted(object? data)
+    {
+        if (data is BaseView view) visibleViews.Remove(view);
+    }
+
+    void AddViewToVisibleViews(BaseView view)
+    {
+        if (exceptVisibleViewsToHide.Contains(view.GetType())) return;
+        if (!visibleViews.Contains(view)) visibleViews.Add(view);
+    }
+}

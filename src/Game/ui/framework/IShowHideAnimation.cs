@@ -1,0 +1,8 @@
+namespace ManureManor.Game.UI;
+
+/// <summary>The opening (and closing) animation of a view or a panel element.</summary>
+public interface IShowHideAnimation
+{
+    void StartShowTween();
+    void StartHideTween();
+}

@@ -1,0 +1,41 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>Switches a button between its affordable (unlocked) and unaffordable (locked) pictures.</summary>
+public sealed class SpriteSwapExtra : Component
+{
+    public Sprite? unlockedBtnSprite, unlockedBtnSpritePressed, lockedBtnSprite, lockedBtnSpritePressed;
+    Button? btn;
+    SpriteState unlockedSpriteState, lockedSpriteState;
+
+    protected override void Awake()
+    {
+        btn = GetComponent<Button>();
+        unlockedSpriteState = new SpriteState(unlockedBtnSprite, unlockedBtnSpritePressed, unlockedBtnSprite, unlockedBtnSprite);
+        lockedSpriteState = new SpriteState(lockedBtnSprite, lockedBtnSpritePressed, lockedBtnSprite, lockedBtnSprite);
+    }
+
+    public bool ShowsUnlocked { get; private set; }
+
+    public void SwapSpritesToUnlocked()
+    {
+        ShowsUnlocked = true;
+        Apply(unlockedBtnSprite, unlockedSpriteState);
+    }
+
+    public void SwapSpritesToLocked()
+    {
+        ShowsUnlocked = false;
+        Apply(lockedBtnSprite, lockedSpriteState);
+    }
+
+    void Apply(Sprite? sprite, SpriteState state)
+    {
+        btn ??= GetComponent<Button>();
+        if (btn is null) return;
+        var image = btn.TargetGraphic ?? GetComponent<Image>();
+        if (image is not null && sprite is not null) image.Sprite = sprite;
+        btn.SpriteState = state;
+    }
+}

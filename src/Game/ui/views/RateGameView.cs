@@ -1,0 +1,15 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>The rate-the-game prompt; it arrives with the small views. Until then it opens and closes like every view.</summary>
+public sealed class RateGameView : BaseView
+{
+    public Button? closeButton;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        closeButton?.OnClick.AddListener(Hide);
+    }
+}

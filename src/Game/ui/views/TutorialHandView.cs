@@ -1,0 +1,15 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>The tutorial's pointing hand; it arrives with the tutorial. Until then it opens and closes like every view.</summary>
+public sealed class TutorialHandView : BaseView
+{
+    public Button? closeButton;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        closeButton?.OnClick.AddListener(Hide);
+    }
+}

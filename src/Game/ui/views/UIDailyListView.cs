@@ -1,0 +1,15 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>The list of special animals and poop skins; it arrives with the daily rewards. Until then it opens and closes like every view.</summary>
+public sealed class UIDailyListView : BaseView
+{
+    public Button? closeButton;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        closeButton?.OnClick.AddListener(Hide);
+    }
+}

@@ -1,0 +1,44 @@
+using ManureManor.Engine;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Media;
+using ManureManor.Game.Simulation;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>
+/// Announces a gift animal. OK (or the back key) lets the animal jump out of its car.
+/// Raising: UINewAnimalViewEvent.ButtonOkClicked (payload: the animal shown).
+/// </summary>
+public sealed class UINewAnimalView : BaseView
+{
+    public Image animalImage = null!;
+    public Label animalName = null!;
+    public Button okButton = null!;
+    AnimalComponent? animalComponent;
+
+    public AnimalComponent? AnimalComponent => animalComponent;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        okButton.OnClick.AddListener(OnButtonOk);
+    }
+
+    public void Set(AnimalComponent animal)
+    {
+        animalComponent = animal;
+        var data = animal.FarmComponent?.Farm?.AnimalData;
+        if (data is null) return;
+        animalImage.Sprite = AnimalIcons.Get(data);
+        animalName.Text = LocalizationController.LocalizedAnimalName(data.AnimalName);
+    }
+
+    public void OnButtonOk()
+    {
+        EventsController.TriggerEvent(UINewAnimalViewEvent.ButtonOkClicked, animalComponent);
+        Hide();
+    }
+
+    public override void OnHideWithEscape() =>
+        EventsController.TriggerEvent(UINewAnimalViewEvent.ButtonOkClicked, animalComponent);
+}

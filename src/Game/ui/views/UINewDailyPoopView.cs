@@ -1,0 +1,15 @@
+using ManureManor.Engine;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>Announces a new poop skin; it arrives with the daily rewards. Until then it opens and closes like every view.</summary>
+public sealed class UINewDailyPoopView : BaseView
+{
+    public Button? closeButton;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        closeButton?.OnClick.AddListener(Hide);
+    }
+}

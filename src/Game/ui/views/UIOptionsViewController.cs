@@ -1,0 +1,62 @@
+using ManureManor.Engine;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Media;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>
+/// The three switches (sound, notifications, vibrations), mirrored from the options controller.
+/// Listening to: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged.
+/// </summary>
+public sealed class UIOptionsViewController : BaseView
+{
+    public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!, closeButton = null!;
+    public Sprite? audioEnabled, audioDisabled, notifiEnabled, notifiDisabled, vibrationsEnabled, vibrationsDisabled;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        btnAudio.OnClick.AddListener(OnButtonAudio);
+        btnNotifications.OnClick.AddListener(OnButtonNotifications);
+        btnVibrations.OnClick.AddListener(OnButtonVibrations);
+        closeButton.OnClick.AddListener(Hide);
+    }
+
+    protected override void OnEnable()
+    {
+        EventsController.RegisterListener(OptionsControllerEvent.AudioStateChanged, OnOptionChanged);
+        EventsController.RegisterListener(OptionsControllerEvent.NotificationsStateChanged, OnOptionChanged);
+        EventsController.RegisterListener(OptionsControllerEvent.VibrationsStateChanged, OnOptionChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventsController.UnregisterListener(OptionsControllerEvent.AudioStateChanged, OnOptionChanged);
+        EventsController.UnregisterListener(OptionsControllerEvent.NotificationsStateChanged, OnOptionChanged);
+        EventsController.UnregisterListener(OptionsControllerEvent.VibrationsStateChanged, OnOptionChanged);
+    }
+
+    void OnOptionChanged(object? _) => RefreshView();
+
+    public override void OnShow() => RefreshView();
+
+    public void RefreshView()
+    {
+        var options = OptionsController.Instance;
+        if (options is null) return;
+        SetIcon(btnAudio, options.AudioEnabled ? audioEnabled : audioDisabled);
+        SetIcon(btnNotifications, options.NotificationsEnabled ? notifiEnabled : notifiDisabled);
+        SetIcon(btnVibrations, options.VibrationsEnabled ? vibrationsEnabled : vibrationsDisabled);
+    }
+
+    static void SetIcon(Button button, Sprite? sprite)
+    {
+        if (button.Transform.ChildCount == 0) return;
+        var image = button.Transform.GetChild(0).GameObject.GetComponent<Image>();
+        if (image is not null && sprite is not null) image.Sprite = sprite;
+    }
+
+    public void OnButtonAudio() { if (OptionsController.Instance is { } o) o.AudioEnabled = !o.AudioEnabled; }
+    public void OnButtonNotifications() { if (OptionsController.Instance is { } o) o.NotificationsEnabled = !o.NotificationsEnabled; }
+    public void OnButtonVibrations() { if (OptionsController.Instance is { } o) o.VibrationsEnabled = !o.VibrationsEnabled; }
+}

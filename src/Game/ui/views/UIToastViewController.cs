@@ -1,0 +1,53 @@
+using System.Collections;
+using ManureManor.Engine;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>
+/// A short message that hides itself after a few seconds, or as soon as any view starts hiding.
+/// Listening to: BaseViewEvent.ViewHideStarted (from creation to destruction).
+/// </summary>
+public sealed class UIToastViewController : BaseView
+{
+    static UIToastViewController? instance;
+
+    public Label infoText = null!;
+    Coroutine? hideTimer;
+
+    public static UIToastViewController? Instance
+    {
+        get
+        {
+            if (!Alive(instance)) instance = World.Current.FindFirst<UIToastViewController>();
+            return instance;
+        }
+    }
+
+    protected override void OnEnable() => EventsController.RegisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
+    protected override void OnDestroy() => EventsController.UnregisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
+
+    void OnViewHideStarted(object? _) => Hide();
+
+    public void ShowInfo(string text)
+    {
+        Hide();
+        infoText.Text = text;
+        Show();
+    }
+
+    public override void OnShow()
+    {
+        if (hideTimer is not null) StopCoroutine(hideTimer);
+        hideTimer = StartCoroutine(HideLater());
+    }
+
+    IEnumerator HideLater()
+    {
+        float seconds = GameController.Instance?.GameSettingsData.ToastTimeVisibility ?? 3f;
+        yield return new WaitForSeconds(seconds);
+        hideTimer = null;
+        Hide();
+    }
+}

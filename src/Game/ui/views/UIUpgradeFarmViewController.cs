@@ -1,0 +1,106 @@
+using ManureManor.Engine;
+using ManureManor.Game.Ads;
+using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Media;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>
+/// The farm upgrade popup: the plot's slots, speed and production with the next level's gain, the upgrade
+/// for money and, at max level, the reset after a rewarded ad.
+/// Listening to: GameControllerEvent.MoneyValueChanged (from creation to destruction).
+/// </summary>
+public sealed class UIUpgradeFarmViewController : BaseView
+{
+    public Label titleText = null!, levelText = null!, upgradePriceText = null!;
+    public Button upgradeBtn = null!, resetBtn = null!, closeButton = null!;
+    public UIUpgradeItem slotsItem = null!, speedItem = null!, productionItem = null!;
+    public GameObject? specialRibbon;
+    public Image[] stars = [];
+    Farm? farm;
+
+    public Farm? Farm => farm;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
+        resetBtn.OnClick.AddListener(OnButtonReset);
+        closeButton.OnClick.AddListener(OnButtonClose);
+    }
+
+    protected override void OnEnable() => EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+    protected override void OnDestroy() => EventsController.UnregisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+
+    void OnMoneyValueChanged(object? _) => RefreshButtonUpgradeInteractable();
+
+    public void Set(Farm farm)
+    {
+        this.farm = farm;
+        RefreshView();
+    }
+
+    public void RefreshView()
+    {
+        var farms = FarmsController.Instance;
+        if (farm is null || farms is null) return;
+        var animal = farm.AnimalData;
+        titleText.Text = animal is not null ? LocalizationController.LocalizedAnimalName(animal.AnimalName) : "";
+        levelText.Text = Localization.Get("Global_Level") + " " + farm.Level;
+
+        if (animal is not null) slotsItem.icon.Sprite = AnimalIcons.Get(animal);
+        slotsItem.SetBonusCount(
+            string.Format("{0}/{1}", ((double)farm.AnimalsCount).ToGoodString(), farms.GetCurrentLevelBonus(farm, FarmBonusType.Slots).ToGoodString()),
+            farms.GetNextLevelBonus(farm, FarmBonusType.Slots, true).ToGoodString());
+        speedItem.SetBonusCount(
+            farms.GetCurrentLevelBonus(farm, FarmBonusType.Speed).ToPercentString(false),
+            farms.GetNextLevelBonus(farm, FarmBonusType.Speed, true).ToPercentString(false));
+        productionItem.SetBonusCount(
+            farms.GetCurrentLevelBonus(farm, FarmBonusType.Production).ToGoodString(),
+            farms.GetNextLevelBonus(farm, FarmBonusType.Production, true).ToGoodString());
+        specialRibbon?.SetActive(animal is { IsSpecialAnimal: true });
+        RefreshButtonUpgradeInteractable();
+        upgradeBtn.GameObject.SetActive(!farms.HasMaxLevel(farm));
+        resetBtn.GameObject.SetActive(farms.HasMaxLevel(farm) && !farms.HasMaxResetLevel(farm));
+        UIStars.Refresh(stars, farm.ResetLevel);
+    }
+
+    public void RefreshButtonUpgradeInteractable()
+    {
+        var farms = FarmsController.Instance;
+        var game = GameController.Instance;
+        if (farm is null || farms is null || game is null) return;
+        double price = farms.GetUpgradePrice(farm);
+        upgradeBtn.Interactable = game.HasMoney(price);
+        upgradePriceText.Text = price.ToMoneyString();
+    }
+
+    public void OnButtonClose() => Hide();
+
+    public void OnButtonUpgrade()
+    {
+        if (farm is null) return;
+        FarmsController.Instance?.UpgradeFarm(farm);
+        RefreshView();
+    }
+
+    public void OnButtonReset()
+    {
+        var farms = FarmsController.Instance;
+        if (farm is null || farms is null) return;
+        if (farms.IsFarmFullOfAnimals(farm))
+        {
+            var target = farm;
+            AdsController.Instance?.ShowLoadedRewardAd(resetBtn, () =>
+            {
+                farms.ResetFarm(target);
+                farms.AddAnimal(target);
+                AnalyticsUtil.SendAllAnalyticsAdWatchedEvent(AnalyticsAdsEventType.ResetFarm);
+                RefreshView();
+            });
+        }
+        else UIToastViewController.Instance?.ShowInfo(Localization.Get("UpgradeFarmView_Toast"));
+    }
+}

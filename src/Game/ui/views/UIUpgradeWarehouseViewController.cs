@@ -1,0 +1,63 @@
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Media;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>
+/// The warehouse upgrade popup: truck speed and capacity with the next level's gain, and the price.
+/// Listening to: GameControllerEvent.MoneyValueChanged (from creation to destruction).
+/// </summary>
+public sealed class UIUpgradeWarehouseViewController : BaseView
+{
+    public Label levelText = null!, upgradeLevelText = null!;
+    public Button upgradeBtn = null!, closeButton = null!;
+    public UIUpgradeItem speedItem = null!, capacityItem = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
+        closeButton.OnClick.AddListener(OnButtonClose);
+    }
+
+    protected override void OnEnable() => EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+    protected override void OnDestroy() => EventsController.UnregisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+
+    void OnMoneyValueChanged(object? _) => RefreshButtonUpgradeInteractable();
+
+    public override void OnShow() => RefreshView();
+
+    public void RefreshView()
+    {
+        var warehouse = WarehouseController.Instance;
+        if (warehouse is null) return;
+        levelText.Text = Localization.Get("Global_Level") + " " + warehouse.Level;
+        speedItem.SetBonusCount(
+            warehouse.GetCurrentLevelBonus(WarehouseBonusType.Speed).ToPercentString(false),
+            warehouse.GetNextLevelBonus(WarehouseBonusType.Speed, true).ToPercentString(false));
+        double capacity = warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity, 0);
+        double nextCapacity = warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity, warehouse.Level + 1);
+        capacityItem.SetBonusCount(capacity.ToGoodString(), (nextCapacity - capacity).ToGoodString());
+        RefreshButtonUpgradeInteractable();
+        upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
+    }
+
+    public void RefreshButtonUpgradeInteractable()
+    {
+        var warehouse = WarehouseController.Instance;
+        var game = GameController.Instance;
+        if (warehouse is null || game is null) return;
+        upgradeBtn.Interactable = game.HasMoney(warehouse.GetUpgradePrice());
+    }
+
+    public void OnButtonClose() => Hide();
+
+    public void OnButtonUpgrade()
+    {
+        WarehouseController.Instance?.UpgradeWarehouse();
+        RefreshView();
+    }
+}

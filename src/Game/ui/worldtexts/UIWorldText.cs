@@ -1,0 +1,41 @@
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game.Simulation;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>A floating amount: it pops, rises a little, fades out and goes back to the pool.</summary>
+public sealed class UIWorldText : Component
+{
+    public Label textMesh = null!;
+    Vector3 baseTextPosition;
+    Color baseTextColor;
+    Action? park;
+
+    protected override void Awake()
+    {
+        baseTextPosition = textMesh.Transform.LocalPosition;
+        baseTextColor = textMesh.Color;
+        park = Park;
+    }
+
+    public void Set(string value)
+    {
+        Tweens.Kill(textMesh.Transform);
+        Tweens.Kill(textMesh);
+        textMesh.Transform.LocalPosition = baseTextPosition;
+        textMesh.Transform.LocalScale = Vector3.One;
+        textMesh.Color = baseTextColor;
+        textMesh.Text = value;
+        textMesh.Transform.MoveZTo(textMesh.Transform.Position.Z + 0.25f, 1.5f);
+        textMesh.Transform.PunchScale(new Vector3(0.2f), 0.3f, 1, 1f);
+        textMesh.FadeTo(0f, 1.5f).WhenDone(park);
+    }
+
+    void Park()
+    {
+        var pool = PoolController.Instance;
+        if (pool is not null) pool.DestroyObject(GameObject);
+        else GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Simulation;
+
+// Looks, clips, effects and the arrival show of an animal.
+public sealed partial class AnimalComponent
+{
+    public void SetAnimationEnabled(bool value) => animation.Enabled = value;
+
+    public void SetParticlesAfterJumpEnabled(bool value) => SetEffect(particlesAfterJump, value);
+    public void SetParticlesOnCarEnabled(bool value) => SetEffect(particlesOnCar, value);
+
+    public void SetSpeedUpParticlesEnabled(bool value)
+    {
+        if (speedUpParticles is null) return;
+        speedUpParticles.GameObject.SetActive(value);
+        SetEffect(speedUpParticles, value);
+    }
+
+    static void SetEffect(ParticleEffect? effect, bool value)
+    {
+        if (effect is null) return;
+        if (value) effect.Play();
+        else effect.Stop();
+    }
+
+    public void SetShadowsActive(bool value) => shadow?.SetActive(value);
+
+    // The art faces left; mirroring keeps the other axes as authored.
+    public void LookLeft()
+    {
+        var s = Transform.LocalScale;
+        Transform.LocalScale = s with { X = MathF.Abs(s.X) };
+    }
+
+    public void LookRight()
+    {
+        var s = Transform.LocalScale;
+        Transform.LocalScale = s with { X = -MathF.Abs(s.X) };
+    }
+
+    public void PlayAnimation(string clipName, float normalizedClipTime = 0f)
+    {
+        if (isAnimationActive) return;
+        isAnimationActive = true;
+        animation.Play(clipName, normalizedClipTime > 0f ? normalizedClipTime : 0f);
+    }
+
+    public bool WaitForAnimationFinished(string clipName) => !animation.IsPlaying(clipName);
+
+    public void UpdateGadgets()
+    {
+        if (gadgets is null) return;
+        int reset = FarmComponent?.Farm?.ResetLevel ?? 0;
+        for (int i = 0; i < 3 && i < gadgets.Length; i++) gadgets[i]?.SetActive(reset > i);
+    }
+
+    public void DisableAllGadgets()
+    {
+        if (gadgets is null) return;
+        for (int i = 0; i < gadgets.Length; i++) gadgets[i]?.SetActive(false);
+    }
+
+    public void StartShowNewAnimalOnFarm() => StartCoroutine(ShowNewAnimalOnFarm());
+
+    IEnumerator ShowNewAnimalOnFarm()
+    {
+        SetParticlesAfterJumpEnabled(true);
+        SetParticlesOnCarEnabled(false);
+        SetShadowsActive(true);
+        yield return new WaitForSeconds(1f);
+        SetAnimationEnabled(true);
+        SetParticlesAfterJumpEnabled(false);
+        Enabled = true;
+    }
+}

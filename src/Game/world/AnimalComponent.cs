@@ -1,0 +1,197 @@
+using System.Collections;
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>
+/// One animal: walks between stable and trough, eats, poops, and reports each finished poop.
+/// Raising: AnimalComponentEvent.AnimalPoopProductionCompleted (payload: this animal).
+/// </summary>
+public sealed partial class AnimalComponent : Component, IFarmAnimal
+{
+    const float movementDuration = 3f;
+    const string moveLeftAnimationName = "MoveLeft";
+    const string moveRightAnimationName = "MoveRight";
+    const string eatAnimationName = "Eat";
+    const string poopAnimationName = "Poop";
+    const float arriveDistance = 0.001f;
+    const float tapSpeedDecay = 0.985f;
+
+    public ClipPlayer animation = null!;
+    public ParticleEffect? particlesOnCar;
+    public ParticleEffect? particlesAfterJump;
+    public ParticleEffect? speedUpParticles;
+    public GameObject? shadow;
+    public GameObject?[]? gadgets;
+
+    Vector3 localTargetPoint;
+    float tapSpeedMultiplierTimeProcess;
+    float tapSpeed = 1f;
+    float bonusSpeedMultiplier = 1f;
+    float movementSpeed;
+    bool isMovingOnStart;
+    bool isAnimationActive;
+    AnimalBehaviourState currentBehaviourState;
+    bool isNewGameSession;
+
+    public FarmComponent FarmComponent { get; set; } = null!;
+    public Farm Farm => FarmComponent.Farm;
+    public float TapSpeed => tapSpeed;
+    public AnimalBehaviourState CurrentBehaviourState => currentBehaviourState;
+    public float BonusSpeedMultiplier => bonusSpeedMultiplier;
+    public float MovementSpeed => movementSpeed;
+    public bool IsNewGameSession => isNewGameSession;
+    public bool IsMovingOnStart => isMovingOnStart;
+
+    public float distanceFromStableToFood
+    {
+        get
+        {
+            var data = FarmComponent.Farm.AnimalData!;
+            return MathF.Abs(data.AnimalDestRightX - data.AnimalDestLeftX);
+        }
+    }
+
+    protected override void Awake() => DisableAllGadgets();
+
+    protected override void Start()
+    {
+        currentBehaviourState = Rng.Range(0, 2) == 0 ? AnimalBehaviourState.GoToStable : AnimalBehaviourState.GoToFood;
+        isMovingOnStart = Rng.Range(0, 2) == 0;
+        isAnimationActive = false;
+        UpdateGadgets();
+    }
+
+    public void Set(FarmComponent farmComponent, bool isNewGameSession)
+    {
+        FarmComponent = farmComponent;
+        this.isNewGameSession = isNewGameSession;
+        CalculateMovementSpeedMultiplier();
+        SetParticlesAfterJumpEnabled(false);
+        SetSpeedUpParticlesEnabled(false);
+    }
+
+    public void CalculateMovementSpeedMultiplier() => movementSpeed = distanceFromStableToFood / movementDuration;
+
+    public void SpeedUp() => tapSpeedMultiplierTimeProcess = FarmComponent.Farm.Data!.TapSpeedTime;
+
+    public float GetWorkCycleTime()
+    {
+        float distance = distanceFromStableToFood;
+        float s = (float)(FarmsController.Instance!.GetCurrentLevelBonus(FarmComponent.Farm, FarmBonusType.Speed) * movementSpeed);
+        return distance / s * 2f + animation.GetClipLength(eatAnimationName) + animation.GetClipLength(poopAnimationName);
+    }
+
+    protected override void Update()
+    {
+        BehaviourStep();
+        SpeedStep();
+        SpeedUpEffectStep();
+        animation.Speed = bonusSpeedMultiplier;
+    }
+
+    void BehaviourStep()
+    {
+        var data = FarmComponent.Farm.AnimalData!;
+        switch (currentBehaviourState)
+        {
+            case AnimalBehaviourState.GoToFood:
+                if (isNewGameSession && !isMovingOnStart)
+                {
+                    currentBehaviourState = AnimalBehaviourState.EatWithRandomAnimationTime;
+                    isNewGameSession = false;
+                    return;
+                }
+                PlayAnimation(moveRightAnimationName);
+                LookRight();
+                if (Walk(data.AnimalDestRightX)) ChangeState(AnimalBehaviourState.Eat);
+                break;
+            case AnimalBehaviourState.Eat:
+                PlayAnimation(eatAnimationName);
+                if (WaitForAnimationFinished(eatAnimationName)) ChangeState(AnimalBehaviourState.GoToStable);
+                break;
+            case AnimalBehaviourState.EatWithRandomAnimationTime:
+                SetLocalX(data.AnimalDestRightX);
+                LookRight();
+                PlayAnimation(eatAnimationName, Rng.Value);
+                if (WaitForAnimationFinished(eatAnimationName)) ChangeState(AnimalBehaviourState.GoToStable);
+                break;
+            case AnimalBehaviourState.GoToStable:
+                if (isNewGameSession && !isMovingOnStart)
+                {
+                    currentBehaviourState = AnimalBehaviourState.MakeAPoopWithRandomAnimationTime;
+                    isNewGameSession = false;
+                    return;
+                }
+                PlayAnimation(moveLeftAnimationName);
+                LookLeft();
+                if (Walk(data.AnimalDestLeftX)) ChangeState(AnimalBehaviourState.MakeAPoop);
+                break;
+            case AnimalBehaviourState.MakeAPoop:
+                PlayAnimation(poopAnimationName);
+                LookRight();
+                if (WaitForAnimationFinished(poopAnimationName))
+                {
+                    ChangeState(AnimalBehaviourState.GoToFood);
+                    EventsController.TriggerEvent(AnimalComponentEvent.AnimalPoopProductionCompleted, this);
+                }
+                break;
+            case AnimalBehaviourState.MakeAPoopWithRandomAnimationTime:
+                SetLocalX(data.AnimalDestLeftX);
+                LookRight();
+                PlayAnimation(poopAnimationName, Rng.Value);
+                if (WaitForAnimationFinished(poopAnimationName)) ChangeState(AnimalBehaviourState.GoToFood);
+                break;
+        }
+    }
+
+    void ChangeState(AnimalBehaviourState next)
+    {
+        currentBehaviourState = next;
+        isAnimationActive = false;
+    }
+
+    /// <summary>Steps towards the target x on the animal's own lane; true once within the arrival distance.</summary>
+    bool Walk(float targetX)
+    {
+        var p = Transform.LocalPosition;
+        localTargetPoint = new Vector3(targetX, p.Y, p.Z);
+        float step = Time.DeltaTime * bonusSpeedMultiplier * movementSpeed;
+        var to = localTargetPoint - p;
+        float distance = to.Length();
+        var next = distance <= step || distance == 0f ? localTargetPoint : p + to / distance * step;
+        Transform.LocalPosition = next;
+        return Vector3.Distance(next, localTargetPoint) <= arriveDistance;
+    }
+
+    void SetLocalX(float x)
+    {
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+    }
+
+    void SpeedStep()
+    {
+        if (tapSpeedMultiplierTimeProcess > 0f)
+        {
+            tapSpeedMultiplierTimeProcess -= Time.DeltaTime;
+            tapSpeed = FarmComponent.Farm.Data!.TapSpeedMultiplier;
+        }
+        else if (tapSpeed > 1f) tapSpeed *= tapSpeedDecay;
+        else tapSpeed = 1f;
+
+        float levelBonus = (float)FarmsController.Instance!.GetCurrentLevelBonus(FarmComponent.Farm, FarmBonusType.Speed);
+        bonusSpeedMultiplier = tapSpeed * levelBonus * GameController.Instance!.DiarrheaSpeedMultiplier;
+    }
+
+    void SpeedUpEffectStep()
+    {
+        if (speedUpParticles is null) return;
+        if (tapSpeed > 1f && !speedUpParticles.IsPlaying) SetSpeedUpParticlesEnabled(true);
+        else if (tapSpeed <= 1f && !speedUpParticles.IsStopped) SetSpeedUpParticlesEnabled(false);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>
+/// Creates, lists and removes the animals of every plot, and speeds up the animals near a tap.
+/// Listening to (while enabled): FarmsControllerEvent.AnimalAdded, FarmsControllerEvent.FarmReseted,
+/// FarmsCreatorControllerEvent.FarmsCreated, RaycastInputControllerEvent.FarmClicked,
+/// CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar.
+/// Raising: AnimalsCreatorEvent.AnimalsCreated, VibrationsEvent.SpeedUpAnimal.
+/// </summary>
+public sealed class AnimalsCreator : Component, IFarmAnimalsSource
+{
+    static AnimalsCreator? _instance;
+
+    readonly List<AnimalComponent> animalComponents = new();
+    readonly List<AnimalComponent> scratch = new();
+    readonly Action<object?> onAnimalAdded, onFarmReseted, onFarmsCreated, onFarmClicked, onRequestSpawnOnCar;
+
+    /// <summary>Builds the animal object of a kind; content supplies it from the kind's look.</summary>
+    public Func<AnimalData, Prefab>? templateResolver;
+
+    public AnimalsCreator()
+    {
+        onAnimalAdded = p => { if (p is Farm f) CreateAnimal(f, 1); };
+        onFarmReseted = p => { if (p is Farm f) DestroyAllAnimals(f); };
+        onFarmsCreated = _ => OnFarmsCreated();
+        onFarmClicked = OnFarmClicked;
+        onRequestSpawnOnCar = p => { if (p is Farm f) CreateAnimalOnCar(f); };
+    }
+
+    public static AnimalsCreator? Instance => InstanceAccessor.Get(ref _instance);
+
+    public int AnimalsCount => animalComponents.Count;
+    public IReadOnlyList<AnimalComponent> AnimalComponents => animalComponents;
+
+    protected override void OnEnable()
+    {
+        EventsController.RegisterListener(FarmsControllerEvent.AnimalAdded, onAnimalAdded);
+        EventsController.RegisterListener(FarmsControllerEvent.FarmReseted, onFarmReseted);
+        EventsController.RegisterListener(FarmsCreatorControllerEvent.FarmsCreated, onFarmsCreated);
+        EventsController.RegisterListener(RaycastInputControllerEvent.FarmClicked, onFarmClicked);
+        EventsController.RegisterListener(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, onRequestSpawnOnCar);
+    }
+
+    protected override void OnDisable()
+    {
+        EventsController.UnregisterListener(FarmsControllerEvent.AnimalAdded, onAnimalAdded);
+        EventsController.UnregisterListener(FarmsControllerEvent.FarmReseted, onFarmReseted);
+        EventsController.UnregisterListener(FarmsCreatorControllerEvent.FarmsCreated, onFarmsCreated);
+        EventsController.UnregisterListener(RaycastInputControllerEvent.FarmClicked, onFarmClicked);
+        EventsController.UnregisterListener(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, onRequestSpawnOnCar);
+    }
+
+    void OnFarmsCreated()
+    {
+        var farms = FarmsController.Instance!.Farms;
+        for (int i = 0; i < farms.Count; i++) CreateAnimal(farms[i], farms[i].AnimalsCount);
+        EventsController.TriggerEvent(AnimalsCreatorEvent.AnimalsCreated, null);
+    }
+
+    Prefab? TemplateOf(Farm farm)
+    {
+        if (farm.AnimalData is null) return null;
+        return templateResolver?.Invoke(farm.AnimalData);
+    }
+
+    public void CreateAnimal(Farm farm, int count = 1)
+    {
+        if (!farm.IsBought || farm.AnimalsCount <= 0) return;
+        var template = TemplateOf(farm);
+        var plot = FarmsCreator.Instance?.GetFarmComponentByFarm(farm);
+        if (template is null || plot is null) return;
+        for (int i = 0; i < count; i++)
+        {
+            var go = template.Instantiate(plot.GetAnimalsContainer(), plot.GetRandomSpawnPoint());
+            var animal = go.GetComponent<AnimalComponent>()!;
+            animal.Set(plot, true);
+            animalComponents.Add(animal);
+        }
+    }
+
+    public void CreateAnimalOnCar(Farm farm)
+    {
+        if (!farm.IsBought) return;
+        var template = TemplateOf(farm);
+        var plot = FarmsCreator.Instance?.GetFarmComponentByFarm(farm);
+        if (template is null || plot is null) return;
+        var car = plot.CarWithAnimal;
+        var go = template.Instantiate(car.AnimalContainer, Vector3.Zero);
+        var animal = go.GetComponent<AnimalComponent>()!;
+        animal.Set(plot, false);
+        animalComponents.Add(animal);
+        car.Set(animal, farm.AnimalsCount == 0);
+    }
+
+    public void DestroyAllAnimals(Farm farm)
+    {
+        for (int i = animalComponents.Count - 1; i >= 0; i--)
+        {
+            var a = animalComponents[i];
+            if (!ReferenceEquals(a.FarmComponent.Farm, farm)) continue;
+            animalComponents.RemoveAt(i);
+            Destroy(a.GameObject);
+        }
+    }
+
+    public AnimalComponent[] GetAnimalComponentsFromFarm(Farm farm)
+    {
+        scratch.Clear();
+        for (int i = 0; i < animalComponents.Count; i++)
+            if (ReferenceEquals(animalComponents[i].FarmComponent.Farm, farm)) scratch.Add(animalComponents[i]);
+        return scratch.ToArray();
+    }
+
+    public AnimalComponent? GetRandomAnimalComponentFromFarm(Farm farm)
+    {
+        int count = 0;
+        for (int i = 0; i < animalComponents.Count; i++)
+            if (ReferenceEquals(animalComponents[i].FarmComponent.Farm, farm)) count++;
+        if (count == 0) return null;
+        int pick = Rng.Range(0, count);
+        for (int i = 0; i < animalComponents.Count; i++)
+        {
+            if (!ReferenceEquals(animalComponents[i].FarmComponent.Farm, farm)) continue;
+            if (pick-- == 0) return animalComponents[i];
+        }
+        return null;
+    }
+
+    public IFarmAnimal? GetRandomAnimalFromFarm(Farm farm) => GetRandomAnimalComponentFromFarm(farm);
+
+    public bool CheckAnyAnimalHasSpeedUpActive(Farm farm)
+    {
+        for (int i = 0; i < animalComponents.Count; i++)
+            if (ReferenceEquals(animalComponents[i].FarmComponent.Farm, farm) && animalComponents[i].TapSpeed > 1f) return true;
+        return false;
+    }
+
+    void OnFarmClicked(object? payload)
+    {
+        if (payload is Vector3 point)
+        {
+            float radius = GameController.Instance!.GameSettingsData.AnimalsSpeedUpRadius;
+            for (int i = 0; i < animalComponents.Count; i++)
+                if (Vector3.Distance(animalComponents[i].Transform.Position, point) < radius) animalComponents[i].SpeedUp();
+        }
+        EventsController.TriggerEvent(VibrationsEvent.SpeedUpAnimal, null);
+    }
+}

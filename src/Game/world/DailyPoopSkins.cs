@@ -1,0 +1,39 @@
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>
+/// Where the poop skins come from: the skin list and, once the daily rewards are wired in, which skin is
+/// chosen and which are unlocked. Without daily rewards the first skin is used and none can be picked.
+/// </summary>
+public static class DailyPoopSkins
+{
+    public static DailyPoopDataRepository? Repository { get; set; }
+    public static Func<string?>? SelectedGuidSource { get; set; }
+    public static Func<string, bool>? UnlockedCheck { get; set; }
+
+    public static string? SelectedGuid() => SelectedGuidSource?.Invoke();
+
+    public static string? FirstGuid()
+    {
+        var data = Repository?.Data;
+        return data is { Count: > 0 } ? data[0].Guid : null;
+    }
+
+    public static DailyPoopData? Find(string? guid)
+    {
+        var data = Repository?.Data;
+        if (data is null || guid is null) return null;
+        for (int i = 0; i < data.Count; i++) if (data[i].Guid == guid) return data[i];
+        return null;
+    }
+
+    /// <summary>Sprite name prefix of the daily skins on the world atlas.</summary>
+    public const string SpritePrefix = "poop/daily/";
+
+    /// <summary>The picture drawn on poop piles for a skin.</summary>
+    public static Sprite? PoopSkin(DailyPoopData data) => SpriteLibrary.TryGet(SpritePrefix + data.Guid, out var s) ? s : null;
+
+    public static bool IsUnlocked(string guid) => UnlockedCheck?.Invoke(guid) ?? false;
+}

@@ -1,0 +1,72 @@
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>
+/// The plot's farmer: loads every pending poop onto his fork, swings, and throws them onto the line at 40 % of the swing.
+/// Raising: FarmerComponentEvent.RequestSpawnPoopsOnFork (payload: the plot), every frame the farm holds poop and the fork is empty.
+/// </summary>
+public sealed class FarmerComponent : Component
+{
+    public const string WorkClip = "Work";
+    public const string IdleClip = "Idle";
+    const float throwAtNormalizedTime = 0.4f;
+
+    public FarmComponent farmComponent = null!;
+    public ClipPlayer anim = null!;
+    public Transform forkSpawnPoint = null!;
+
+    bool isThrowing;
+    readonly List<PoopComponent> forkPoops = new();
+
+    public IReadOnlyList<PoopComponent> ForkPoops => forkPoops;
+    public bool IsThrowing => isThrowing;
+
+    protected override void Update()
+    {
+        var farm = farmComponent.Farm;
+        if (farm is null) return;
+        if (farm.Poops.Count > 0 && forkPoops.Count == 0)
+            EventsController.TriggerEvent(FarmerComponentEvent.RequestSpawnPoopsOnFork, farmComponent);
+
+        if (forkPoops.Count > 0)
+        {
+            if (!anim.IsPlaying(WorkClip))
+            {
+                anim.Play(WorkClip);
+                anim.Speed = GameController.Instance!.DiarrheaSpeedMultiplier;
+                isThrowing = true;
+            }
+            else if (isThrowing && anim.NormalizedTime >= throwAtNormalizedTime)
+            {
+                PlayThrowTweens();
+                isThrowing = false;
+            }
+        }
+        else if (!anim.IsPlaying(IdleClip)) anim.CrossFade(IdleClip, 0.4f);
+    }
+
+    public void AddPoopToFork(PoopComponent poopComponent)
+    {
+        poopComponent.Transform.SetParent(forkSpawnPoint, false);
+        poopComponent.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        poopComponent.Hide();
+        forkPoops.Add(poopComponent);
+    }
+
+    public void PlayThrowTweens()
+    {
+        var farms = FarmsController.Instance!;
+        for (int i = 0; i < forkPoops.Count; i++)
+        {
+            var poop = forkPoops[i];
+            farms.RemovePoopFromFarm(farmComponent.Farm, poop.Poop);
+            poop.Show();
+            poop.PlayThrowTween();
+        }
+        forkPoops.Clear();
+    }
+}

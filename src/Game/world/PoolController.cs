@@ -1,0 +1,62 @@
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>
+/// Parks inactive objects for reuse so poops, trucks and floating texts are not built and torn down
+/// during play. A parked object serves a request when its name equals the template's name.
+/// </summary>
+public sealed class PoolController : Component
+{
+    static PoolController? _instance;
+
+    readonly List<GameObject> pool = new();
+
+    public static PoolController? Instance => InstanceAccessor.Get(ref _instance);
+
+    public int ParkedCount => pool.Count;
+
+    protected override void Awake()
+    {
+        _instance ??= this;
+        PreLoadObjects();
+    }
+
+    public void PreLoadObjects()
+    {
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) pool.Add(children[i].GameObject);
+    }
+
+    public GameObject CreateObject(Prefab template, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        GameObject? found = null;
+        int index = -1;
+        for (int i = 0; i < pool.Count; i++)
+        {
+            if (pool[i].Name != template.Name) continue;
+            found = pool[i];
+            index = i;
+            break;
+        }
+        // A fresh copy is built dormant at the root; it wakes when activated below.
+        found ??= template.Instantiate();
+        found.Name = template.Name;
+        found.Transform.Position = position;
+        found.Transform.Rotation = rotation;
+        if (parent is not null) found.Transform.SetParent(parent, true);
+        found.SetActive(true);
+        if (index >= 0) pool.RemoveAt(index);
+        return found;
+    }
+
+    public void DestroyObject(GameObject obj)
+    {
+        obj.Transform.SetParent(Transform, true);
+        obj.SetActive(false);
+        pool.Add(obj);
+    }
+}

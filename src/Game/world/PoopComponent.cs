@@ -1,0 +1,84 @@
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>
+/// One poop pile: flies from the fork to the line, rides it up the column and is added to the warehouse
+/// stock once it is strictly beyond its destination.
+/// </summary>
+public sealed class PoopComponent : Component
+{
+    /// <summary>Line speed in world units per second.</summary>
+    public float speed = 1f;
+    public SpriteRenderer bodySpriteRenderer = null!;
+    public Sprite? rainbowSkin;
+    public Sprite? defaultSkin;
+
+    float destinationPointZ;
+    Vector3 baseScale;
+    bool baseScaleTaken;
+    bool wasThrown;
+    Vector3 throwPoint;
+    readonly Action onLanded;
+
+    public PoopComponent() => onLanded = () => wasThrown = true;
+
+    public Poop Poop { get; private set; } = null!;
+    public Farm Farm { get; private set; } = null!;
+    public float DestinationPointZ => destinationPointZ;
+    public bool WasThrown => wasThrown;
+    public Vector3 ThrowPoint => throwPoint;
+
+    protected override void Awake()
+    {
+        baseScale = Transform.LocalScale;
+        baseScaleTaken = true;
+    }
+
+    public void Set(Poop poop, Farm farm, Vector3 throwPoint)
+    {
+        if (!baseScaleTaken) { baseScale = Transform.LocalScale; baseScaleTaken = true; }
+        wasThrown = false;
+        Poop = poop;
+        Farm = farm;
+        this.throwPoint = throwPoint;
+        var teleportPlot = FarmsCreator.Instance?.GetFarmComponentWithNearestActiveTeleport(throwPoint.Z);
+        destinationPointZ = teleportPlot is not null
+            ? teleportPlot.Teleport.Transform.Position.Z
+            : WarehouseComponent.Instance?.BasePoopDoorPositionZ ?? float.MaxValue;
+    }
+
+    public void Show() => GameObject.SetActive(true);
+    public void Hide() => GameObject.SetActive(false);
+
+    public void SetAsRainbowSkin() => bodySpriteRenderer.Sprite = rainbowSkin;
+    public void SetAsDefaultSkin() => bodySpriteRenderer.Sprite = defaultSkin;
+    public void SetDefaultSkinSprite(Sprite? picture) => defaultSkin = picture;
+
+    public void PlayThrowTween()
+    {
+        Transform.SetParent(null, true);
+        Transform.LocalScale = baseScale;
+        Transform.PunchScale(baseScale * 0.5f, 0.1f, 1, 1f).WithDelay(0.25f);
+        Transform.RotateTo(new Vector3(90f, 0f, 0f), 0.3f);
+        Transform.MoveTo(throwPoint, 0.3f).WhenDone(onLanded);
+    }
+
+    protected override void Update()
+    {
+        if (!wasThrown) return;
+        var p = Transform.Position;
+        p.Z += speed * GameController.Instance!.DiarrheaSpeedMultiplier * Time.DeltaTime;
+        Transform.Position = p;
+        if (p.Z > destinationPointZ)
+        {
+            wasThrown = false;
+            WarehouseController.Instance!.AddFertilizer(Poop.Count);
+            PoolController.Instance!.DestroyObject(GameObject);
+        }
+    }
+}

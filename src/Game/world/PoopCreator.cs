@@ -1,0 +1,108 @@
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>
+/// Puts a plot's pending poops on its farmer's fork and keeps every poop's skin: the daily skin, or rainbow during the profit boost.
+/// Listening to (while enabled): FarmerComponentEvent.RequestSpawnPoopsOnFork,
+/// GameControllerEvent.RainbowTimeMultiplierValueChanged, DailyListItemEvent.ListItemPoopClicked.
+/// </summary>
+public sealed class PoopCreator : Component
+{
+    static PoopCreator? _instance;
+
+    public Prefab poopTemplate = null!;
+
+    readonly List<PoopComponent> poopComponents = new();
+    Sprite? currentDefaultSkin;
+    readonly Action<object?> onRequestSpawn, onRainbowChanged, onListItemPoopClicked;
+    static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+
+    public PoopCreator()
+    {
+        onRequestSpawn = OnRequestSpawnPoopsOnFork;
+        onRainbowChanged = _ => OnRainbowTimeMultiplierValueChanged();
+        onListItemPoopClicked = OnListItemPoopClicked;
+    }
+
+    public static PoopCreator? Instance => InstanceAccessor.Get(ref _instance);
+
+    public IReadOnlyList<PoopComponent> PoopComponents => poopComponents;
+    public Sprite? CurrentDefaultSkin => currentDefaultSkin;
+
+    protected override void OnEnable()
+    {
+        EventsController.RegisterListener(FarmerComponentEvent.RequestSpawnPoopsOnFork, onRequestSpawn);
+        EventsController.RegisterListener(GameControllerEvent.RainbowTimeMultiplierValueChanged, onRainbowChanged);
+        EventsController.RegisterListener(DailyListItemEvent.ListItemPoopClicked, onListItemPoopClicked);
+    }
+
+    protected override void OnDisable()
+    {
+        EventsController.UnregisterListener(FarmerComponentEvent.RequestSpawnPoopsOnFork, onRequestSpawn);
+        EventsController.UnregisterListener(GameControllerEvent.RainbowTimeMultiplierValueChanged, onRainbowChanged);
+        EventsController.UnregisterListener(DailyListItemEvent.ListItemPoopClicked, onListItemPoopClicked);
+    }
+
+    protected override void Start() => SetDailyDefaultSkin(DailyPoopSkins.SelectedGuid());
+
+    public void SetDailyDefaultSkin(string? guid)
+    {
+        if (string.IsNullOrEmpty(guid)) guid = DailyPoopSkins.FirstGuid();
+        var entry = DailyPoopSkins.Find(guid);
+        if (entry is not null) currentDefaultSkin = DailyPoopSkins.PoopSkin(entry);
+    }
+
+    void OnRequestSpawnPoopsOnFork(object? payload)
+    {
+        if (payload is not FarmComponent plot) return;
+        var poops = plot.Farm.Poops;
+        for (int i = 0; i < poops.Count; i++) CreatePoopsOnFork(plot, poops[i]);
+    }
+
+    public PoopComponent CreatePoopsOnFork(FarmComponent farmComponent, Poop poop)
+    {
+        var points = farmComponent.LineSpawnPointsContainer;
+        var throwPoint = points.GetChild(Rng.Range(0, points.ChildCount)).Position;
+        var go = PoolController.Instance!.CreateObject(poopTemplate, Vector3.Zero, flat, null);
+        var component = go.GetComponent<PoopComponent>()!;
+        component.Set(poop, farmComponent.Farm, throwPoint);
+        farmComponent.FarmerComponent.AddPoopToFork(component);
+        if (GameController.Instance!.IsRainbowBonusActive) component.SetAsRainbowSkin();
+        else
+        {
+            component.SetDefaultSkinSprite(currentDefaultSkin);
+            component.SetAsDefaultSkin();
+        }
+        if (!poopComponents.Contains(component)) poopComponents.Add(component);
+        return component;
+    }
+
+    void OnRainbowTimeMultiplierValueChanged()
+    {
+        bool rainbow = GameController.Instance!.IsRainbowBonusActive;
+        for (int i = 0; i < poopComponents.Count; i++)
+        {
+            if (rainbow) poopComponents[i].SetAsRainbowSkin();
+            else poopComponents[i].SetAsDefaultSkin();
+        }
+    }
+
+    void OnListItemPoopClicked(object? payload)
+    {
+        if (payload is not string guid) return;
+        var entry = DailyPoopSkins.Find(guid);
+        if (entry is null || !DailyPoopSkins.IsUnlocked(guid)) return;
+        currentDefaultSkin = DailyPoopSkins.PoopSkin(entry);
+        bool rainbow = GameController.Instance!.IsRainbowBonusActive;
+        for (int i = 0; i < poopComponents.Count; i++)
+        {
+            poopComponents[i].SetDefaultSkinSprite(currentDefaultSkin);
+            if (!rainbow) poopComponents[i].SetAsDefaultSkin();
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
+using ManureManor.Game.CameraInput;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>
+/// Sends loaded trucks along the road while the warehouse holds fertilizer, pays each once it passes the pay point,
+/// and parks it beyond twice that point.
+/// Listening to (while enabled): RaycastInputControllerEvent.RoadClicked.
+/// Raising: WarehouseCarsControllerEvent.CarDestinationPositionAchieved (payload: the truck), VibrationsEvent.SpeedUpCars.
+/// </summary>
+public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
+{
+    const float tapSpeedDecay = 0.985f;
+    static WarehouseCarsCreator? _instance;
+    static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+
+    public WarehouseCarsData? warehouseCarsData;
+    public Prefab carTemplate = null!;
+    public Transform spawnPoint = null!;
+    /// <summary>Body width of the truck template in world units, for the throughput estimate.</summary>
+    public Vector2 carBodySize = new(2f, 1f);
+
+    WarehouseCarComponent? lastCreatedCar;
+    readonly List<WarehouseCarComponent> warehouseCars = new();
+    float speedMultiplierTimeProcess;
+    readonly Action<object?> onRoadClicked;
+
+    public WarehouseCarsCreator() => onRoadClicked = _ => OnRoadClicked();
+
+    public static WarehouseCarsCreator? Instance => InstanceAccessor.Get(ref _instance);
+
+    public WarehouseCarsData WarehouseCarsData => warehouseCarsData ??= WarehouseController.Instance?.WarehouseCarsData ?? new WarehouseCarsData();
+    public float CarsTapSpeedMultiplier { get; set; } = 1f;
+    public IReadOnlyList<WarehouseCarComponent> WarehouseCars => warehouseCars;
+
+    protected override void OnEnable() => EventsController.RegisterListener(RaycastInputControllerEvent.RoadClicked, onRoadClicked);
+    protected override void OnDisable() => EventsController.UnregisterListener(RaycastInputControllerEvent.RoadClicked, onRoadClicked);
+
+    protected override void Update()
+    {
+        var warehouse = WarehouseController.Instance!;
+        if (warehouse.FertilizerCollectedCount > 0
+            && (warehouseCars.Count == 0 || lastCreatedCar!.Transform.Position.X > WarehouseCarsData.CarSpawnMinimumDistance))
+            CreateCar();
+
+        var camera = CameraController.Instance?.Camera;
+        if (camera is not null)
+        {
+            float pay = WarehouseCarsData.DestroyCarViewportPointX;
+            for (int i = 0; i < warehouseCars.Count; i++)
+            {
+                var car = warehouseCars[i];
+                float x = camera.WorldToViewportPoint(car.Transform.Position).X;
+                if (x > pay && !car.GoalAchieved)
+                {
+                    EventsController.TriggerEvent(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, car);
+                    car.GoalAchieved = true;
+                }
+                if (x > 2f * pay) DestroyCar(car, ref i);
+            }
+        }
+
+        if (speedMultiplierTimeProcess > 0f) speedMultiplierTimeProcess -= Time.DeltaTime;
+        else if (CarsTapSpeedMultiplier > 1f) CarsTapSpeedMultiplier *= tapSpeedDecay;
+        else CarsTapSpeedMultiplier = 1f;
+    }
+
+    public WarehouseCarComponent CreateCar()
+    {
+        var warehouse = WarehouseController.Instance!;
+        var go = PoolController.Instance!.CreateObject(carTemplate, spawnPoint.Position, flat, spawnPoint);
+        var car = go.GetComponent<WarehouseCarComponent>()!;
+        car.GoalAchieved = false;
+        double capacity = warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity);
+        double stock = warehouse.FertilizerCollectedCount;
+        double load = stock < capacity ? stock : capacity;
+        car.FertilizerCount = load;
+        car.UpdateFertilizerSpriteRendererCount(capacity);
+        var data = warehouse.WarehouseData;
+        car.Speed = WarehouseCarsData.BaseCarSpeed * (data.BaseSpeed + data.LevelSpeedMultiplier * (warehouse.Level - 1));
+        warehouse.RemoveFertilizer(load);
+        lastCreatedCar = car;
+        warehouseCars.Add(car);
+        return car;
+    }
+
+    public void DestroyCar(WarehouseCarComponent car)
+    {
+        warehouseCars.Remove(car);
+        PoolController.Instance!.DestroyObject(car.GameObject);
+    }
+
+    void DestroyCar(WarehouseCarComponent car, ref int index)
+    {
+        warehouseCars.RemoveAt(index--);
+        PoolController.Instance!.DestroyObject(car.GameObject);
+    }
+
+    public float GetRoadWorldX(float viewportX)
+    {
+        var camera = CameraController.Instance?.Camera;
+        return camera is null ? (viewportX - 0.5f) * 10.8f : camera.ViewportToWorldPoint(new Vector3(viewportX, 0f, 0f)).X;
+    }
+
+    public float GetCarBodyWidth() => carBodySize.X;
+
+    public Rect GetCarSpriteRendererBounds() => new(-carBodySize.X / 2f, -carBodySize.Y / 2f, carBodySize.X, carBodySize.Y);
+
+    void OnRoadClicked()
+    {
+        speedMultiplierTimeProcess = WarehouseCarsData.TapSpeedMultiplierTime;
+        CarsTapSpeedMultiplier = WarehouseCarsData.TapSpeedMultiplier;
+        EventsController.TriggerEvent(VibrationsEvent.SpeedUpCars, null);
+    }
+}

@@ -1,0 +1,21 @@
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>The warehouse building; poop riding the line is delivered at its poop door.</summary>
+public sealed class WarehouseComponent : Component
+{
+    static WarehouseComponent? _instance;
+
+    public Transform poopDoorTransform = null!;
+
+    public static WarehouseComponent? Instance => InstanceAccessor.Get(ref _instance);
+
+    public float BasePoopDoorPositionZ { get; set; }
+
+    protected override void Awake() => BasePoopDoorPositionZ = poopDoorTransform.Position.Z;
+
+    protected override void Start() => BasePoopDoorPositionZ = poopDoorTransform.Position.Z;
+}
