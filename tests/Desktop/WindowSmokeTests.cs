@@ -15,8 +15,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(File.Exists(shot), "no screenshot at " + shot);
         var img = PngPixels.Read(shot);
         Assert.Equal((540, 960), (img.Width, img.Height));
-        // The level scene is still bare at this stage of the game; what must show is that it was drawn at all.
         Assert.False(img.IsAllBlack(), "the last frame is black: nothing was drawn");
+        Assert.True(img.Distinct() > 50, $"the farm is nearly one flat colour ({img.Distinct()} colours)");
 
         string log = File.ReadAllText(Path.Combine(dir, "logs", "game.log"));
         Assert.Contains("EverythingLoaded", log);
