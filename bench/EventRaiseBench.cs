@@ -41,5 +41,5 @@ public class EventRaiseBench
     public void RaiseLastRegisteredKey() => raiseLast();
 
     [Benchmark]
-    public void RaiseLastRegisteredKeyDirect() => EventsController.TriggerEvent(VibrationsEvent.SpeedUpCars);
+    public void RaiseLastRegisteredKeyDirect() => EventsController.TriggerEvent(WarehouseControllerEvent.FertilizerValueChanged);
 }

@@ -85,7 +85,7 @@ public class EconomyFixture : IDisposable
     {
         EndSession();
         Log.Written -= Capture;
-        Services.Clock = null!;
+        Services.Clock = new SystemDeviceClock();
         Application.PersistentDataPath = previousDataPath;
         if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
         GC.SuppressFinalize(this);

@@ -5,16 +5,16 @@ namespace ManureManor.Tests.Economy;
 /// <summary>A device clock the test moves by hand: reboots, wall clock changes, time asleep.</summary>
 public sealed class FakeDeviceClock : IDeviceClock
 {
-    public double ElapsedRealtimeSeconds { get; set; } = 10_000;
+    public double ElapsedSecondsSinceBoot { get; set; } = 10_000;
     public DateTime LocalNow { get; set; } = new(2026, 12, 18, 1, 5, 20);
 
     /// <summary>Time passes with the app closed and the device on (or asleep).</summary>
     public void Pass(double seconds)
     {
-        ElapsedRealtimeSeconds += Math.Floor(seconds);
+        ElapsedSecondsSinceBoot += Math.Floor(seconds);
         LocalNow = LocalNow.AddSeconds(seconds);
     }
 
     /// <summary>The device restarts: its elapsed time starts again from a few seconds.</summary>
-    public void Reboot(double upSeconds = 30) => ElapsedRealtimeSeconds = upSeconds;
+    public void Reboot(double upSeconds = 30) => ElapsedSecondsSinceBoot = upSeconds;
 }

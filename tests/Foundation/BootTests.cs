@@ -1,3 +1,4 @@
+using System.Numerics;
 using ManureManor.Engine;
 using ManureManor.Game.Content;
 using ManureManor.Game.Foundation;
@@ -31,6 +32,13 @@ public class BootTests : BootFixture
         Assert.Equal(60, Application.TargetFrameRate);
         Assert.True(Application.ScreenNeverSleeps);
         Assert.Contains(Logs, l => l.text.Contains("EverythingLoaded"));
+
+        // The level draws a backdrop over the whole screen before anything else.
+        var frame = new RenderList();
+        Renderer.Build(frame);
+        Assert.True(frame.Count > 0);
+        Assert.Equal(new Vector2(0, 0), frame[0].P0);
+        Assert.Equal(new Vector2(Screen.Width, Screen.Height), Vector2.Max(Vector2.Max(frame[0].P1, frame[0].P2), frame[0].P3));
         Assert.DoesNotContain(Logs, l => l.level != LogLevel.Message);
     }
 

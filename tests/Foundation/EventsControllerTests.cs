@@ -187,4 +187,21 @@ public class EventsControllerTests
         }
         finally { EventsController.UnregisterListener(BusProbeEvent.Alloc, listener); }
     }
+
+    [Fact]
+    public void BasicEventKeepsTheSameDeliveryRules()
+    {
+        var log = new List<string>();
+        var channel = new BasicEvent("probe");
+        Action a = () => log.Add("a"), b = () => log.Add("b");
+        Action remover = () => { log.Add("r"); channel.RemoveEventListener(b); };
+        channel.AddEventListener(remover);
+        channel.AddEventListener(b);
+        channel.AddEventListener(a);
+        channel.AddEventListener(a);
+        channel.Invoke();
+        channel.RemoveEventListener(a);
+        channel.Invoke();
+        Assert.Equal("r b a a r a", string.Join(" ", log));
+    }
 }

@@ -74,13 +74,16 @@ public sealed class SpriteAtlasBuilder
         for (int i = 0; i < placed.Count; i++)
         {
             var (e, page, x, y) = placed[i];
-            var tex = pages[page];
             int ix = x + Extrude + Padding / 2, iy = y + Extrude + Padding / 2;
-            AtlasBlit.Copy(e.Image, tex, ix, iy, Extrude);
-            var sprite = new Sprite(e.Name, tex, new Rect(ix, iy, e.Image.Width, e.Image.Height), e.Pivot, e.PixelsPerUnit) { Border = e.Border };
-            sprites[i] = sprite;
-            if (register) SpriteLibrary.Register(sprite);
+            sprites[i] = new Sprite(e.Name, pages[page], new Rect(ix, iy, e.Image.Width, e.Image.Height), e.Pivot, e.PixelsPerUnit) { Border = e.Border };
         }
+        // Every picture writes only its own cell of its page, so the copies can run side by side.
+        Parallel.For(0, placed.Count, i =>
+        {
+            var s = sprites[i];
+            AtlasBlit.Copy(placed[i].e.Image, s.Texture, (int)s.Rect.X, (int)s.Rect.Y, Extrude);
+        });
+        if (register) foreach (var s in sprites) SpriteLibrary.Register(s);
         foreach (var t in pages) t.MarkChanged();
         return new SpriteAtlas(pages, sprites);
     }

@@ -15,6 +15,7 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
 
     readonly List<WorldDrawable> drawables = new();
     DrawEntry[] visible = new DrawEntry[256];
+    DrawEntry[] scratch = new DrawEntry[256];
     long nextSequence;
 
     public WorldRenderSystem() => Renderer.AddPass(this);
@@ -74,10 +75,38 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
                 Drawable = d,
             };
         }
-        var span = visible.AsSpan(0, n);
-        span.Sort(new DrawEntryComparer());
-        for (int i = 0; i < n; i++) { span[i].Drawable.Emit(list); span[i].Drawable = null!; }
+        var sorted = MergeSort(n);
+        for (int i = 0; i < n; i++) { sorted[i].Drawable.Emit(list); sorted[i].Drawable = null!; }
+        for (int i = 0; i < n; i++) scratch[i].Drawable = null!;
         LastDrawnCount = n;
+    }
+
+    /// <summary>Bottom-up merge sort into reused buffers (the framework's span sort allocates a delegate per call).</summary>
+    DrawEntry[] MergeSort(int n)
+    {
+        if (scratch.Length < visible.Length) scratch = new DrawEntry[visible.Length];
+        var from = visible; var to = scratch;
+        for (int width = 1; width < n; width *= 2)
+        {
+            for (int lo = 0; lo < n; lo += 2 * width)
+            {
+                int mid = Math.Min(lo + width, n), hi = Math.Min(lo + 2 * width, n);
+                int a = lo, b = mid, o = lo;
+                while (a < mid && b < hi) to[o++] = Compare(from[b], from[a]) < 0 ? from[b++] : from[a++];
+                while (a < mid) to[o++] = from[a++];
+                while (b < hi) to[o++] = from[b++];
+            }
+            (from, to) = (to, from);
+        }
+        return from;
+    }
+
+    static int Compare(in DrawEntry a, in DrawEntry b)
+    {
+        if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
+        if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
+        if (a.Depth != b.Depth) return a.Depth > b.Depth ? -1 : 1;
+        return a.Sequence.CompareTo(b.Sequence);
     }
 
     struct DrawEntry
@@ -86,16 +115,5 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         public float Depth;
         public long Sequence;
         public WorldDrawable Drawable;
-    }
-
-    readonly struct DrawEntryComparer : IComparer<DrawEntry>
-    {
-        public int Compare(DrawEntry a, DrawEntry b)
-        {
-            if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
-            if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
-            if (a.Depth != b.Depth) return a.Depth > b.Depth ? -1 : 1;
-            return a.Sequence.CompareTo(b.Sequence);
-        }
     }
 }

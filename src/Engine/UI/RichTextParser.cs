@@ -38,8 +38,10 @@ internal sealed class RichTextParser
             int close = text.IndexOf('>', i + 1);
             if (close < 0) { i++; continue; }
             var tag = text.AsSpan(i + 1, close - i - 1);
-            if (!Apply(tag)) { i++; continue; }
+            // The text so far keeps the style it was written in.
             Flush(spans, runStart, i);
+            runStart = i;
+            if (!Apply(tag)) { i++; continue; }
             i = close + 1;
             runStart = i;
         }

@@ -9,6 +9,9 @@ internal static class TextLayouter
     /// <summary>Line height over font size.</summary>
     public const float LineHeightFactor = 1.2f;
 
+    // Layout runs on the main thread only; the list is reused so wrapping allocates nothing.
+    static readonly List<TextPiece> Carry = new();
+
     public static void Layout(string text, List<RichSpan> spans, float fontSize, float maxWidth, bool wrap, float lineSpacing, bool bold, TextLayout into, bool materialize)
     {
         into.Clear();
@@ -50,8 +53,12 @@ internal static class TextLayouter
                 }
                 while (j < end && text[j] != ' ') j++;
                 float ww = TextMetrics.Width(text.AsSpan(i, j - i), size, b);
-                // A word continuing from the previous span (no space between) moves with it.
-                if (!lineEmpty && x + ww > limit) { EndLine(size); }
+                if (!lineEmpty && x + ww > limit)
+                {
+                    // A word that began in an earlier span (a style change inside it) moves down whole.
+                    bool continues = i == span.Start && into.pieces.Count > lineFirstPiece && IsWordPart(into.pieces[^1]);
+                    if (continues) CarryWord(size); else EndLine(size);
+                }
                 Add(materialize ? text.Substring(i, j - i) : null, null, ww, size, span, false);
                 i = j;
             }
@@ -67,6 +74,35 @@ internal static class TextLayouter
             });
             x += w;
             lineSize = Math.Max(lineSize, size);
+            lineEmpty = false;
+        }
+
+        static bool IsWordPart(in TextPiece p) => !p.IsSpace && p.Icon is null;
+
+        void CarryWord(float size)
+        {
+            int k = into.pieces.Count;
+            while (k > lineFirstPiece && IsWordPart(into.pieces[k - 1])) k--;
+            if (k == lineFirstPiece) { EndLine(size); return; }
+            int n = into.pieces.Count - k;
+            var carried = Carry;
+            carried.Clear();
+            for (int c = 0; c < n; c++) carried.Add(into.pieces[k + c]);
+            into.pieces.RemoveRange(k, n);
+            x = into.pieces[^1].X + into.pieces[^1].Width;
+            // Recompute the line's height without the carried pieces.
+            lineSize = 0;
+            for (int c = lineFirstPiece; c < into.pieces.Count; c++) lineSize = Math.Max(lineSize, into.pieces[c].Size);
+            EndLine(size);
+            float shift = carried[0].X;
+            for (int c = 0; c < n; c++)
+            {
+                var p = carried[c];
+                p.X -= shift; p.Line = line;
+                into.pieces.Add(p);
+                x = p.X + p.Width;
+                lineSize = Math.Max(lineSize, p.Size);
+            }
             lineEmpty = false;
         }
 

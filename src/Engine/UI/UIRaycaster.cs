@@ -36,6 +36,8 @@ internal sealed class UIRaycaster(List<Canvas> sorted)
                     return null;
                 case CanvasGroup g when g.IsActiveAndEnabled && !g.BlocksRaycasts:
                     return null;
+                case GraphicRaycaster caster when !caster.Enabled && go.GetComponent<Canvas>() is not null:
+                    return null;
                 case RectMask mask when mask.IsActiveAndEnabled:
                     if (!UISpace.ScreenToLocal(t, screen, world, camera, out var ml) || !mask.RectTransform.Rect.Contains(ml)) return null;
                     break;

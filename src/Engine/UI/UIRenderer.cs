@@ -35,8 +35,16 @@ internal sealed class UIRenderer
         if (!World.HasCurrent) return;
         painter.List = list;
         painter.WorldSpace = world;
-        painter.Camera = world ? Camera.Main : null;
-        if (world && painter.Camera is null) return;
+        painter.Camera = null;
+        if (world)
+        {
+            // Looking the camera up searches the scenes when there is none, so only ask when it is needed.
+            bool any = false;
+            for (int i = 0; i < sorted.Count && !any; i++) any = sorted[i].EffectiveRenderMode == RenderMode.WorldSpace && sorted[i].IsActiveAndEnabled;
+            if (!any) return;
+            painter.Camera = Camera.Main;
+            if (painter.Camera is null) return;
+        }
         for (int i = 0; i < sorted.Count; i++)
         {
             var c = sorted[i];

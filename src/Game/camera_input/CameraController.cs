@@ -36,15 +36,7 @@ public sealed class CameraController : Component
         onVisibility = _ => OnFarmsVisibilityUpdated();
     }
 
-    public static CameraController? Instance
-    {
-        get
-        {
-            if (Alive(_instance)) return _instance;
-            _instance = World.Current.FindFirst<CameraController>();
-            return _instance;
-        }
-    }
+    public static CameraController? Instance => InstanceAccessor.Get(ref _instance);
 
     public Camera Camera { get; set; } = null!;
     public TapGesture? TapGesture { get; set; }
@@ -57,7 +49,7 @@ public sealed class CameraController : Component
 
     protected override void Awake()
     {
-        Camera = Camera.Main ?? GetComponentInChildren<Camera>()!;
+        Camera = Camera.Main ?? GetComponentInChildren<Camera>(true)!;
         Camera.OrthographicSize = ViewScale.CameraOrtographicSize;
         Camera.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         StartCameraPosition = Camera.Transform.Position;
@@ -67,15 +59,15 @@ public sealed class CameraController : Component
     protected override void OnEnable()
     {
         EventsController.RegisterListener(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, onVisibility);
-        TapGesture = new TapGesture { AllowSimultaneous = true, ReportBegan = true };
-        TapGesture.StateChanged += onTap;
-        PanGesture = new PanGesture { AllowSimultaneous = true };
-        PanGesture.StateChanged += onPan;
+        TapGesture = new TapGesture { AllowSimultaneousWithAllGestures = true, SendBeginState = true };
+        TapGesture.StateUpdated += onTap;
+        PanGesture = new PanGesture { AllowSimultaneousWithAllGestures = true };
+        PanGesture.StateUpdated += onPan;
         var recognizer = GestureRecognizer.Instance;
         if (recognizer is null) return;
-        recognizer.Add(TapGesture);
-        recognizer.Add(PanGesture);
-        recognizer.CaptureHandler = CaptureGestureHandler;
+        recognizer.AddGesture(TapGesture);
+        recognizer.AddGesture(PanGesture);
+        recognizer.CaptureGestureHandler = CaptureGestureHandler;
     }
 
     protected override void OnDisable()
@@ -83,8 +75,8 @@ public sealed class CameraController : Component
         EventsController.UnregisterListener(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, onVisibility);
         var recognizer = GestureRecognizer.Instance;
         if (recognizer is null) return;
-        if (TapGesture is not null) recognizer.Remove(TapGesture);
-        if (PanGesture is not null) recognizer.Remove(PanGesture);
+        if (TapGesture is not null) recognizer.RemoveGesture(TapGesture);
+        if (PanGesture is not null) recognizer.RemoveGesture(PanGesture);
     }
 
     public float PixelsToUnits(float pixels) => Camera.OrthographicSize * pixels * 2f / Screen.Height;
@@ -92,7 +84,7 @@ public sealed class CameraController : Component
     /// <summary>A drag that starts on the road or the top background is left to the trucks.</summary>
     public bool CanPan(Gesture gesture)
     {
-        var hit = RaycastInputController.Instance?.GetRaycastHitObject(gesture);
+        var hit = RaycastInputController.Instance?.GetRaycastHitObject(gesture.StartFocus);
         if (hit is null) return true;
         return hit.Name != RaycastInputController.RoadName && hit.Name != RaycastInputController.TopBackgroundName;
     }

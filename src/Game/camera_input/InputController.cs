@@ -12,15 +12,7 @@ public sealed class InputController : Component
 {
     static InputController? _instance;
 
-    public static InputController? Instance
-    {
-        get
-        {
-            if (Alive(_instance)) return _instance;
-            _instance = World.Current.FindFirst<InputController>();
-            return _instance;
-        }
-    }
+    public static InputController? Instance => InstanceAccessor.Get(ref _instance);
 
     protected override void Update()
     {

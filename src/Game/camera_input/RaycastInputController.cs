@@ -30,15 +30,7 @@ public sealed class RaycastInputController : Component
         onPan = OnPanStateChanged;
     }
 
-    public static RaycastInputController? Instance
-    {
-        get
-        {
-            if (Alive(_instance)) return _instance;
-            _instance = World.Current.FindFirst<RaycastInputController>();
-            return _instance;
-        }
-    }
+    public static RaycastInputController? Instance => InstanceAccessor.Get(ref _instance);
 
     public TapGesture? TapGesture { get; set; }
     public PanGesture? PanGesture { get; set; }
@@ -48,28 +40,30 @@ public sealed class RaycastInputController : Component
 
     public void PrepareGestures()
     {
-        TapGesture = new TapGesture { AllowSimultaneous = true };
-        TapGesture.StateChanged += onTap;
+        TapGesture = new TapGesture { AllowSimultaneousWithAllGestures = true };
+        TapGesture.StateUpdated += onTap;
         PanGesture = new PanGesture();
-        PanGesture.StateChanged += onPan;
+        PanGesture.StateUpdated += onPan;
         var recognizer = GestureRecognizer.Instance;
-        recognizer?.Add(TapGesture);
-        recognizer?.Add(PanGesture);
+        recognizer?.AddGesture(TapGesture);
+        recognizer?.AddGesture(PanGesture);
     }
 
     public void RemoveGestures()
     {
         var recognizer = GestureRecognizer.Instance;
         if (recognizer is null) return;
-        if (TapGesture is not null) recognizer.Remove(TapGesture);
-        if (PanGesture is not null) recognizer.Remove(PanGesture);
+        if (TapGesture is not null) recognizer.RemoveGesture(TapGesture);
+        if (PanGesture is not null) recognizer.RemoveGesture(PanGesture);
     }
 
-    public GameObject? GetRaycastHitObject(Gesture gesture)
+    public GameObject? GetRaycastHitObject(Gesture gesture) => GetRaycastHitObject(gesture.FirstTouchPosition);
+
+    public GameObject? GetRaycastHitObject(Vector2 screenPosition)
     {
         var camera = CameraController.Instance?.Camera;
         if (camera is null) return null;
-        var hit = RaycastUtil.GetCameraRaycastHit(camera, new Vector3(gesture.StartPosition, 0f), LayerMask);
+        var hit = RaycastUtil.GetCameraRaycastHit(camera, new Vector3(screenPosition, 0f), LayerMask);
         return hit.Collider?.GameObject;
     }
 
@@ -78,7 +72,8 @@ public sealed class RaycastInputController : Component
         if (gesture.State != GestureState.Ended) return;
         var camera = CameraController.Instance?.Camera;
         if (camera is null) return;
-        var hit = RaycastUtil.GetCameraRaycastHit(camera, new Vector3(gesture.StartPosition, 0f), LayerMask);
+        var at = gesture is TapGesture tap ? tap.TapPosition : gesture.FirstTouchPosition;
+        var hit = RaycastUtil.GetCameraRaycastHit(camera, new Vector3(at, 0f), LayerMask);
         var go = hit.Collider?.GameObject;
         if (go is null || string.IsNullOrEmpty(go.Name)) return;
         switch (go.Name)

@@ -6,18 +6,21 @@ namespace ManureManor.Game.Economy;
 // Money, level progress, earnings estimates and rewards.
 public sealed partial class GameController
 {
+    // Boxed once: trucks pay many times a minute.
+    static readonly object BoxedTrue = true, BoxedFalse = false;
+
     public void AddMoney(double count, bool showAddTween, bool addToLevelProgress = true)
     {
         money += count;
         if (addToLevelProgress) AddLevelProgress(count);
-        EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, showAddTween);
+        EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, showAddTween ? BoxedTrue : BoxedFalse);
     }
 
     /// <summary>Takes money without checking the balance; callers ask <see cref="HasMoney"/> first.</summary>
     public void RemoveMoney(double count)
     {
         money -= count;
-        EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, false);
+        EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, BoxedFalse);
     }
 
     public bool HasMoney(double price) => price <= money;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ManureManor.Engine;
 using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
@@ -10,7 +11,7 @@ namespace ManureManor.Game.Simulation;
 /// One animal: walks between stable and trough, eats, poops, and reports each finished poop.
 /// Raising: AnimalComponentEvent.AnimalPoopProductionCompleted (payload: this animal).
 /// </summary>
-public sealed partial class AnimalComponent : Component
+public sealed partial class AnimalComponent : Component, IFarmAnimal
 {
     const float movementDuration = 3f;
     const string moveLeftAnimationName = "MoveLeft";
@@ -38,6 +39,7 @@ public sealed partial class AnimalComponent : Component
     bool isNewGameSession;
 
     public FarmComponent FarmComponent { get; set; } = null!;
+    public Farm Farm => FarmComponent.Farm;
     public float TapSpeed => tapSpeed;
     public AnimalBehaviourState CurrentBehaviourState => currentBehaviourState;
     public float BonusSpeedMultiplier => bonusSpeedMultiplier;
@@ -75,7 +77,7 @@ public sealed partial class AnimalComponent : Component
 
     public void CalculateMovementSpeedMultiplier() => movementSpeed = distanceFromStableToFood / movementDuration;
 
-    public void SpeedUp() => tapSpeedMultiplierTimeProcess = FarmComponent.Farm.Data.TapSpeedTime;
+    public void SpeedUp() => tapSpeedMultiplierTimeProcess = FarmComponent.Farm.Data!.TapSpeedTime;
 
     public float GetWorkCycleTime()
     {
@@ -177,7 +179,7 @@ public sealed partial class AnimalComponent : Component
         if (tapSpeedMultiplierTimeProcess > 0f)
         {
             tapSpeedMultiplierTimeProcess -= Time.DeltaTime;
-            tapSpeed = FarmComponent.Farm.Data.TapSpeedMultiplier;
+            tapSpeed = FarmComponent.Farm.Data!.TapSpeedMultiplier;
         }
         else if (tapSpeed > 1f) tapSpeed *= tapSpeedDecay;
         else tapSpeed = 1f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine;
 using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
@@ -12,7 +13,7 @@ namespace ManureManor.Game.Simulation;
 /// CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar.
 /// Raising: AnimalsCreatorEvent.AnimalsCreated, VibrationsEvent.SpeedUpAnimal.
 /// </summary>
-public sealed class AnimalsCreator : Component
+public sealed class AnimalsCreator : Component, IFarmAnimalsSource
 {
     static AnimalsCreator? _instance;
 
@@ -32,15 +33,7 @@ public sealed class AnimalsCreator : Component
         onRequestSpawnOnCar = p => { if (p is Farm f) CreateAnimalOnCar(f); };
     }
 
-    public static AnimalsCreator? Instance
-    {
-        get
-        {
-            if (Alive(_instance)) return _instance;
-            _instance = World.Current.FindFirst<AnimalsCreator>();
-            return _instance;
-        }
-    }
+    public static AnimalsCreator? Instance => InstanceAccessor.Get(ref _instance);
 
     public int AnimalsCount => animalComponents.Count;
     public IReadOnlyList<AnimalComponent> AnimalComponents => animalComponents;
@@ -73,7 +66,7 @@ public sealed class AnimalsCreator : Component
     Prefab? TemplateOf(Farm farm)
     {
         if (farm.AnimalData is null) return null;
-        return farm.AnimalData.AnimalTemplate ?? templateResolver?.Invoke(farm.AnimalData);
+        return templateResolver?.Invoke(farm.AnimalData);
     }
 
     public void CreateAnimal(Farm farm, int count = 1)
@@ -138,6 +131,8 @@ public sealed class AnimalsCreator : Component
         }
         return null;
     }
+
+    public IFarmAnimal? GetRandomAnimalFromFarm(Farm farm) => GetRandomAnimalComponentFromFarm(farm);
 
     public bool CheckAnyAnimalHasSpeedUpActive(Farm farm)
     {

@@ -1,4 +1,6 @@
+using ManureManor.Engine;
 using ManureManor.Game.Data;
+
 namespace ManureManor.Game.Simulation;
 
 /// <summary>
@@ -26,6 +28,12 @@ public static class DailyPoopSkins
         for (int i = 0; i < data.Count; i++) if (data[i].Guid == guid) return data[i];
         return null;
     }
+
+    /// <summary>Sprite name prefix of the daily skins on the world atlas.</summary>
+    public const string SpritePrefix = "poop/daily/";
+
+    /// <summary>The picture drawn on poop piles for a skin.</summary>
+    public static Sprite? PoopSkin(DailyPoopData data) => SpriteLibrary.TryGet(SpritePrefix + data.Guid, out var s) ? s : null;
 
     public static bool IsUnlocked(string guid) => UnlockedCheck?.Invoke(guid) ?? false;
 }

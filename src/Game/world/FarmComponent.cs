@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine;
 using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine;
 using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
@@ -32,15 +33,7 @@ public sealed class FarmsCreator : Component
         onFarmReseted = OnFarmReseted;
     }
 
-    public static FarmsCreator? Instance
-    {
-        get
-        {
-            if (Alive(_instance)) return _instance;
-            _instance = World.Current.FindFirst<FarmsCreator>();
-            return _instance;
-        }
-    }
+    public static FarmsCreator? Instance => InstanceAccessor.Get(ref _instance);
 
     public IReadOnlyList<FarmComponent> FarmComponents => farmComponents;
 

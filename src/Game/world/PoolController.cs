@@ -15,15 +15,7 @@ public sealed class PoolController : Component
 
     readonly List<GameObject> pool = new();
 
-    public static PoolController? Instance
-    {
-        get
-        {
-            if (Alive(_instance) && _instance!.GameObject.IsAlive) return _instance;
-            _instance = World.Current.FindFirst<PoolController>();
-            return _instance;
-        }
-    }
+    public static PoolController? Instance => InstanceAccessor.Get(ref _instance);
 
     public int ParkedCount => pool.Count;
 

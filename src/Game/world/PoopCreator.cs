@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine;
 using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
@@ -28,15 +29,7 @@ public sealed class PoopCreator : Component
         onListItemPoopClicked = OnListItemPoopClicked;
     }
 
-    public static PoopCreator? Instance
-    {
-        get
-        {
-            if (Alive(_instance)) return _instance;
-            _instance = World.Current.FindFirst<PoopCreator>();
-            return _instance;
-        }
-    }
+    public static PoopCreator? Instance => InstanceAccessor.Get(ref _instance);
 
     public IReadOnlyList<PoopComponent> PoopComponents => poopComponents;
     public Sprite? CurrentDefaultSkin => currentDefaultSkin;
@@ -61,7 +54,7 @@ public sealed class PoopCreator : Component
     {
         if (string.IsNullOrEmpty(guid)) guid = DailyPoopSkins.FirstGuid();
         var entry = DailyPoopSkins.Find(guid);
-        if (entry is not null) currentDefaultSkin = entry.PoopSkin;
+        if (entry is not null) currentDefaultSkin = DailyPoopSkins.PoopSkin(entry);
     }
 
     void OnRequestSpawnPoopsOnFork(object? payload)
@@ -104,7 +97,7 @@ public sealed class PoopCreator : Component
         if (payload is not string guid) return;
         var entry = DailyPoopSkins.Find(guid);
         if (entry is null || !DailyPoopSkins.IsUnlocked(guid)) return;
-        currentDefaultSkin = entry.PoopSkin;
+        currentDefaultSkin = DailyPoopSkins.PoopSkin(entry);
         bool rainbow = GameController.Instance!.IsRainbowBonusActive;
         for (int i = 0; i < poopComponents.Count; i++)
         {

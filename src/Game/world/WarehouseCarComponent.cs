@@ -1,11 +1,12 @@
 using ManureManor.Engine;
 using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
 
 /// <summary>One truck: drives right along the road with its load, shown as one to three load pictures.</summary>
-public sealed class WarehouseCarComponent : Component
+public sealed class WarehouseCarComponent : Component, ITruckLoad
 {
     // The single-precision thresholds, widened exactly as the float literals are.
     static readonly double secondPictureRatio = (double)0.33f;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ManureManor.Engine;
 using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
+using ManureManor.Game.CameraInput;
 using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Simulation;
@@ -11,13 +13,13 @@ namespace ManureManor.Game.Simulation;
 /// Listening to (while enabled): RaycastInputControllerEvent.RoadClicked.
 /// Raising: WarehouseCarsControllerEvent.CarDestinationPositionAchieved (payload: the truck), VibrationsEvent.SpeedUpCars.
 /// </summary>
-public sealed class WarehouseCarsCreator : Component
+public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
 {
     const float tapSpeedDecay = 0.985f;
     static WarehouseCarsCreator? _instance;
     static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
-    public WarehouseCarsData warehouseCarsData = new();
+    public WarehouseCarsData? warehouseCarsData;
     public Prefab carTemplate = null!;
     public Transform spawnPoint = null!;
     /// <summary>Body width of the truck template in world units, for the throughput estimate.</summary>
@@ -30,17 +32,9 @@ public sealed class WarehouseCarsCreator : Component
 
     public WarehouseCarsCreator() => onRoadClicked = _ => OnRoadClicked();
 
-    public static WarehouseCarsCreator? Instance
-    {
-        get
-        {
-            if (Alive(_instance)) return _instance;
-            _instance = World.Current.FindFirst<WarehouseCarsCreator>();
-            return _instance;
-        }
-    }
+    public static WarehouseCarsCreator? Instance => InstanceAccessor.Get(ref _instance);
 
-    public WarehouseCarsData WarehouseCarsData => warehouseCarsData;
+    public WarehouseCarsData WarehouseCarsData => warehouseCarsData ??= WarehouseController.Instance?.WarehouseCarsData ?? new WarehouseCarsData();
     public float CarsTapSpeedMultiplier { get; set; } = 1f;
     public IReadOnlyList<WarehouseCarComponent> WarehouseCars => warehouseCars;
 
@@ -51,13 +45,13 @@ public sealed class WarehouseCarsCreator : Component
     {
         var warehouse = WarehouseController.Instance!;
         if (warehouse.FertilizerCollectedCount > 0
-            && (warehouseCars.Count == 0 || lastCreatedCar!.Transform.Position.X > warehouseCarsData.CarSpawnMinimumDistance))
+            && (warehouseCars.Count == 0 || lastCreatedCar!.Transform.Position.X > WarehouseCarsData.CarSpawnMinimumDistance))
             CreateCar();
 
         var camera = CameraController.Instance?.Camera;
         if (camera is not null)
         {
-            float pay = warehouseCarsData.DestroyCarViewportPointX;
+            float pay = WarehouseCarsData.DestroyCarViewportPointX;
             for (int i = 0; i < warehouseCars.Count; i++)
             {
                 var car = warehouseCars[i];
@@ -88,7 +82,7 @@ public sealed class WarehouseCarsCreator : Component
         car.FertilizerCount = load;
         car.UpdateFertilizerSpriteRendererCount(capacity);
         var data = warehouse.WarehouseData;
-        car.Speed = warehouseCarsData.BaseCarSpeed * (data.BaseSpeed + data.LevelSpeedMultiplier * (warehouse.Level - 1));
+        car.Speed = WarehouseCarsData.BaseCarSpeed * (data.BaseSpeed + data.LevelSpeedMultiplier * (warehouse.Level - 1));
         warehouse.RemoveFertilizer(load);
         lastCreatedCar = car;
         warehouseCars.Add(car);
@@ -107,12 +101,20 @@ public sealed class WarehouseCarsCreator : Component
         PoolController.Instance!.DestroyObject(car.GameObject);
     }
 
+    public float GetRoadWorldX(float viewportX)
+    {
+        var camera = CameraController.Instance?.Camera;
+        return camera is null ? (viewportX - 0.5f) * 10.8f : camera.ViewportToWorldPoint(new Vector3(viewportX, 0f, 0f)).X;
+    }
+
+    public float GetCarBodyWidth() => carBodySize.X;
+
     public Rect GetCarSpriteRendererBounds() => new(-carBodySize.X / 2f, -carBodySize.Y / 2f, carBodySize.X, carBodySize.Y);
 
     void OnRoadClicked()
     {
-        speedMultiplierTimeProcess = warehouseCarsData.TapSpeedMultiplierTime;
-        CarsTapSpeedMultiplier = warehouseCarsData.TapSpeedMultiplier;
+        speedMultiplierTimeProcess = WarehouseCarsData.TapSpeedMultiplierTime;
+        CarsTapSpeedMultiplier = WarehouseCarsData.TapSpeedMultiplier;
         EventsController.TriggerEvent(VibrationsEvent.SpeedUpCars, null);
     }
 }

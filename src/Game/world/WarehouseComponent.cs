@@ -11,15 +11,7 @@ public sealed class WarehouseComponent : Component
 
     public Transform poopDoorTransform = null!;
 
-    public static WarehouseComponent? Instance
-    {
-        get
-        {
-            if (Alive(_instance)) return _instance;
-            _instance = World.Current.FindFirst<WarehouseComponent>();
-            return _instance;
-        }
-    }
+    public static WarehouseComponent? Instance => InstanceAccessor.Get(ref _instance);
 
     public float BasePoopDoorPositionZ { get; set; }
 

@@ -13,7 +13,7 @@ public static class PoopArt
     public const string Rainbow = "poop/rainbow";
     public const float Size = 0.7f;
 
-    public static string DailyName(DailyPoopData data) => "poop/daily/" + data.Guid;
+    public static string DailyName(DailyPoopData data) => Simulation.DailyPoopSkins.SpritePrefix + data.Guid;
 
     public static void Add(ArtSheet sheet, IReadOnlyList<DailyPoopData> skins)
     {

@@ -1,0 +1,12 @@
+using System.Numerics;
+using ManureManor.Engine;
+
+namespace ManureManor.Game.Simulation;
+
+/// <summary>The farmer's body and fork arm, posed by his "Work" and "Idle" clips.</summary>
+public sealed class FarmerParts : Component
+{
+    public Transform body = null!;
+    public Transform arm = null!;
+    public Vector3 armRest;
+}
