@@ -21,6 +21,20 @@ public class RasterBench
         return sum;
     }
 
+    /// <summary>The silhouette outline and a blurred shadow on each of the 300.</summary>
+    [Benchmark]
+    public int Outline300Sprites()
+    {
+        int sum = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            var img = SampleArt.Animal(i);
+            img.AddOutline(Color.Hex("#4a2f22"), 4);
+            sum += img.Pixels[3];
+        }
+        return sum;
+    }
+
     [Benchmark]
     public int PackAtlas()
     {

@@ -1,7 +1,7 @@
 namespace ManureManor.Engine;
 
 /// <summary>An RGBA picture in memory (straight alpha, row 0 at the top), painted by <see cref="Painter"/>.</summary>
-public sealed class PixelImage
+public sealed partial class PixelImage
 {
     public PixelImage(int width, int height)
     {
