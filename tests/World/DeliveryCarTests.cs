@@ -8,7 +8,8 @@ public class DeliveryCarTests : WorldSession
 {
     readonly List<AnimalComponent> shown = new();
 
-    public DeliveryCarTests() => CarWithAnimalComponent.NewAnimalViewPresenter = shown.Add;
+    // The level's interface installs its own presenter while the scene is built; the tests record instead.
+    void RecordNewAnimalView() => CarWithAnimalComponent.NewAnimalViewPresenter = shown.Add;
 
     public override void Dispose()
     {
@@ -20,6 +21,7 @@ public class DeliveryCarTests : WorldSession
     public void TheFirstAnimalComesAsAGiftAndEachOkAddsExactlyOneAnimal()
     {
         Boot();
+        RecordNewAnimalView();
         var farm = Farms.Farms[0];
         Assert.Equal(0, farm.AnimalsCount);
         var plot = Plots.GetFarmComponentByFarm(farm)!;
@@ -69,6 +71,7 @@ public class DeliveryCarTests : WorldSession
     public void ATapOnAnotherPlotsCarOrAnUnboughtPlotsCarDoesNothing()
     {
         Boot(MidGameFixture);
+        RecordNewAnimalView();
         var bought = Farms.Farms.First(f => f.IsBought);
         var unbought = Farms.Farms.First(f => !f.IsBought);
         var plot = Plots.GetFarmComponentByFarm(bought)!;
