@@ -74,6 +74,7 @@ public class SaveControllerFileTests : SaveFixture
     [InlineData(16777217f)]
     [InlineData(1.17549435E-38f)]
     [InlineData(123456.789f)]
+    [InlineData(7.038531E-26f)] // through a double this text rounds to the next float up
     public void FloatsReadBackExactly(float value)
     {
         Store.SetData("f", value);
