@@ -116,6 +116,9 @@ public static class SaveJsonReader
         foreach (var field in SavedMembers.Of(type))
         {
             if (!e.TryGetProperty(SavedMembers.NameOf(field), out var member)) continue;
+            // A NaN is written as null; one bad number must not cost the whole record (and the list it is in).
+            if (member.ValueKind == JsonValueKind.Null && field.FieldType.IsValueType
+                && Nullable.GetUnderlyingType(field.FieldType) is null) continue;
             field.SetValue(record, Convert(member, field.FieldType));
         }
         return record;
