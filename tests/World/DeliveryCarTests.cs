@@ -20,6 +20,8 @@ public class DeliveryCarTests : WorldSession
     public void TheFirstAnimalComesAsAGiftAndEachOkAddsExactlyOneAnimal()
     {
         Boot();
+        // The level's interface installs its own new-animal view on boot; watch it instead.
+        CarWithAnimalComponent.NewAnimalViewPresenter = shown.Add;
         var farm = Farms.Farms[0];
         Assert.Equal(0, farm.AnimalsCount);
         var plot = Plots.GetFarmComponentByFarm(farm)!;

@@ -21,6 +21,7 @@ public class MidGameFixtureTests : WorldSession
         Assert.Contains(Farms.Farms, f => f.ResetLevel == 1);
         Assert.Contains(Farms.Farms, f => f.Poops.Count > 0);
         Assert.True(Animals.AnimalsCount >= 25, $"{Animals.AnimalsCount} animals");
+        Assert.Contains(Farms.Farms, f => f.IsBought && f.AnimalData!.IsSpecialAnimal);
         Assert.True(Warehouse.FertilizerCollectedCount > 0 || Trucks.WarehouseCars.Count > 0);
         // The reset plot shows its second stable and its animals wear their hats.
         var reset = Farms.Farms.First(f => f.ResetLevel == 1);
@@ -44,6 +45,15 @@ public class MidGameFixtureTests : WorldSession
             farms[i].Level = animals[i] + 1;
         }
         farms[2].ResetLevel = 1;
+        // Two special kinds on the next plots: a cloud ground and a water ground, crowns on the animals.
+        foreach (var name in new[] { AnimalTranslationType.Unicorn, AnimalTranslationType.Flamingo })
+        {
+            var kind = Farms.AnimalDataRepositoryVersion.GetAnimalDataRepository().Data.First(d => d.AnimalName == name);
+            var special = Farms.UnlockSpecialFarm(kind)!;
+            special.ShowPlateLocked = false;
+            special.AnimalsCount = 3;
+            Farms.AddPoopToFarm(special, 2);
+        }
         for (int i = 0; i < 4; i++) Farms.AddPoopToFarm(farms[i], Farms.GetCurrentLevelBonus(farms[i], FarmBonusType.Production));
         Farms.AddPoopToFarm(farms[5], 3);
         Warehouse.AddFertilizer(40);

@@ -129,13 +129,13 @@ public static class UiKit
     }
 
     /// <summary>Where a button's text and icons go, so they move with its pressed look.</summary>
-    public static Transform Content(Button button) => button.Transform.Find("Content")!;
+    public static Transform ContentOf(Button button) => button.Transform.Find("Content")!;
 
     /// <summary>A button with one line of text (rich text allowed) on it.</summary>
     public static (Button button, Label label) TextButton(Transform parent, string name, Skin skin, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 54)
     {
         var b = Button(parent, name, skin, anchor, position, size);
-        var l = Label(Fill(Content(b), "Text", 0), text, fontSize, onArt: true);
+        var l = Label(Fill(ContentOf(b), "Text", 0), text, fontSize, onArt: true);
         l.RectTransform.OffsetMin = new Vector2(24, 24);
         l.RectTransform.OffsetMax = new Vector2(-24, -12);
         return (b, l);
@@ -145,7 +145,7 @@ public static class UiKit
     public static Button IconButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float size)
     {
         var b = Button(parent, name, Skin.Round, anchor, position, new Vector2(size, size), greyWhenDisabled: false);
-        Image(Content(b), "Icon", icon, Middle, new Vector2(0, 6), new Vector2(size * 0.6f, size * 0.6f));
+        Image(ContentOf(b), "Icon", icon, Middle, new Vector2(0, 6), new Vector2(size * 0.6f, size * 0.6f));
         return b;
     }
 

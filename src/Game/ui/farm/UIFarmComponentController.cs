@@ -54,7 +54,8 @@ public sealed class UIFarmComponentController : Component
         upgradeButton.OnClick.AddListener(OnButtonUpgradeLevel);
         resetButton.OnClick.AddListener(OnButtonResetFarm);
         spawnButton.OnClick.AddListener(OnButtonPlate);
-        plateAnimation = spawnButton.Transform.ChildCount > 0 ? spawnButton.Transform.GetChild(0).GameObject.GetComponent<IShowHideAnimation>() : null;
+        // The plate's animation sits on a child of the button, and moves the button itself.
+        plateAnimation = spawnButton.GameObject.GetComponentInChildren<IShowHideAnimation>(includeInactive: true);
     }
 
     protected override void OnEnable()

@@ -1,0 +1,114 @@
+using ManureManor.Engine;
+using ManureManor.Game.Data;
+using ManureManor.Game.Media;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>The term tables, the language choice, the right-to-left fixing and the fallbacks.</summary>
+public class LocalizationTests : IDisposable
+{
+    readonly List<string> warnings = new();
+    readonly Action<LogLevel, string> capture;
+
+    public LocalizationTests()
+    {
+        Log.ToConsole = false;
+        capture = (level, text) => { if (level == LogLevel.Warning) warnings.Add(text); };
+        Log.Written += capture;
+        Services.Reset();
+        Localization.Reset();
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= capture;
+        Application.SystemLanguage = "en";
+        Services.Reset();
+        Localization.Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    static readonly string[] GameTerms =
+    [
+        "Global_Level", "Global_Day", "Global_Free", "RainbowPopupView_AdBonus", "TopView_Earn", "TopView_LevelUpNow",
+        "UIFarmComponent_LevelToUnlock", "UpgradeFarmView_Toast",
+        "Notification_LevelUpTitle_1", "Notification_LevelUpTitle_2", "Notification_LevelUpTitle_3",
+        "Notification_LevelUpDescription_1", "Notification_LevelUpDescription_2", "Notification_LevelUpDescription_3",
+        "Notification_OthersTitle_1", "Notification_OthersTitle_2", "Notification_OthersTitle_3", "Notification_OthersTitle_4",
+        "Notification_OthersDescription_1", "Notification_OthersDescription_2", "Notification_OthersDescription_3", "Notification_OthersDescription_4",
+        "Notification_DailyTitle_1", "Notification_DailyDescription_1",
+        "DailyListView_AnimalsTitle", "DailyListView_PoopTitle", "DailyRewardView_Subtitle", "DiarrheaPopupView_Subtitle",
+        "DiarrheaPopupView_Title", "ExitGameViewQuestion", "Global_Bonus", "Global_Claim", "Global_Max", "Global_No", "Global_Reset",
+        "Global_Upgrade", "Global_Yes", "GoldPoopPopupView_Subtitle", "GoldPoopPopupView_Title", "LevelUpView_Congrats",
+        "LevelUpView_Subtitle", "LevelUpView_Title", "NewAnimalView_Title", "NewDailyPoopView_Title", "OfflineView_Subtitle",
+        "OfflineView_Title", "OptionsView_Title", "RainbowPopupView_Subtitle", "RainbowPopupView_Title", "RateGameView_MainSubtitle",
+        "RateGameView_ThanksSubtitle", "RateGameView_Title", "UIFarmComponent_Finish", "UIOKButton", "UpgradeFarmView_Animals",
+        "UpgradeFarmView_Production", "UpgradeWarehouseView_Capacity", "UpgradeWarehouseView_Title",
+    ];
+
+    public static TheoryData<string> Languages => new() { "en", "de" };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryTable_HoldsEveryTerm_OfTheGame_TheAnimals_AndThePoopSkins(string language)
+    {
+        var service = TermTablesService.Load(TermTablesService.DefaultDirectory);
+        var table = service.GetTable(language);
+        Assert.NotNull(table);
+        var missing = GameTerms
+            .Concat(Enum.GetValues<AnimalTranslationType>().Select(LocalizationController.AnimalTerm))
+            .Concat(Enum.GetValues<PoopTranslationType>().Select(LocalizationController.PoopTerm))
+            .Where(term => !table!.TryGet(term, out var text) || string.IsNullOrWhiteSpace(text))
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void TheTwoAnimalsNamedApart_UseTheirOwnTerms_AndAnUnknownKindShowsItsNumber()
+    {
+        Assert.Equal("Animal_Gryf", LocalizationController.AnimalTerm(AnimalTranslationType.Griffin));
+        Assert.Equal("Animal_Koyot", LocalizationController.AnimalTerm(AnimalTranslationType.Coyot));
+        Assert.Equal("Griffin", LocalizationController.LocalizedAnimalName(AnimalTranslationType.Griffin));
+        Assert.Equal("0", LocalizationController.LocalizedAnimalName((AnimalTranslationType)0));
+        Assert.Equal("Poop_Christmastree", LocalizationController.PoopTerm(PoopTranslationType.Christmastree));
+    }
+
+    [Theory]
+    [InlineData("de", "Kuh")]
+    [InlineData("de_DE.UTF-8", "Kuh")]
+    [InlineData("en_GB", "Cow")]
+    [InlineData("fr", "Cow")]
+    [InlineData("", "Cow")]
+    public void TheLanguage_ComesFromTheSystemCode_FallingBackToEnglish(string code, string cow)
+    {
+        Application.SystemLanguage = code;
+        Assert.Equal(cow, LocalizationController.LocalizedAnimalName(AnimalTranslationType.Cow));
+    }
+
+    [Fact]
+    public void AMissingTerm_YieldsItsKey_WithOneWarning()
+    {
+        Assert.Equal("No_Such_Term", Localization.Get("No_Such_Term"));
+        Assert.Equal("No_Such_Term", Localization.Get("No_Such_Term"));
+        Assert.Single(warnings, w => w.Contains("No_Such_Term"));
+    }
+
+    [Theory]
+    [InlineData("abc 12", "abc 12")]
+    [InlineData("שלום", "םולש")]
+    [InlineData("שלום 1,250", "1,250 םולש")]
+    [InlineData("רמה <sprite=0>40", "40<sprite=0> המר")]
+    [InlineData("(שלום)", "(םולש)")]
+    public void RightToLeftText_IsTurnedIntoDisplayOrder_KeepingNumbersAndTags(string logical, string display)
+    {
+        Assert.Equal(display, RightToLeftText.Fix(logical));
+    }
+
+    [Fact]
+    public void ABadTable_NamesTheFileAndTheTerm()
+    {
+        var e = Assert.Throws<FormatException>(() => LocalizationTable.Parse("""{"language":"xx","terms":{"A":1}}""", "xx.json"));
+        Assert.Contains("xx.json", e.Message);
+        Assert.Contains("'A'", e.Message);
+    }
+}

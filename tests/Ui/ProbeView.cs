@@ -1,0 +1,24 @@
+using ManureManor.Game.UI;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>A view that writes down what happens to it, for the registry's rules.</summary>
+public class ProbeView : BaseView
+{
+    public static readonly List<string> Journal = new();
+    public string Tag = "";
+
+    public override void OnShow() => Journal.Add(Tag + ":show");
+    public override void OnHide() => Journal.Add(Tag + ":hide");
+    public override void OnHideWithEscape() => Journal.Add(Tag + ":escape");
+}
+
+public sealed class OtherProbeView : ProbeView;
+
+/// <summary>An opening animation that writes down when it starts.</summary>
+public sealed class ProbeAnimation : ManureManor.Engine.Component, IShowHideAnimation
+{
+    public string Tag = "";
+    public void StartShowTween() => ProbeView.Journal.Add(Tag + ":anim");
+    public void StartHideTween() { }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game;
+using ManureManor.Game.Ads;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Media;
+using ManureManor.Game.Simulation;
+using ManureManor.Game.UI;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>
+/// Boots the real game headless on a 1080×1920 screen with a fresh data directory, and plays it the way a
+/// person does: pointer presses at the screen position of controls and of world objects, frame by frame.
+/// </summary>
+public class UiFixture : IDisposable
+{
+    protected World World = null!;
+    protected readonly string DataDir;
+    protected readonly List<(LogLevel level, string text)> Logs = new();
+    readonly string previousDataPath;
+    int pointerId;
+
+    public UiFixture()
+    {
+        Log.ToConsole = false;
+        Log.Written += Capture;
+        previousDataPath = Application.PersistentDataPath;
+        DataDir = Path.Combine(Path.GetTempPath(), "mm-ui-" + Guid.NewGuid().ToString("N"));
+        Application.PersistentDataPath = DataDir;
+        Application.SystemLanguage = "en";
+        Localization.Reset();
+        Services.Reset();
+        Services.Ads = new SponsoredBreakAds();
+        SponsoredBreakSettings.Reset();
+        SponsoredBreakSettings.Seconds = 0.5f;
+        Screen.SetSize(1080, 1920);
+    }
+
+    protected void Boot()
+    {
+        Rng.Seed(7);
+        World = new World { RethrowFailures = true };
+        GameBoot.Start(World);
+        StepUntil(() => FarmsCreator.Instance is { FarmComponents.Count: > 0 } && Panels.Count > 0, 10, "the level and its farm panels");
+        Frames(5);
+    }
+
+    protected static GameController Game => GameController.Instance!;
+    protected static FarmsController Farms => FarmsController.Instance!;
+    protected static WarehouseController Warehouse => WarehouseController.Instance!;
+    protected static CanvasController Views => CanvasController.Instance!;
+    protected static IReadOnlyList<UIFarmComponentController> Panels => World.Current.FindFirst<UIFarmPanelsCreator>()?.Panels ?? [];
+
+    protected static UIFarmComponentController Panel(int index) =>
+        Panels.First(p => p.FarmComponent == FarmsCreator.Instance!.FarmComponents[index]);
+
+    protected static T View<T>() where T : BaseView => Views.GetView<T>()!;
+
+    protected void Frames(int n = 1) { for (int i = 0; i < n; i++) World.Step(1f / 60f); }
+
+    protected void Seconds(float s) => World.Run(s);
+
+    /// <summary>Steps 1/60 s frames until the condition holds; fails after the given seconds of game time.</summary>
+    protected void StepUntil(Func<bool> condition, float maxSeconds, string what)
+    {
+        for (int frames = (int)(maxSeconds * 60); frames > 0; frames--)
+        {
+            if (condition()) return;
+            World.Step(1f / 60f);
+        }
+        Assert.True(condition(), $"not within {maxSeconds} s: {what}");
+    }
+
+    /// <summary>The screen pixel at the middle of a UI rect, on a screen canvas or a world one.</summary>
+    protected static Vector2 ScreenPoint(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var mid = (corners[0] + corners[2]) * 0.5f;
+        var canvas = rect.GameObject.GetComponentInParent<Canvas>();
+        if (canvas is not null && canvas.EffectiveRenderMode == RenderMode.WorldSpace)
+        {
+            var s = Camera.Main!.WorldToScreenPoint(mid);
+            return new Vector2(s.X, s.Y);
+        }
+        return new Vector2(mid.X, mid.Y);
+    }
+
+    /// <summary>Presses and releases a finger at a screen point, a few frames apart.</summary>
+    protected void TapScreen(Vector2 point)
+    {
+        int id = ++pointerId;
+        Input.QueuePointer(new PointerEvent(PointerPhase.Down, id, point, Time.RealtimeSinceStartup));
+        Frames(2);
+        Input.QueuePointer(new PointerEvent(PointerPhase.Up, id, point, Time.RealtimeSinceStartup));
+        Frames(2);
+    }
+
+    /// <summary>Clicks a control where it is on screen; it must be shown and be the top control there.</summary>
+    protected void Click(Button button)
+    {
+        Assert.True(button.GameObject.ActiveInHierarchy, $"'{button.Name}' is not shown");
+        var rect = button.GetComponent<RectTransform>()!;
+        // Let opening animations settle, as a person waits for a popup to stop growing.
+        var last = ScreenPoint(rect);
+        for (int i = 0; i < 60; i++)
+        {
+            Frames(1);
+            var now = ScreenPoint(rect);
+            if (Vector2.Distance(now, last) < 0.01f && rect.Transform.LossyScale.X > 0.05f) break;
+            last = now;
+        }
+        var point = ScreenPoint(rect);
+        Assert.InRange(point.X, 0, Screen.Width);
+        Assert.InRange(point.Y, 0, Screen.Height);
+        TapScreen(point);
+    }
+
+    /// <summary>Taps the map where a world object is.</summary>
+    protected void TapWorld(Vector3 position)
+    {
+        var s = Camera.Main!.WorldToScreenPoint(position);
+        TapScreen(new Vector2(s.X, s.Y));
+    }
+
+    void Capture(LogLevel level, string text) => Logs.Add((level, text));
+
+    public virtual void Dispose()
+    {
+        World?.Dispose();
+        Log.Written -= Capture;
+        Application.PersistentDataPath = previousDataPath;
+        Services.Reset();
+        SponsoredBreakSettings.Reset();
+        if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}
