@@ -97,6 +97,22 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
+    public void Boost_whose_time_lands_exactly_on_zero_still_ends()
+    {
+        Game.SetDiarrheaTime(2);
+        Game.SetRainbowTime(2);
+        // Quarter-second frames take exactly 120 s off the speed boost in 480 frames; one more frame ends it.
+        World.Run(120.25f, frame: 0.25f);
+        Assert.False(Game.IsDiarrheaBonusActive);
+        Assert.Equal(179.75f, Game.DiarrheaIntervalTimeLeft);
+        // An absence as long as the profit boost's remaining time leaves exactly 0 s too.
+        Away(Game.RainbowSpeedTimeLeft);
+        Assert.Equal(0f, Game.RainbowSpeedTimeLeft);
+        Frames();
+        Assert.False(Game.IsRainbowBonusActive);
+    }
+
+    [Fact]
     public void Negative_absence_neither_lengthens_boosts_nor_lowers_level_progress()
     {
         OneSlowAnimal();
