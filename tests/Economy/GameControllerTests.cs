@@ -42,6 +42,20 @@ public sealed class GameControllerTests : EconomyFixture
         Assert.Equal(400, gold.GetRequiredGold(-3));
     }
 
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void Amounts_that_are_not_numbers_leave_money_and_the_level_bar_alone(double amount)
+    {
+        Game.AddMoney(100, showAddTween: false);
+        Game.AddMoney(amount, showAddTween: false);
+        Game.RemoveMoney(amount);
+        Game.AddLevelProgress(amount);
+        Assert.Equal(100, Game.Money);
+        Assert.Equal(300, Game.RequiredCollectedGoldToLevelUp);
+    }
+
     [Fact]
     public void Authored_level_factors_come_first_and_the_rule_keeps_its_step_count()
     {
