@@ -46,10 +46,12 @@ public static class FarmPanelBuilder
         Image(buy.Transform, "Clock", UiSprites.Clock, Middle, new Vector2(-110, 50), new Vector2(84, 84));
         c.buyTimeText = Label(buy.Transform, "Time", "", Middle, new Vector2(40, 50), new Vector2(240, 90), 56, onArt: false, TextAlignment.Left);
         var (buyButton, buyWord) = TextButton(buy.Transform, "BuyButton", Skin.Green, Localization.Get("UIFarmComponent_Buy"), Middle, new Vector2(0, -90), new Vector2(500, 140), 50);
-        buyWord.RectTransform.OffsetMax = new Vector2(-290, -12);
+        // "Buy" on the left half, the price on the right half.
+        buyWord.RectTransform.OffsetMin = new Vector2(24, 24);
+        buyWord.RectTransform.OffsetMax = new Vector2(-270, -12);
         buyWord.Alignment = TextAlignment.Right;
         c.buyButton = buyButton;
-        c.buyPriceText = Label(ContentOf(buyButton), "Price", "", Middle, new Vector2(60, 4), new Vector2(320, 100), 52, onArt: true, TextAlignment.Left);
+        c.buyPriceText = Label(ContentOf(buyButton), "Price", "", Middle, new Vector2(100, 6), new Vector2(260, 100), 50, onArt: true, TextAlignment.Left);
         var (finish, _) = TextButton(buy.Transform, "AdFinishBuyButton", Skin.Orange, "<sprite=4> " + Localization.Get("UIFarmComponent_Finish"), Middle, new Vector2(0, -90), new Vector2(500, 140), 52);
         c.adFinishBuyButton = finish;
         c.buyContainer = buy.GameObject;
@@ -113,5 +115,11 @@ public static class FarmPanelBuilder
         plateTween.rays = rays.GameObject;
         spawnRect.GameObject.SetActive(false);
         c.spawnButton = spawn;
+
+        var occlusion = go.AddComponent<TopMapOcclusion>();
+        occlusion.probes = [lockPlate.RectTransform, card.RectTransform, strip.RectTransform, spawnRect];
+        occlusion.groups = [Group(locked.GameObject), Group(buy.GameObject), Group(bought.GameObject), Group(spawnRect.GameObject)];
     }
+
+    static CanvasGroup Group(GameObject go) => go.AddComponent<CanvasGroup>();
 }
