@@ -11,8 +11,8 @@ namespace ManureManor.Game.UI;
 /// </summary>
 public sealed class TopMapOcclusion : Component
 {
-    /// <summary>Slack above the first plot's top edge before a part counts as covered, in world units.</summary>
-    public const float Slack = 0.3f;
+    /// <summary>How far the strip's art reaches below the first plot's top edge, in world units.</summary>
+    public const float Overlap = 0.5f;
 
     public RectTransform[] probes = [];
     public CanvasGroup[] groups = [];
@@ -27,7 +27,7 @@ public sealed class TopMapOcclusion : Component
         var farms = FarmsCreator.Instance?.FarmComponents;
         if (camera is null || farms is null || farms.Count == 0) return;
         float line = camera.Transform.Position.Z - camera.StartCameraPosition.Z
-                     + farms[0].Transform.Position.Z + FarmsCreator.FarmSpacing * 0.5f + Slack;
+                     + farms[0].Transform.Position.Z + FarmsCreator.FarmSpacing * 0.5f - Overlap;
         Span<Vector3> corners = stackalloc Vector3[4];
         for (int i = 0; i < probes.Length; i++)
         {
