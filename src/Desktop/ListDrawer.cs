@@ -49,6 +49,8 @@ sealed class ListDrawer
         }
         if (clips.Count > 0) Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
+        // Mirrored sprites wind the other way: flush them while culling is still off.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 

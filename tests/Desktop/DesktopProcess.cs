@@ -42,6 +42,20 @@ static class DesktopProcess
     /// <summary>Runs the program with <paramref name="args"/>; <paramref name="window"/> adds a virtual display when none is set.</summary>
     public static Result Run(IEnumerable<string> args, bool window, Action<ProcessStartInfo>? adjust = null, int timeoutSeconds = 120)
     {
+        using var p = Start(args, window, adjust);
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop program did not exit within {timeoutSeconds} s");
+        }
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the program with its output redirected; the caller reads it and waits.</summary>
+    public static Process Start(IEnumerable<string> args, bool window, Action<ProcessStartInfo>? adjust = null)
+    {
         string dll = DllPath;
         if (!File.Exists(dll)) throw new FileNotFoundException("the desktop program is not built", dll);
         ProcessStartInfo info;
@@ -63,16 +77,7 @@ static class DesktopProcess
         if (!File.Exists(alsa)) File.WriteAllText(alsa, "pcm.!default { type null }\n");
         info.Environment["ALSA_CONFIG_PATH"] = alsa;
         adjust?.Invoke(info);
-
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the desktop program did not exit within {timeoutSeconds} s");
-        }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        return Process.Start(info)!;
     }
 
     static string? FindOnPath(string name)

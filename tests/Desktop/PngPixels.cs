@@ -8,6 +8,14 @@ static class PngPixels
 {
     public sealed record Image(int Width, int Height, int Channels, byte[] Pixels)
     {
+        public bool IsAllBlack()
+        {
+            for (int i = 0; i < Pixels.Length; i += Channels)
+                for (int c = 0; c < Math.Min(3, Channels); c++)
+                    if (Pixels[i + c] > 8) return false;
+            return true;
+        }
+
         public int Distinct()
         {
             var set = new HashSet<int>();

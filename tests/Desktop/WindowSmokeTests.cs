@@ -6,7 +6,7 @@ public sealed class WindowSmokeTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "mm-smoke-" + Guid.NewGuid().ToString("N"));
 
     [WindowFact]
-    public void Runs_the_frames_then_quits_cleanly_with_a_screenshot_and_a_log()
+    public void Boots_the_game_runs_the_frames_then_quits_cleanly_with_a_screenshot_a_log_and_a_save()
     {
         string shot = Path.Combine(dir, "shots", "last.png");
         var r = DesktopProcess.Run(new[] { "--frames", "300", "--screenshot", shot, "--data-dir", dir, "--seed", "7" }, window: true);
@@ -15,18 +15,31 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(File.Exists(shot), "no screenshot at " + shot);
         var img = PngPixels.Read(shot);
         Assert.Equal((540, 960), (img.Width, img.Height));
-        Assert.True(img.Distinct() > 8, $"the screenshot is nearly one flat colour ({img.Distinct()} colours)");
+        Assert.False(img.IsAllBlack(), "the last frame is black: nothing was drawn");
+        Assert.True(img.Distinct() > 50, $"the farm is nearly one flat colour ({img.Distinct()} colours)");
 
         string log = File.ReadAllText(Path.Combine(dir, "logs", "game.log"));
-        Assert.Contains("INFO", log);
+        Assert.Contains("EverythingLoaded", log);
         Assert.Contains("app quitting", log);
+        Assert.True(File.Exists(Path.Combine(dir, "save", "data.dat")), "the quit did not leave a save");
+    }
+
+    [WindowFact]
+    public void The_loading_screen_is_drawn_with_art_and_text()
+    {
+        string shot = Path.Combine(dir, "loading.png");
+        var r = DesktopProcess.Run(new[] { "--frames", "10", "--screenshot", shot, "--data-dir", dir }, window: true);
+
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        var img = PngPixels.Read(shot);
+        Assert.True(img.Distinct() > 50, $"the loading screen is nearly one flat colour ({img.Distinct()} colours)");
     }
 
     [WindowFact]
     public void Window_size_follows_the_size_flag()
     {
         string shot = Path.Combine(dir, "big.png");
-        var r = DesktopProcess.Run(new[] { "--frames", "5", "--size", "720x1280", "--screenshot", shot, "--data-dir", dir }, window: true);
+        var r = DesktopProcess.Run(new[] { "--frames", "3", "--size", "720x1280", "--screenshot", shot, "--data-dir", dir }, window: true);
 
         Assert.True(r.ExitCode == 0, r.StdErr);
         var img = PngPixels.Read(shot);

@@ -127,3 +127,18 @@ public class LifecycleTests : WorldFixture
         Assert.Equal(new(2, 0, -3), b.Transform.Position);
     }
 }
+
+public class LookupTests : WorldFixture
+{
+    sealed class Marker : Component { }
+
+    [Fact]
+    public void FindFirstSkipsObjectsWhoseDestroyIsPending()
+    {
+        var first = new GameObject("first").AddComponent<Marker>();
+        var second = new GameObject("second").AddComponent<Marker>();
+        Assert.Same(first, World.FindFirst<Marker>());
+        EngineObject.Destroy(first.GameObject);
+        Assert.Same(second, World.FindFirst<Marker>());
+    }
+}

@@ -6,6 +6,7 @@ namespace ManureManor.Engine;
 /// </summary>
 public sealed class AnimationClip
 {
+    /// <summary>A clip of <paramref name="length"/> seconds whose <paramref name="sample"/> poses the object for a time in seconds.</summary>
     public AnimationClip(string name, float length, bool looping, Action<GameObject, float>? sample = null)
     {
         if (length < 0 || float.IsNaN(length)) throw new ArgumentOutOfRangeException(nameof(length), $"clip '{name}' needs a length of 0 or more seconds");

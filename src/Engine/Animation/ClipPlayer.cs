@@ -26,6 +26,7 @@ public sealed class ClipPlayer : Component
 
     /// <summary>Playback rate of every clip; 1 is authored speed.</summary>
     public float Speed { get; set; } = 1f;
+    /// <summary>The clip last started (still set after it finished or was stopped).</summary>
     public AnimationClip? CurrentClip => current;
     public IReadOnlyCollection<AnimationClip> Clips => clips.Values;
     /// <summary>True while the current clip runs (not stopped, not finished).</summary>
@@ -42,6 +43,7 @@ public sealed class ClipPlayer : Component
     /// <summary>Raised when a non-looping clip reaches its end.</summary>
     public event Action<AnimationClip>? Finished;
 
+    /// <summary>Adds a clip, replacing one of the same name.</summary>
     public void AddClip(AnimationClip clip) => clips[clip.Name] = clip;
     public bool HasClip(string name) => clips.ContainsKey(name);
     public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);

@@ -79,7 +79,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Depth first, this object first; inactive objects only when asked for.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (!includeInactive && (!ActiveInHierarchy || !IsAlive)) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
         foreach (var child in Transform.Children)
@@ -102,7 +102,7 @@ public sealed class GameObject : EngineObject
 
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (!includeInactive && (!ActiveInHierarchy || !IsAlive)) return;
         GetComponents(results);
         foreach (var child in Transform.Children) child.GameObject.GetComponentsInChildren(results, includeInactive);
     }

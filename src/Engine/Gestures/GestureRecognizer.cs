@@ -70,6 +70,8 @@ public sealed class GestureRecognizer : IFrameSystem
             if (!tracks.TryGetValue(e.Id, out var track)) tracks[e.Id] = track = new TouchTrack();
             if (e.Phase == PointerPhase.Down)
             {
+                // A touch whose up was lost is called off (no tap, no release) before the new one starts.
+                if (track.Down && !track.Captured) CancelTouch(e.Id);
                 var hit = ui?.HitAtDown(i);
                 track.Captured = hit is not null && (CaptureGestureHandler(hit) ?? true);
                 track.Down = true;
@@ -86,6 +88,18 @@ public sealed class GestureRecognizer : IFrameSystem
             Deliver(e.Phase, touch);
             if (e.Phase == PointerPhase.Up) track.Down = false;
         }
+    }
+
+    void CancelTouch(int id)
+    {
+        snapshot.Clear();
+        snapshot.AddRange(gestures);
+        for (int i = 0; i < snapshot.Count; i++)
+            if (snapshot[i].Tracks(id))
+            {
+                try { snapshot[i].Reset(); }
+                catch (Exception ex) { World.Current.Report(ex); }
+            }
     }
 
     void Deliver(PointerPhase phase, in GestureTouch touch)

@@ -14,6 +14,7 @@ public static class SortingLayers
     /// <summary>Layer names back to front; "Default" is added at the front when missing.</summary>
     public static IReadOnlyList<string> Names => names;
 
+    /// <summary>Sets the layers, back to front; forgets earlier warnings.</summary>
     public static void Configure(params string[] backToFront)
     {
         names.Clear();

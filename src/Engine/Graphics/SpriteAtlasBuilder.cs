@@ -12,6 +12,7 @@ public sealed class SpriteAtlasBuilder
     readonly List<Entry> entries = new();
     readonly HashSet<string> names = new(StringComparer.Ordinal);
 
+    /// <summary>A builder for pages of <paramref name="pageSize"/> pixels square named after <paramref name="name"/>.</summary>
     public SpriteAtlasBuilder(string name, int pageSize = 2048)
     {
         if (pageSize <= 0) throw new ArgumentOutOfRangeException(nameof(pageSize));
@@ -27,6 +28,12 @@ public sealed class SpriteAtlasBuilder
     public int Padding { get; init; } = 2;
     /// <summary>Pages get mipmaps (world art); UI pages drawn near 1:1 can do without.</summary>
     public bool Mipmaps { get; init; } = true;
+    /// <summary>
+    /// Crops fully transparent borders before packing (nine-slice sprites excepted) and moves the pivot to
+    /// match, so a sprite drawn at its own size lands exactly where the uncropped one would. Its
+    /// <see cref="Sprite.Size"/>, bounds and any size override then refer to the cropped picture.
+    /// </summary>
+    public bool Trim { get; init; }
     public int Count => entries.Count;
 
     /// <summary>Queues a picture; <paramref name="pivot"/> is a fraction of its size from the bottom left.</summary>
@@ -42,7 +49,8 @@ public sealed class SpriteAtlasBuilder
     /// <summary>Packs everything queued; with <paramref name="register"/> the sprites go into <see cref="SpriteLibrary"/>.</summary>
     public SpriteAtlas Build(bool register = true)
     {
-        var order = new List<Entry>(entries);
+        var order = new List<Entry>(entries.Count);
+        foreach (var e in entries) order.Add(Trim && e.Border == Vector4.Zero ? Cropped(e) : e);
         order.Sort(static (a, b) => b.Image.Height != a.Image.Height ? b.Image.Height.CompareTo(a.Image.Height) : b.Image.Width.CompareTo(a.Image.Width));
         var packers = new List<SkylinePacker>();
         var placed = new List<(Entry e, int page, int x, int y)>();
@@ -86,6 +94,27 @@ public sealed class SpriteAtlasBuilder
         if (register) foreach (var s in sprites) SpriteLibrary.Register(s);
         foreach (var t in pages) t.MarkChanged();
         return new SpriteAtlas(pages, sprites);
+    }
+
+    static Entry Cropped(Entry e)
+    {
+        var img = e.Image;
+        int x0 = img.Width, y0 = img.Height, x1 = 0, y1 = 0;
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+            {
+                if (img.Pixels[(y * img.Width + x) * 4 + 3] == 0) continue;
+                if (x < x0) x0 = x; if (x >= x1) x1 = x + 1;
+                if (y < y0) y0 = y; if (y >= y1) y1 = y + 1;
+            }
+        if (x1 <= x0) { x0 = y0 = 0; x1 = y1 = 1; }
+        if (x0 == 0 && y0 == 0 && x1 == img.Width && y1 == img.Height) return e;
+        int w = x1 - x0, h = y1 - y0;
+        var crop = new PixelImage(w, h);
+        for (int y = 0; y < h; y++) Buffer.BlockCopy(img.Pixels, ((y0 + y) * img.Width + x0) * 4, crop.Pixels, y * w * 4, w * 4);
+        // Pivots count from the bottom left; rows count from the top.
+        var pivot = new Vector2((e.Pivot.X * img.Width - x0) / w, (e.Pivot.Y * img.Height - (img.Height - y1)) / h);
+        return e with { Image = crop, Pivot = pivot };
     }
 
     static int NextPowerOfTwo(int v)

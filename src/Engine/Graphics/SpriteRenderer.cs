@@ -10,7 +10,9 @@ public sealed class SpriteRenderer : WorldDrawable, IColorTarget
 {
     Vector2 s0, s1, s2, s3;
 
+    /// <summary>The picture; null draws nothing.</summary>
     public Sprite? Sprite { get; set; }
+    /// <summary>Tint multiplied into the picture; alpha 0 skips drawing.</summary>
     public Color Color { get; set; } = Color.White;
     /// <summary>Mirrors the picture about its pivot.</summary>
     public bool FlipX { get; set; }

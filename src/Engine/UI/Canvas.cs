@@ -4,21 +4,25 @@ namespace ManureManor.Engine;
 
 /// <summary>
 /// Root of a tree of UI rects. A screen canvas sizes itself to the screen divided by its scale factor
-/// (from a <see cref="CanvasScaler"/> when present) so its children lay out in reference units.
-/// A world canvas keeps the rect its content gives it; its 2D content lies in the object's local x–y plane.
+/// (from a <see cref="CanvasScaler"/> when present) so its children lay out in reference units; overlays
+/// draw over everything, by sorting layer and then order, and a camera canvas sits in front of the
+/// main camera. A world canvas keeps the rect its content gives it; its 2D content lies in the object's local
+/// x–y plane. Camera and world canvases on a named sorting layer sort among the world's sprites by layer and
+/// order (panels that scroll under a fixed strip); left on "Default" they draw over all sprites, by order.
 /// A canvas inside another only groups (its subtree hides when it is disabled) unless it overrides sorting.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : WorldDrawable
 {
     RectTransform? rect;
+    WorldView view;
 
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
-    /// <summary>Higher sort orders draw in front and are hit first.</summary>
-    public int SortingOrder { get; set; }
     /// <summary>A nested canvas that sorts on its own instead of drawing with its parent canvas.</summary>
     public bool OverrideSorting { get; set; }
     /// <summary>Screen pixels per reference unit of a screen canvas; set by the scaler when there is one.</summary>
     public float ScaleFactor { get; set; } = 1f;
+    /// <summary>How far in front of the camera a camera canvas sits, in world units.</summary>
+    public float PlaneDistance { get; set; } = 10f;
 
     /// <summary>The canvas's own rect (added when the canvas wakes if the object has none).</summary>
     public RectTransform RectTransform => rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
@@ -47,19 +51,39 @@ public sealed class Canvas : Component
     /// <summary>Render mode of the root canvas, which decides for the whole tree.</summary>
     public RenderMode EffectiveRenderMode => RootCanvas.RenderMode;
 
+    /// <summary>Projected through the camera (camera and world canvases) rather than laid straight on the screen.</summary>
+    internal bool DrawsWithWorld => EffectiveRenderMode != RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Painted by the world pass among the sprites: a camera or world canvas on a named sorting layer.</summary>
+    internal bool SortsWithSprites => DrawsWithWorld && SortingLayer != SortingLayers.DefaultName;
+
     protected override void Awake() => _ = RectTransform;
 
-    protected override void OnEnable() => UIEventSystem.Current.AddCanvas(this);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UIEventSystem.Current.AddCanvas(this);
+    }
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (World.HasCurrent) World.Current.FindSystem<UIEventSystem>()?.RemoveCanvas(this);
     }
 
-    /// <summary>Fits a root screen canvas to the screen at the current scale.</summary>
+    internal override bool Prepare(in WorldView worldView)
+    {
+        if (!SortsOnItsOwn || !SortsWithSprites) return false;
+        view = worldView;
+        return true;
+    }
+
+    internal override void Emit(RenderList list) => UIEventSystem.Current.PaintWithWorld(this, list, view.Camera);
+
+    /// <summary>Fits a root screen canvas to the screen at the current scale (and a camera canvas in front of the camera).</summary>
     internal void FitToScreen()
     {
-        if (RenderMode != RenderMode.ScreenSpaceOverlay || !IsRootCanvas) return;
+        if (RenderMode == RenderMode.WorldSpace || !IsRootCanvas) return;
         var scaler = GetComponent<CanvasScaler>();
         if (scaler is not null) ScaleFactor = scaler.ComputeScaleFactor(Screen.Width, Screen.Height);
         float s = ScaleFactor > 0 ? ScaleFactor : 1f;
@@ -69,11 +93,29 @@ public sealed class Canvas : Component
         if (r.AnchorMax != Vector2.Zero) r.AnchorMax = Vector2.Zero;
         if (r.Pivot != new Vector2(0.5f)) r.Pivot = new Vector2(0.5f);
         if (r.SizeDelta != size) r.SizeDelta = size;
+
+        Vector3 centre, scale;
+        Quaternion rotation;
+        if (RenderMode == RenderMode.ScreenSpaceCamera && Camera.Main is { } cam)
+        {
+            // Top-down camera: the canvas lies flat below it, its y running up the screen along world z.
+            float worldPerUnit = s * 2f * cam.OrthographicSize / Screen.Height;
+            var c = cam.Transform.Position;
+            centre = new Vector3(c.X, c.Y - PlaneDistance, c.Z);
+            scale = new Vector3(worldPerUnit);
+            rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        }
+        else
+        {
+            centre = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0);
+            scale = new Vector3(s, s, 1f);
+            rotation = Quaternion.Identity;
+        }
         var t = Transform;
-        var centre = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0);
         var parentScale = t.Parent?.LossyScale ?? Vector3.One;
-        var scale = new Vector3(s / parentScale.X, s / parentScale.Y, 1f / parentScale.Z);
+        scale = new Vector3(scale.X / parentScale.X, scale.Y / parentScale.Y, scale.Z / parentScale.Z);
         if (t.LocalScale != scale) t.LocalScale = scale;
+        if (t.Rotation != rotation) t.Rotation = rotation;
         if (t.Position != centre) t.Position = centre;
         r.Push();
     }

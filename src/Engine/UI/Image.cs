@@ -40,7 +40,7 @@ public sealed class Image : Graphic
         var tex = sprite is null ? null : Material == UIMaterial.Greyscale ? GreyscaleTextures.Get(sprite.Texture) : sprite.Texture;
         var src = sprite?.Rect ?? default;
         var color = button is null ? Color : Color * button.StateTint();
-        if (Material == UIMaterial.Greyscale && sprite is null) color = Grey(color);
+        if (Material == UIMaterial.Greyscale) color = Grey(color);
         switch (Type)
         {
             case ImageType.Sliced when sprite is not null && sprite.Border != Vector4.Zero:

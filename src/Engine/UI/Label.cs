@@ -11,6 +11,7 @@ public sealed class Label : Graphic
     readonly RichTextParser parser = new();
     readonly List<RichSpan> spans = new();
     readonly TextLayout layout = new();
+    TextLayout? preferred;
     string text = "";
     float fontSize = 36f, fontSizeMin = 18f, fontSizeMax = 72f, lineSpacing = 1f;
     bool wrap = true, autoSize, richText = true, bold;
@@ -42,7 +43,7 @@ public sealed class Label : Graphic
         get
         {
             EnsureParsed();
-            var probe = new TextLayout();
+            var probe = preferred ??= new TextLayout();
             TextLayouter.Layout(text, spans, fontSize, float.PositiveInfinity, false, lineSpacing, bold, probe, false);
             return new Vector2(probe.Width, probe.Height);
         }
@@ -98,7 +99,7 @@ public sealed class Label : Graphic
             if (p.IsSpace) continue;
             float left = r.X + (r.Width - layout.lineWidths[p.Line]) * ax + p.X;
             var bottomLeft = new Vector2(left, top - p.Bottom);
-            var color = Color * p.Color;
+            var color = p.HasColor ? p.Color with { A = p.Color.A * Color.A } : Color with { A = Color.A * p.Color.A };
             if (p.Icon is not null)
             {
                 painter.Quad(p.Icon.Texture, p.Icon.Rect, m, new Rect(bottomLeft.X, bottomLeft.Y - p.Size * 0.1f, p.Width, p.Size), Color.White with { A = color.A });
@@ -106,7 +107,7 @@ public sealed class Label : Graphic
             }
             if (p.Text is null) continue;
             var at = painter.ToScreen(m, bottomLeft);
-            painter.Target.Text(p.Text, at, p.Size * ppu, color with { A = color.A * painter.Alpha }, p.Bold, OutlineWidth * ppu, outline);
+            painter.Text(p.Text, at, p.Size * ppu, color, p.Bold, OutlineWidth * ppu, outline);
         }
     }
 }

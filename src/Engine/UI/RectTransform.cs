@@ -125,9 +125,18 @@ public sealed class RectTransform : Component, IAnchoredTarget
     // Adopts a move made straight on the transform (a tween, a template copy placed by position).
     void Pull()
     {
-        if (!placed) { placed = true; return; }
         var lp = Transform.LocalPosition;
         var xy = new Vector2(lp.X, lp.Y);
+        if (!placed)
+        {
+            // A fresh rect starts at its anchors; one whose object was already placed keeps that place.
+            placed = true;
+            lastReference = AnchorReference();
+            if (xy != Vector2.Zero) anchoredPosition = xy - lastReference;
+            else if (lastReference != Vector2.Zero) Transform.LocalPosition = new Vector3(lastReference, lp.Z);
+            lastWritten = lastReference + anchoredPosition;
+            return;
+        }
         if (xy != lastWritten) anchoredPosition = xy - lastReference;
     }
 

@@ -12,7 +12,10 @@ internal struct RichSpan
     public float SizeScale;
     /// <summary>Size in rect units set by "&lt;size=N&gt;", or 0.</summary>
     public float AbsoluteSize;
+    /// <summary>Tag colour with the alpha tag folded in; white when no colour tag is open.</summary>
     public Color Color;
+    /// <summary>A colour tag is open: the run shows that colour instead of the label's.</summary>
+    public bool HasColor;
     public bool Bold;
 
     public readonly float SizeFor(float baseSize) => AbsoluteSize > 0 ? AbsoluteSize * SizeScale : baseSize * SizeScale;

@@ -97,7 +97,7 @@ internal sealed class RichTextParser
         RichSpan Make(int sprite, bool lineBreak) => new()
         {
             Sprite = sprite, LineBreak = lineBreak, SizeScale = scale, AbsoluteSize = absolute,
-            Color = color with { A = color.A * alpha }, Bold = bold > 0,
+            Color = color with { A = color.A * alpha }, HasColor = colors.Count > 0, Bold = bold > 0,
         };
 
         void Flush(List<RichSpan> list, int start, int end)

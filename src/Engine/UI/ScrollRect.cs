@@ -102,7 +102,7 @@ public sealed class ScrollRect : Component, IDragHandler
     bool ToLocal(Vector2 screen, out Vector2 local)
     {
         var canvas = GameObject.GetComponentInParent<Canvas>();
-        bool world = canvas?.EffectiveRenderMode == RenderMode.WorldSpace;
+        bool world = canvas?.DrawsWithWorld ?? false;
         return UISpace.ScreenToLocal(View.Transform, screen, world, world ? Camera.Main : null, out local);
     }
 

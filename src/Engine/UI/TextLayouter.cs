@@ -70,7 +70,7 @@ internal static class TextLayouter
         {
             into.pieces.Add(new TextPiece
             {
-                Text = run, Icon = icon, X = x, Width = w, Size = size, Color = span.Color, Bold = bold || span.Bold, Line = line, IsSpace = space,
+                Text = run, Icon = icon, X = x, Width = w, Size = size, Color = span.Color, HasColor = span.HasColor, Bold = bold || span.Bold, Line = line, IsSpace = space,
             });
             x += w;
             lineSize = Math.Max(lineSize, size);

@@ -4,9 +4,10 @@ namespace ManureManor.Engine;
 
 /// <summary>
 /// Routes touches to the UI before the world sees them. In the Input phase it hit-tests the canvases front
-/// to back (screen canvases by sort order, then world canvases), presses and clicks controls and remembers,
-/// per pointer event, which UI object was under the finger when it went down, so that gestures can leave
-/// touches on controls alone. After late update it lays out the canvases. It also owns the UI draw passes.
+/// to back (overlays, then camera and world canvases over the sprites, then those among the sprites),
+/// presses and clicks controls and remembers, per pointer event, which UI object was under the finger when
+/// it went down, so that gestures can leave touches on controls alone. After late update it lays out the
+/// canvases. It also owns the UI draw passes.
 /// </summary>
 public sealed class UIEventSystem : IFrameSystem
 {
@@ -112,6 +113,12 @@ public sealed class UIEventSystem : IFrameSystem
 
     void Down(UIPointer p, Vector2 pos)
     {
+        // A finger that went down again without its up (a lost event) ends its old touch first, without a click.
+        if (p.Down)
+        {
+            if (p.Dragging is not null) p.Dragging.OnEndDrag(p.Id, p.LastPosition);
+            else p.Handler?.OnPointerUp(p.Id, p.LastPosition, false);
+        }
         p.Clear();
         p.Down = true;
         p.DownPosition = p.LastPosition = pos;
@@ -197,10 +204,18 @@ public sealed class UIEventSystem : IFrameSystem
 
     static int Compare(Canvas a, Canvas b)
     {
-        int wa = a.EffectiveRenderMode == RenderMode.WorldSpace ? 0 : 1, wb = b.EffectiveRenderMode == RenderMode.WorldSpace ? 0 : 1;
-        if (wa != wb) return wa - wb;
+        int ga = Group(a), gb = Group(b);
+        if (ga != gb) return ga.CompareTo(gb);
+        int la = SortingLayers.IndexOf(a.SortingLayer), lb = SortingLayers.IndexOf(b.SortingLayer);
+        if (la != lb) return la.CompareTo(lb);
         return a.SortingOrder.CompareTo(b.SortingOrder);
     }
+
+    // Back to front: among the sprites, over the sprites, over everything.
+    static int Group(Canvas c) => c.SortsWithSprites ? 0 : c.DrawsWithWorld ? 1 : 2;
+
+    /// <summary>Draws a camera or world canvas at its place in the world pass.</summary>
+    internal void PaintWithWorld(Canvas canvas, RenderList list, Camera camera) => renderer.PaintCanvas(canvas, list, camera);
 
     /// <summary>Forces the canvas order to be worked out again (after a sort order or render mode change).</summary>
     public void MarkSortDirty() => sortDirty = true;

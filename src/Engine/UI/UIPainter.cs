@@ -39,13 +39,31 @@ public sealed class UIPainter
     public void Quad(Texture? texture, Rect source, in Matrix4x4 m, Rect local, Color color)
     {
         if (local.Width <= 0 || local.Height <= 0) return;
-        List.Quad(texture, source,
-            ToScreen(m, local.Min), ToScreen(m, new Vector2(local.XMax, local.YMin)),
-            ToScreen(m, local.Max), ToScreen(m, new Vector2(local.XMin, local.YMax)),
-            color with { A = color.A * Alpha });
+        Emit(texture, source, ToScreen(m, local.Min), ToScreen(m, new Vector2(local.XMax, local.YMin)),
+            ToScreen(m, local.Max), ToScreen(m, new Vector2(local.XMin, local.YMax)), color);
     }
 
     /// <summary>A quad with free local corners (bottom left, bottom right, top right, top left).</summary>
     public void Quad(Texture? texture, Rect source, in Matrix4x4 m, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color) =>
-        List.Quad(texture, source, ToScreen(m, p0), ToScreen(m, p1), ToScreen(m, p2), ToScreen(m, p3), color with { A = color.A * Alpha });
+        Emit(texture, source, ToScreen(m, p0), ToScreen(m, p1), ToScreen(m, p2), ToScreen(m, p3), color);
+
+    void Emit(Texture? texture, Rect source, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
+    {
+        float alpha = color.A * Alpha;
+        if (alpha <= 0f) return;
+        // Panels over plots far down the column are off screen most of the time.
+        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        if (maxX < 0 || maxY < 0 || minX > Screen.Width || minY > Screen.Height) return;
+        List.Quad(texture, source, a, b, c, d, color with { A = alpha });
+    }
+
+    /// <summary>A text run whose line box (<paramref name="size"/> pixels high) starts at <paramref name="bottomLeft"/>.</summary>
+    public void Text(string text, Vector2 bottomLeft, float size, Color color, bool bold, float outline, Color outlineColor)
+    {
+        float alpha = color.A * Alpha;
+        if (alpha <= 0f) return;
+        if (bottomLeft.X > Screen.Width || bottomLeft.Y > Screen.Height || bottomLeft.Y + size < 0) return;
+        List.Text(text, bottomLeft, size, color with { A = alpha }, bold, outline, outlineColor);
+    }
 }

@@ -13,7 +13,7 @@ internal sealed class UIRaycaster(List<Canvas> sorted)
         {
             var c = sorted[i];
             if (!c.IsActiveAndEnabled) continue;
-            bool world = c.EffectiveRenderMode == RenderMode.WorldSpace;
+            bool world = c.DrawsWithWorld;
             if (world && !cameraLooked) { camera = Camera.Main; cameraLooked = true; }
             if (world && camera is null) continue;
             if (!c.IsRootCanvas && !CanvasGroup.AllowsRaycasts(c.Transform.Parent!.GameObject)) continue;

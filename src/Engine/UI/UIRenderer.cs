@@ -1,14 +1,16 @@
 namespace ManureManor.Engine;
 
 /// <summary>
-/// Draws the canvases: world canvases right after the world's sprites (projected through the main camera),
-/// then screen canvases over everything, each list in sort order, each tree in hierarchy order.
+/// Draws the canvases. Camera and world canvases on a named sorting layer are painted by the world pass at
+/// their place among the sprites; the others follow in two passes: camera and world canvases over the
+/// sprites (projected through the main camera), then overlays over everything, each by sort order.
+/// Each tree draws in hierarchy order, parents first.
 /// </summary>
 internal sealed class UIRenderer
 {
-    /// <summary>Pass order of world canvases: just after the world's sprites.</summary>
+    /// <summary>Pass order of camera and world canvases on "Default": just after the world's sprites.</summary>
     public const int WorldCanvasOrder = 100;
-    /// <summary>Pass order of screen canvases: over everything else.</summary>
+    /// <summary>Pass order of overlay canvases: over everything else.</summary>
     public const int ScreenCanvasOrder = 200;
 
     readonly List<Canvas> sorted;
@@ -33,25 +35,27 @@ internal sealed class UIRenderer
     void Collect(RenderList list, bool world)
     {
         if (!World.HasCurrent) return;
-        painter.List = list;
-        painter.WorldSpace = world;
-        painter.Camera = null;
-        if (world)
-        {
-            // Looking the camera up searches the scenes when there is none, so only ask when it is needed.
-            bool any = false;
-            for (int i = 0; i < sorted.Count && !any; i++) any = sorted[i].EffectiveRenderMode == RenderMode.WorldSpace && sorted[i].IsActiveAndEnabled;
-            if (!any) return;
-            painter.Camera = Camera.Main;
-            if (painter.Camera is null) return;
-        }
+        Camera? camera = null;
+        bool looked = false;
         for (int i = 0; i < sorted.Count; i++)
         {
             var c = sorted[i];
-            if (!c.IsActiveAndEnabled || (c.EffectiveRenderMode == RenderMode.WorldSpace) != world) continue;
-            float alpha = c.IsRootCanvas ? 1f : CanvasGroup.InheritedAlpha(c.Transform.Parent!.GameObject);
-            PaintTree(c.Transform, c, alpha);
+            if (!c.IsActiveAndEnabled || c.DrawsWithWorld != world || c.SortsWithSprites) continue;
+            // Looking the camera up searches the scenes when there is none, so only ask when it is needed.
+            if (world && !looked) { camera = Camera.Main; looked = true; }
+            if (world && camera is null) return;
+            PaintCanvas(c, list, camera);
         }
+    }
+
+    /// <summary>Paints one canvas tree; <paramref name="camera"/> projects camera and world canvases.</summary>
+    public void PaintCanvas(Canvas c, RenderList list, Camera? camera)
+    {
+        painter.List = list;
+        painter.WorldSpace = camera is not null;
+        painter.Camera = camera;
+        float alpha = c.IsRootCanvas ? 1f : CanvasGroup.InheritedAlpha(c.Transform.Parent!.GameObject);
+        PaintTree(c.Transform, c, alpha);
     }
 
     void PaintTree(Transform t, Canvas owner, float alpha)

@@ -72,12 +72,10 @@ public sealed class PoopCreator : Component
         var component = go.GetComponent<PoopComponent>()!;
         component.Set(poop, farmComponent.Farm, throwPoint);
         farmComponent.FarmerComponent.AddPoopToFork(component);
+        // The daily skin is given even during the boost, so a poop first made then still turns daily when it ends.
+        component.SetDefaultSkinSprite(currentDefaultSkin);
         if (GameController.Instance!.IsRainbowBonusActive) component.SetAsRainbowSkin();
-        else
-        {
-            component.SetDefaultSkinSprite(currentDefaultSkin);
-            component.SetAsDefaultSkin();
-        }
+        else component.SetAsDefaultSkin();
         if (!poopComponents.Contains(component)) poopComponents.Add(component);
         return component;
     }

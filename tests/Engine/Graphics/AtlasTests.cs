@@ -92,6 +92,20 @@ public class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void TrimmingCropsEmptyBordersAndKeepsThePictureInPlace()
+    {
+        var img = new PixelImage(100, 80);
+        new Painter(img).FillRect(new Rect(60, 10, 20, 30), Color.White);   // x 60–80, y 10–40 from the bottom left
+        var b = new SpriteAtlasBuilder("t", 256) { Trim = true };
+        b.Add("post", img, new Vector2(0.5f, 0.25f), 100);
+        var s = b.Build(register: false).Sprites[0];
+        Assert.Equal(new Vector2(20, 30), s.Rect.Size);
+        // The old pivot (50, 20) seen from the crop's bottom-left corner (60, 10).
+        Assert.Equal(-0.5f, s.Pivot.X, 4);
+        Assert.Equal(10f / 30f, s.Pivot.Y, 4);
+    }
+
+    [Fact]
     public void MissingSpriteWarnsOnceAndGivesThePlaceholder()
     {
         var a = SpriteLibrary.Get("no-such-thing");

@@ -15,6 +15,8 @@ public class PainterTests
         { "rounded-rect", 100 * 60 - (4 - Math.PI) * 15 * 15 },
         { "rotated-square", 80 * 80 },
         { "line", 100 * 8 + Math.PI * 4 * 4 },
+        { "thin-slanted-line", 100 * 1.5 + Math.PI * 0.75 * 0.75 },
+        { "rounded-rect-outline", (104 * 64 - (4 - Math.PI) * 17 * 17) - (96 * 56 - (4 - Math.PI) * 13 * 13) },
         { "holed-square", 100 * 100 - 50 * 50 },
         { "cubic-circle", Math.PI * 40 * 40 },
         { "quad-lens", 2 * (2.0 / 3.0) * 80 * 40 },
@@ -36,6 +38,9 @@ public class PainterTests
             case "rotated-square":
                 p.Translate(c); p.Rotate(30); p.FillRect(new Rect(-40, -40, 80, 80), Red); break;
             case "line": p.Line(new Vector2(50, 100), new Vector2(150, 100), 8, Red); break;
+            case "thin-slanted-line":
+                p.Translate(40, 60); p.Rotate(17); p.Line(Vector2.Zero, new Vector2(100, 0), 1.5f, Red); break;
+            case "rounded-rect-outline": p.StrokeRoundedRect(new Rect(50, 70, 100, 60), 15, 4, Red); break;
             case "holed-square":
                 p.FillPath(new ShapePath()
                     .MoveTo(50, 50).LineTo(150, 50).LineTo(150, 150).LineTo(50, 150).Close()

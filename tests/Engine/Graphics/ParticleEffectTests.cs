@@ -107,6 +107,16 @@ public class ParticleEffectTests : WorldPassFixture
     }
 
     [Fact]
+    public void EffectsSortWithSpritesAsOneDrawable()
+    {
+        SortingLayers.Configure("Default", "Effects");
+        Effect(x => { x.BurstCount = 2; x.RatePerSecond = 0; x.SortingLayer = "Effects"; x.StartColor = x.EndColor = new Color(0.9f, 1, 1); });
+        Flat(0, 0, 0.1f);
+        Frames();
+        Assert.Equal(new[] { 0.1f, 0.9f, 0.9f }, DrawnIds());
+    }
+
+    [Fact]
     public void ParticlesOutsideTheViewAreNotDrawn()
     {
         Effect(x => { x.BurstCount = 3; x.RatePerSecond = 0; }, pos: new Vector3(30, 0, 0));

@@ -107,4 +107,24 @@ public class ButtonTests : UITestScene
         Renderer.Build(list);
         Assert.Equal(0, list.Count);
     }
+
+    [Fact]
+    public void A_button_destroyed_while_held_or_by_its_own_click_leaves_the_touch_harmless()
+    {
+        var held = ButtonAt("Held", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
+        int clicks = 0;
+        held.OnClick.AddListener(() => clicks++);
+        Touch(PointerPhase.Down, 540, 960); Frames();
+        EngineObject.Destroy(held.GameObject);
+        Frames();
+        Touch(PointerPhase.Up, 540, 960); Frames();
+        Assert.Equal(0, clicks);
+
+        var close = ButtonAt("Close", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
+        close.OnClick.AddListener(() => { clicks++; EngineObject.Destroy(close.GameObject); });
+        Tap(540, 960);
+        Tap(540, 960);
+        Assert.Equal(1, clicks);
+        Assert.False(close.IsAlive);
+    }
 }

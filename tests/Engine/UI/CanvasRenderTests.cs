@@ -168,4 +168,78 @@ public class CanvasRenderTests : UITestScene
         Assert.Equal(2f, t.OutlineWidth, 3);
         Assert.Equal(label.OutlineColor, t.OutlineColor);
     }
+
+    [Fact]
+    public void A_camera_canvas_follows_the_camera_and_its_controls_have_world_positions_the_camera_maps_back()
+    {
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>().OrthographicSize = 9.6f;
+        cam.Transform.Position = new Vector3(0, 10, 5);
+        Canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        Canvas.SortingLayer = "Default";
+        var button = ButtonAt("Daily", Canvas.Transform, new Vector2(200, 300), new Vector2(100, 100));
+        button.Transition = ButtonTransition.None;
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        Frames();
+
+        var camera = cam.GetComponent<Camera>()!;
+        var onScreen = camera.WorldToScreenPoint(button.Transform.Position);
+        Assert.Equal(740f, onScreen.X, 2);
+        Assert.Equal(1260f, onScreen.Y, 2);
+        var quad = Draw().Single();
+        Assert.Equal(690f, quad.P0.X, 2);
+        Assert.Equal(1210f, quad.P0.Y, 2);
+
+        cam.Transform.Position = new Vector3(0, 10, 25);
+        Frames();
+        onScreen = camera.WorldToScreenPoint(button.Transform.Position);
+        Assert.Equal(1260f, onScreen.Y, 2);
+        Tap(740, 1260);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void World_canvases_sort_among_the_sprites_by_layer_and_overlays_stay_on_top()
+    {
+        SortingLayers.Configure("Default", "WorldUI", "TopMap");
+        try
+        {
+            var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+            cam.AddComponent<Camera>().OrthographicSize = 9.6f;
+            cam.Transform.Position = new Vector3(0, 10, 0);
+            var sprite = new Sprite("ground", atlas, new Rect(0, 0, 100, 100), new Vector2(0.5f), 100);
+            SpriteRenderer SpriteOn(string layer, int order)
+            {
+                var r = new GameObject("Ground").AddComponent<SpriteRenderer>();
+                r.Sprite = sprite; r.SortingLayer = layer; r.SortingOrder = order;
+                r.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+                return r;
+            }
+            SpriteOn("Default", 100).Color = new Color(0, 1, 0);
+            SpriteOn("TopMap", 0).Color = new Color(0, 0, 1);
+            var panel = new GameObject("FarmPanel");
+            var canvas = panel.AddComponent<Canvas>();
+            canvas.RenderMode = RenderMode.WorldSpace;
+            canvas.SortingLayer = "WorldUI";
+            panel.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+            panel.Transform.LocalScale = new Vector3(0.01f);
+            ImageAt("Plate", panel.Transform, Vector2.Zero, new Vector2(100, 100)).Color = new Color(1, 0, 0);
+            ImageAt("Overlay", Canvas.Transform, Vector2.Zero, new Vector2(10, 10)).Color = new Color(1, 1, 1);
+            var texts = new GameObject("WorldTexts").AddComponent<Canvas>();
+            texts.RenderMode = RenderMode.WorldSpace;
+            texts.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+            texts.Transform.LocalScale = new Vector3(0.01f);
+            ImageAt("Text", texts.Transform, Vector2.Zero, new Vector2(100, 100)).Color = new Color(1, 1, 0);
+            Frames();
+
+            // Ground, the panel on its layer, the top strip over it, the "Default" world canvas over all sprites, the overlay.
+            var colours = Draw().Select(c => c.Color).ToArray();
+            Assert.Equal(new[] { new Color(0, 1, 0), new Color(1, 0, 0), new Color(0, 0, 1), new Color(1, 1, 0), Color.White }, colours);
+            Assert.Equal(new Color(1, 1, 0), UIEventSystem.Current.Raycast(new Vector2(560, 980))!.Color);
+            texts.GameObject.SetActive(false);
+            Assert.Equal(new Color(1, 0, 0), UIEventSystem.Current.Raycast(new Vector2(560, 980))!.Color);
+        }
+        finally { SortingLayers.Reset(); }
+    }
 }

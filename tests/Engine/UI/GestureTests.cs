@@ -118,4 +118,25 @@ public class GestureTests : UITestScene
         Touch(PointerPhase.Up, 300, 400); Frames();
         Assert.Equal(new[] { "pan Began", "pan Executing", "pan Ended" }, log);
     }
+
+    [Fact]
+    public void A_lost_up_ends_the_old_touch_before_the_new_one_and_nothing_clicks()
+    {
+        var button = ButtonAt("Buy", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        Touch(PointerPhase.Down, 540, 960); Frames();
+        Touch(PointerPhase.Down, 300, 300); Frames();
+        Assert.False(button.IsPressed);
+        Touch(PointerPhase.Move, 300, 400); Frames();
+        Touch(PointerPhase.Up, 300, 400); Frames();
+        Assert.Equal(0, clicks);
+        Assert.Equal(new[] { "tap Began", "tap Failed", "pan Began", "pan Executing", "pan Ended" }, log);
+
+        log.Clear();
+        Touch(PointerPhase.Down, 300, 300); Frames();
+        Touch(PointerPhase.Down, 320, 300); Frames();
+        Touch(PointerPhase.Up, 320, 300); Frames();
+        Assert.Equal(new[] { "tap Began", "tap Failed", "tap Began", "tap Ended" }, log);
+    }
 }

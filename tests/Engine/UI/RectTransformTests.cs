@@ -72,4 +72,22 @@ public class RectTransformTests : UITestScene
         Assert.Equal(height, c[2].Y, 2);
         Assert.Equal(100 * scale, c[2].X - c[0].X, 2);
     }
+
+    [Fact]
+    public void A_rect_added_to_an_object_already_placed_keeps_the_place()
+    {
+        var parent = Rect("Parent", Canvas.Transform, Vector2.Zero, new Vector2(400, 200));
+        parent.Pivot = Vector2.Zero;
+        var go = new GameObject("Coin", parent.Transform);
+        go.Transform.LocalPosition = new Vector3(30, 40, 0);
+        var r = go.AddComponent<RectTransform>();
+        Assert.Equal(new Vector2(30 - 200, 40 - 100), r.AnchoredPosition);
+        Frames();
+        Assert.Equal(new Vector3(30, 40, 0), go.Transform.LocalPosition);
+
+        var fresh = new GameObject("Fresh", parent.Transform).AddComponent<RectTransform>();
+        fresh.AnchorMin = fresh.AnchorMax = Vector2.One;
+        Assert.Equal(Vector2.Zero, fresh.AnchoredPosition);
+        Assert.Equal(new Vector3(400, 200, 0), fresh.Transform.LocalPosition);
+    }
 }

@@ -128,4 +128,18 @@ public class RichTextTests : UITestScene
         Assert.Equal(0f, p[1].X, 3);
         Assert.Equal(44f, p[2].X, 3);
     }
+
+    [Fact]
+    public void A_colour_tag_replaces_the_label_colour_while_fades_still_reach_it()
+    {
+        var label = LabelOf("a <color=#7cc01a>b</color> <alpha=#80>c");
+        label.Color = new Color(0.2f, 0.1f, 0f, 0.5f);
+        var list = new RenderList();
+        Renderer.Build(list);
+        var runs = list.Commands.ToArray().Where(c => c.Kind == DrawKind.Text).ToArray();
+        Assert.Equal(new Color(0.2f, 0.1f, 0f, 0.5f), runs[0].Color);
+        Assert.Equal(Color.Hex("#7cc01a") with { A = 0.5f }, runs[1].Color);
+        Assert.Equal(0.5f * 0x80 / 255f, runs[2].Color.A, 4);
+        Assert.Equal(0.2f, runs[2].Color.R, 4);
+    }
 }

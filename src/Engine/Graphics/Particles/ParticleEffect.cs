@@ -49,6 +49,7 @@ public sealed partial class ParticleEffect : WorldDrawable
     public Vector2 SizeOverLife { get; set; } = new(1f, 1f);
     /// <summary>Degrees per second of spin, drawn from the range.</summary>
     public Vector2 Spin { get; set; }
+    /// <summary>Colour at birth, blending to <see cref="EndColor"/> at death.</summary>
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
     /// <summary>The picture of one particle; null draws plain squares.</summary>
@@ -61,10 +62,13 @@ public sealed partial class ParticleEffect : WorldDrawable
         set { int n = Math.Max(1, value); if (n != particles.Length) { particles = new Particle[n]; count = 0; } }
     }
 
+    /// <summary>Particles alive now.</summary>
     public int ParticleCount => count;
+    /// <summary>Between Play and Stop, or until a finished non-looping run has no particle left.</summary>
     public bool IsPlaying => playing;
     /// <summary>Particles are still on their way.</summary>
     public bool HasLiveParticles => count > 0;
+    /// <summary>Not playing and no particle left.</summary>
     public bool IsStopped => !playing && count == 0;
     /// <summary>Playing and within a run, so new particles appear.</summary>
     public bool IsEmitting => playing && (Looping || elapsed < Duration);
@@ -96,11 +100,11 @@ public sealed partial class ParticleEffect : WorldDrawable
     void ForEach(bool withChildren, Action<ParticleEffect> act)
     {
         if (!withChildren) { act(this); return; }
+        // The actions only flip fields, so the shared list is safe and nothing is allocated per call.
         scratch.Clear();
         GameObject.GetComponentsInChildren(scratch, true);
-        // Copy out first: an action may play effects that touch the scratch list again.
-        var list = scratch.ToArray();
-        foreach (var e in list) act(e);
+        for (int i = 0; i < scratch.Count; i++) act(scratch[i]);
+        scratch.Clear();
     }
 
     protected override void OnEnable()

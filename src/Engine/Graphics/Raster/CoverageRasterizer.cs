@@ -9,7 +9,9 @@ namespace ManureManor.Engine;
 /// </summary>
 internal sealed class CoverageRasterizer
 {
-    float[] acc = new float[64 * 64];
+    // One buffer per thread: each fill clears what it used, so painters on a thread can share it.
+    [ThreadStatic] static float[]? shared;
+    float[] acc = Array.Empty<float>();
     int ox, oy, w, h, stride;
 
     public int Left => ox;
@@ -23,13 +25,15 @@ internal sealed class CoverageRasterizer
         ox = x0; oy = y0; w = Math.Max(0, x1 - x0); h = Math.Max(0, y1 - y0);
         stride = w + 2;
         int need = stride * h;
-        if (acc.Length < need) acc = new float[Math.Max(need, acc.Length * 2)];
+        acc = shared ??= new float[64 * 64];
+        if (acc.Length < need) shared = acc = new float[Math.Max(need, acc.Length * 2)];
     }
 
     /// <summary>Adds one directed edge in device pixels (y down).</summary>
     public void AddLine(Vector2 a, Vector2 b)
     {
         if (w == 0 || h == 0) return;
+        if (!float.IsFinite(a.X + a.Y + b.X + b.Y)) return;
         float ax = a.X - ox, ay = a.Y - oy, bx = b.X - ox, by = b.Y - oy;
         if (ay == by) return;
         // Edges left of the box still count as full coverage to their right: clip at the sides, then clamp.

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace ManureManor.Engine;
 
-public enum PaintKind { Solid, Linear, Radial }
-
 /// <summary>
 /// What a shape is filled with: a colour, or a two-colour gradient given in the painter's coordinates
 /// at the time of drawing (so it follows the transform). Colours are blended premultiplied.

@@ -33,6 +33,7 @@ public sealed partial class Painter
 
     Matrix3x2 Device => user * toDevice;
 
+    /// <summary>Remembers the transform until the matching <see cref="Restore"/>.</summary>
     public void Save() => saved.Push(user);
     public void Restore() { if (saved.Count > 0) user = saved.Pop(); }
     public void Translate(float x, float y) => user = Matrix3x2.CreateTranslation(x, y) * user;
@@ -65,6 +66,7 @@ public sealed partial class Painter
         Fill(paint);
     }
 
+    /// <summary>Fills a closed polygon with the non-zero rule.</summary>
     public void FillPolygon(ReadOnlySpan<Vector2> points, Paint paint)
     {
         BeginShape();
@@ -119,6 +121,7 @@ public sealed partial class Painter
         Fill(paint);
     }
 
+    /// <summary>Strokes a polyline with round joins; open ends get <paramref name="cap"/>.</summary>
     public void StrokePolygon(ReadOnlySpan<Vector2> points, float width, Paint paint, bool closed = true, LineCap cap = LineCap.Round)
     {
         var m = Device;

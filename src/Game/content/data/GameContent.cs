@@ -1,4 +1,3 @@
-using ManureManor.Engine;
 using ManureManor.Game.Data;
 
 namespace ManureManor.Game.Content;

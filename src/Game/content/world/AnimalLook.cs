@@ -15,6 +15,8 @@ public sealed class AnimalLook
     public Color Accent = Color.Hex("#f5a3b5");
     public float BodyWidth = 1.25f, BodyHeight = 0.78f;
     public float HeadSize = 0.46f;
+    /// <summary>How much longer than usual a long neck is (giraffes, flamingos).</summary>
+    public float NeckStretch = 1f;
     public float LegLength = 0.36f, LegWidth = 0.15f;
     public EarShape Ears = EarShape.Round;
     public HornShape Horns = HornShape.None;

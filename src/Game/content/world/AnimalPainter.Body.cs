@@ -49,7 +49,7 @@ public static partial class AnimalPainter
                     float x = i * a * 0.26f;
                     float hh = Inside(a, b, x);
                     if (hh < 0.08f) continue;
-                    float sw = a * 0.07f;
+                    float sw = a * (l.Body.R > 0.9f ? 0.1f : 0.07f);
                     if (l.Plan == BodyPlan.Quad && l.Accent == WorldPalette.White && SameColor(l.Feature, WorldPalette.White))
                         continue;
                     p.FillPolygon(new[] { V(x - sw, hh), V(x + sw, hh), V(x + sw * 0.4f, hh * 0.1f - 0.05f), V(x - sw * 0.2f, hh * 0.2f) }, f);

@@ -22,7 +22,9 @@ public static partial class AnimalPainter
         if (l.Plan is BodyPlan.Quad or BodyPlan.Reptile or BodyPlan.Bird && c.Length() > s * 0.5f)
         {
             var neck = l.Plan == BodyPlan.Bird && !l.LongNeck ? l.Body : l.Body;
-            OutlinedStroke(p, 0.05f, -0.05f, c.X * 0.85f, c.Y * 0.85f, s * (l.LongNeck ? 0.55f : 0.9f), neck);
+            OutlinedStroke(p, 0.05f, -0.05f, c.X * 0.85f, c.Y * 0.85f, s * (l.LongNeck ? 0.6f : 0.9f), neck);
+            if (l.Pattern == CoatPattern.Spots && l.LongNeck)
+                for (int i = 1; i < 4; i++) Dot(p, c.X * i / 4.5f + 0.03f, c.Y * i / 4.5f, s * 0.12f, s * 0.15f, l.Feature);
             if (l.Mane) ManeAlongNeck(p, l, c, s);
         }
         HeadAt(p, l, c, s, false);

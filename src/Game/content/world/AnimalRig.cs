@@ -30,7 +30,7 @@ public sealed class AnimalRig
             case BodyPlan.Bird:
                 r.BodyCenter = new(0.05f, leg + h * 0.5f);
                 r.NeckJoint = new(-w * 0.28f, leg + h * 0.78f);
-                r.HeadOffset = l.LongNeck ? new(-s * 0.25f, s * 1.35f) : new(-s * 0.2f, s * 0.55f);
+                r.HeadOffset = l.LongNeck ? new(-s * 0.25f, s * 1.35f * l.NeckStretch) : new(-s * 0.2f, s * 0.55f);
                 r.TailJoint = new(w * 0.45f, leg + h * 0.55f);
                 r.WingJoint = new(-0.02f, leg + h * 0.62f);
                 r.Hips = new[] { new Vector2(0.12f, leg + 0.06f), new Vector2(-0.08f, leg + 0.06f) };
@@ -69,7 +69,7 @@ public sealed class AnimalRig
             default:
                 r.BodyCenter = new(0f, leg + h * 0.5f);
                 r.NeckJoint = new(-w * 0.36f, leg + h * 0.72f);
-                r.HeadOffset = l.LongNeck ? new(-s * 0.45f, s * 1.25f) : new(-s * 0.62f, s * 0.38f);
+                r.HeadOffset = l.LongNeck ? new(-s * 0.5f * l.NeckStretch, s * 1.25f * l.NeckStretch) : new(-s * 0.62f, s * 0.38f);
                 r.TailJoint = new(w * 0.47f, leg + h * 0.72f);
                 r.WingJoint = new(0.02f, leg + h * 0.85f);
                 r.Hips = new[] { new Vector2(w * 0.3f, leg + 0.1f), new Vector2(-w * 0.22f, leg + 0.1f), new Vector2(w * 0.22f, leg + 0.08f), new Vector2(-w * 0.3f, leg + 0.08f) };

@@ -18,6 +18,8 @@ public static class LevelWorld
     public const string LinesName = "Lines";
     /// <summary>The camera hangs this high above the map; only its x and z matter to the view.</summary>
     public const float CameraHeight = 20f;
+    /// <summary>Authored start z of the camera: the top strip then takes the top third of a portrait screen.</summary>
+    public const float CameraStartZ = -3f;
 
     public static void Build(Scene scene)
     {
@@ -26,7 +28,7 @@ public static class LevelWorld
         WorldLayers.Configure();
 
         var rig = new GameObject(CameraRigName);
-        rig.Transform.LocalPosition = new Vector3(0, CameraHeight, 0);
+        rig.Transform.LocalPosition = new Vector3(0, CameraHeight, CameraStartZ);
         var cameraGo = new GameObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
         var camera = cameraGo.AddComponent<Camera>();
         camera.BackgroundColor = WorldPalette.GrassDark;

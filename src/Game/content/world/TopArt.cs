@@ -26,7 +26,7 @@ public static class TopArt
     static void BackgroundArt(Painter p)
     {
         float top = PlotLayout.StripTop;
-        p.FillRect(new Rect(-5.45f, 0.3f, 10.9f, top - 0.6f), Paint.Linear(V(0, top), V(0, 0.3f), P.GrassLight, P.Grass));
+        p.FillRect(new Rect(-5.45f, 0.55f, 10.9f, top - 0.85f), Paint.Linear(V(0, top), V(0, 0.3f), P.GrassLight, P.Grass));
         // Sky and hills behind the road, under the top bar.
         p.FillRect(new Rect(-5.45f, PlotLayout.RoadY + 0.6f, 10.9f, top - PlotLayout.RoadY - 0.9f), Paint.Linear(V(0, top), V(0, PlotLayout.RoadY), P.Sky, Ink.Tint(P.Sky, 0.5f)));
         for (int i = 0; i < 5; i++) Ellipse(p, -5f + i * 2.6f, PlotLayout.RoadY + 1.1f, 1.7f, 0.75f, i % 2 == 0 ? P.GrassDark : P.Grass, false);
@@ -35,7 +35,7 @@ public static class TopArt
         for (int i = 0; i < 40; i++)
             Dot(p, -5.2f + (float)rnd.NextDouble() * 10.4f, 0.6f + (float)rnd.NextDouble() * (PlotLayout.RoadY - 1.4f), 0.09f, 0.05f, P.GrassDark.WithAlpha(0.6f));
         // A gravel yard in front of the warehouse.
-        p.FillRoundedRect(new Rect(-5.3f, 0.5f, 4.6f, 2.2f), 0.5f, P.Earth.WithAlpha(0.8f));
+        p.FillRoundedRect(new Rect(-5.3f, 0.7f, 4.8f, 2.0f), 0.5f, P.Earth.WithAlpha(0.8f));
     }
 
     static void WarehouseArt(Painter p)

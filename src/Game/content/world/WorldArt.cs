@@ -43,8 +43,12 @@ public static class WorldArt
             }
             else if (newSkins.Count > 0) PoopArt.AddDaily(sheet, newSkins);
             foreach (var kind in kinds)
-                if (drawnKinds.Add(kind.AnimalName))
-                    AnimalPainter.AddParts(sheet, AnimalKey(kind.AnimalName), AnimalLooks.For(kind.AnimalName, false));
+            {
+                if (!drawnKinds.Add(kind.AnimalName)) continue;
+                var key = AnimalKey(kind.AnimalName);
+                AnimalPainter.AddParts(sheet, key, AnimalLooks.For(kind.AnimalName, false));
+                AnimalPainter.AddIcon(sheet, key, AnimalLooks.For(kind.AnimalName, kind.IsSpecialAnimal));
+            }
             if (sheet.Count == 0) return;
             var clock = Stopwatch.StartNew();
             var atlas = sheet.Build(baseDrawn ? "world-extra" : "world");

@@ -1,0 +1,4 @@
+namespace ManureManor.Engine;
+
+/// <summary>How a <see cref="Paint"/> colours a shape.</summary>
+public enum PaintKind { Solid, Linear, Radial }

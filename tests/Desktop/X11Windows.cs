@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+
+namespace ManureManor.Tests.Desktop;
+
+/// <summary>
+/// Plays the window manager's part on a bare X server: finds a top-level window by title and sets its
+/// WM_STATE, which is how a window learns that it was minimised or restored.
+/// </summary>
+sealed class X11Windows : IDisposable
+{
+    const int IconicState = 3, NormalState = 1, PropModeReplace = 0;
+
+    [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(string? name);
+    [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr d);
+    [DllImport("libX11.so.6")] static extern IntPtr XDefaultRootWindow(IntPtr d);
+    [DllImport("libX11.so.6")] static extern int XQueryTree(IntPtr d, IntPtr w, out IntPtr root, out IntPtr parent, out IntPtr children, out uint count);
+    [DllImport("libX11.so.6")] static extern int XFetchName(IntPtr d, IntPtr w, out IntPtr name);
+    [DllImport("libX11.so.6")] static extern int XFree(IntPtr p);
+    [DllImport("libX11.so.6")] static extern IntPtr XInternAtom(IntPtr d, string name, bool onlyIfExists);
+    [DllImport("libX11.so.6")] static extern int XChangeProperty(IntPtr d, IntPtr w, IntPtr property, IntPtr type, int format, int mode, long[] data, int count);
+    [DllImport("libX11.so.6")] static extern int XFlush(IntPtr d);
+
+    [DllImport("libX11.so.6")] static extern byte XKeysymToKeycode(IntPtr d, IntPtr keysym);
+    [DllImport("libX11.so.6")] static extern int XSetInputFocus(IntPtr d, IntPtr w, int revertTo, IntPtr time);
+    [DllImport("libXtst.so.6")] static extern int XTestFakeKeyEvent(IntPtr d, uint keycode, bool isPress, ulong delay);
+
+    public const int KeyEscape = 0xff1b, KeyF12 = 0xffc9;
+
+    readonly IntPtr display;
+
+    X11Windows(IntPtr display) => this.display = display;
+
+    public static X11Windows? Open()
+    {
+        try
+        {
+            var d = XOpenDisplay(null);
+            return d == IntPtr.Zero ? null : new X11Windows(d);
+        }
+        catch (DllNotFoundException) { return null; }
+    }
+
+    /// <summary>The first window with that title, searched through the whole tree (a window manager reparents into frames).</summary>
+    public IntPtr Find(string title) => Find(XDefaultRootWindow(display), title, 0);
+
+    IntPtr Find(IntPtr parentWindow, string title, int depth)
+    {
+        if (depth > 4 || XQueryTree(display, parentWindow, out _, out _, out var children, out uint count) == 0) return IntPtr.Zero;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var w = Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (XFetchName(display, w, out var name) != 0 && name != IntPtr.Zero)
+                {
+                    string? s = Marshal.PtrToStringUTF8(name);
+                    XFree(name);
+                    if (s == title) return w;
+                }
+                var found = Find(w, title, depth + 1);
+                if (found != IntPtr.Zero) return found;
+            }
+            return IntPtr.Zero;
+        }
+        finally { if (children != IntPtr.Zero) XFree(children); }
+    }
+
+    public void SetMinimised(IntPtr window, bool minimised)
+    {
+        var atom = XInternAtom(display, "WM_STATE", false);
+        XChangeProperty(display, window, atom, atom, 32, PropModeReplace, new long[] { minimised ? IconicState : NormalState, 0 }, 2);
+        XFlush(display);
+    }
+
+    /// <summary>Gives the window the keyboard, as clicking into it would.</summary>
+    public void Focus(IntPtr window)
+    {
+        XSetInputFocus(display, window, 2, IntPtr.Zero);
+        XFlush(display);
+    }
+
+    /// <summary>Presses and releases a key (an X keysym) as the keyboard would, held for a few frames.</summary>
+    public void Tap(int keysym)
+    {
+        uint code = XKeysymToKeycode(display, keysym);
+        XTestFakeKeyEvent(display, code, true, 0);
+        XFlush(display);
+        Thread.Sleep(80);
+        XTestFakeKeyEvent(display, code, false, 0);
+        XFlush(display);
+    }
+
+    public void Dispose() => XCloseDisplay(display);
+}
