@@ -118,6 +118,19 @@ public static class FarmPanelBuilder
         spawnRect.GameObject.SetActive(false);
         c.spawnButton = spawn;
 
+        // "Tap the car!" over a car that waits for the player.
+        var hintRect = Rect(t, "CarTapHint", Middle, Vector2.Zero, new Vector2(360, 100), Middle);
+        var hintPill = Image(hintRect, UiSprites.Toast, sliced: true);
+        hintPill.PreserveAspect = false;
+        Label(Fill(hintRect.Transform, "Text", 14), Localization.Get("UIFarmComponent_TapCar"), 44, onArt: true);
+        var hand = Image(hintRect.Transform, "Hand", UiSprites.Hand, Bottom, new Vector2(0, -60), new Vector2(90, 90));
+        hand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        HudBuilder.Bounce(hand.RectTransform);
+        var tapHint = go.AddComponent<CarTapHint>();
+        tapHint.panel = c;
+        tapHint.hint = hintRect.GameObject;
+        hintRect.GameObject.SetActive(false);
+
         var occlusion = go.AddComponent<TopMapOcclusion>();
         occlusion.probes = [lockPlate.RectTransform, card.RectTransform, strip.RectTransform, spawnRect];
         occlusion.groups = [Group(locked.GameObject), Group(buy.GameObject), Group(bought.GameObject), Group(spawnRect.GameObject)];
