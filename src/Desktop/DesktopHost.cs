@@ -47,6 +47,7 @@ sealed class DesktopHost
             world = new World();
             UpdateScreenSize(force: true);
             GameEntry.Start(world);
+            if (options.ScriptPath is not null) ManureManor.Game.UI.ScriptedSession.Install(options.ScriptPath);
             Loop(new ListDrawer(textures, fonts));
             Log.Message("app quitting");
             world.NotifyQuit();
@@ -108,6 +109,7 @@ sealed class DesktopHost
             frames++;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
+            while (ManureManor.Game.UI.ScriptedSession.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (lastFrame) break;

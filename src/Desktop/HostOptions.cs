@@ -15,6 +15,8 @@ public sealed class HostOptions
     public string? FontPath { get; private set; }
     public string Language { get; private set; } = LanguageFromEnvironment();
     public bool ShowHelp { get; private set; }
+    /// <summary>A session script the game plays in the window (timed presses, waits, screenshots).</summary>
+    public string? ScriptPath { get; private set; }
 
     public const string Usage =
         "Usage: ManureManor.Desktop [options]\n" +
@@ -25,6 +27,7 @@ public sealed class HostOptions
         "  --size WxH          window size in pixels (default 540x960)\n" +
         "  --font FILE         TrueType font for text (default DejaVu Sans)\n" +
         "  --lang CODE         language code such as en or de (default from LANG)\n" +
+        "  --script FILE       play a session script of presses, waits and screenshots\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -65,6 +68,11 @@ public sealed class HostOptions
                     string lang = Value();
                     if (lang.Length < 2 || !lang.All(char.IsAsciiLetter)) throw new ArgumentException($"--lang: '{lang}' is not a language code such as en");
                     o.Language = lang.ToLowerInvariant();
+                    break;
+                case "--script":
+                    string script = Value();
+                    if (!File.Exists(script)) throw new ArgumentException($"--script: no file '{script}'");
+                    o.ScriptPath = Path.GetFullPath(script);
                     break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

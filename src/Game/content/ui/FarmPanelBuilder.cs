@@ -13,6 +13,8 @@ namespace ManureManor.Game.Content.UI;
 public static class FarmPanelBuilder
 {
     public const float Width = 1080, Height = 600;
+    /// <summary>Height of the bought strip's middle below the plot's top edge, in panel units.</summary>
+    public const float StripY = -122;
 
     public static readonly Prefab Template = new("UIFarmPanel", Build);
 
@@ -46,36 +48,38 @@ public static class FarmPanelBuilder
         Image(buy.Transform, "Clock", UiSprites.Clock, Middle, new Vector2(-110, 50), new Vector2(84, 84));
         c.buyTimeText = Label(buy.Transform, "Time", "", Middle, new Vector2(40, 50), new Vector2(240, 90), 56, onArt: false, TextAlignment.Left);
         var (buyButton, buyWord) = TextButton(buy.Transform, "BuyButton", Skin.Green, Localization.Get("UIFarmComponent_Buy"), Middle, new Vector2(0, -90), new Vector2(500, 140), 50);
-        buyWord.RectTransform.OffsetMax = new Vector2(-290, -12);
+        // "Buy" on the left half, the price on the right half.
+        buyWord.RectTransform.OffsetMin = new Vector2(24, 24);
+        buyWord.RectTransform.OffsetMax = new Vector2(-292, -12);
         buyWord.Alignment = TextAlignment.Right;
         c.buyButton = buyButton;
-        c.buyPriceText = Label(ContentOf(buyButton), "Price", "", Middle, new Vector2(60, 4), new Vector2(320, 100), 52, onArt: true, TextAlignment.Left);
+        c.buyPriceText = Label(ContentOf(buyButton), "Price", "", Middle, new Vector2(112, 6), new Vector2(250, 100), 50, onArt: true, TextAlignment.Left);
         var (finish, _) = TextButton(buy.Transform, "AdFinishBuyButton", Skin.Orange, "<sprite=4> " + Localization.Get("UIFarmComponent_Finish"), Middle, new Vector2(0, -90), new Vector2(500, 140), 52);
         c.adFinishBuyButton = finish;
         c.buyContainer = buy.GameObject;
 
         // Bought: along the top edge of the plot, number, animals, production, stars and the upgrade button.
         var bought = Fill(t, "Unlocked");
-        var strip = Image(bought.Transform, "Strip", UiSprites.Badge, Top, new Vector2(-150, -58), new Vector2(620, 96), sliced: true);
+        var strip = Image(bought.Transform, "Strip", UiSprites.Badge, Top, new Vector2(-150, StripY), new Vector2(620, 96), sliced: true);
         strip.PreserveAspect = false;
-        var flag = Image(bought.Transform, "Flag", UiSprites.RibbonSmall, Top, new Vector2(-440, -58), new Vector2(190, 104), sliced: true);
+        var flag = Image(bought.Transform, "Flag", UiSprites.RibbonSmall, Top, new Vector2(-440, StripY), new Vector2(190, 104), sliced: true);
         flag.PreserveAspect = false;
         c.levelText = Label(Fill(flag.Transform, "Number", 0), "", 50, onArt: true);
         c.levelText.RectTransform.OffsetMin = new Vector2(44, 26);
         c.levelText.RectTransform.OffsetMax = new Vector2(-44, -4);
-        c.animalIcon = Image(bought.Transform, "AnimalIcon", UiSprites.Paw, Top, new Vector2(-318, -58), new Vector2(86, 86));
-        c.slotsText = Label(bought.Transform, "Slots", "", Top, new Vector2(-214, -60), new Vector2(120, 80), 44, onArt: true, TextAlignment.Left);
-        Image(bought.Transform, "ProductionIcon", UiSprites.Coin, Top, new Vector2(-112, -58), new Vector2(62, 62));
-        c.productionsCountText = Label(bought.Transform, "Production", "", Top, new Vector2(-10, -60), new Vector2(150, 80), 44, onArt: true, TextAlignment.Left);
+        c.animalIcon = Image(bought.Transform, "AnimalIcon", UiSprites.Paw, Top, new Vector2(-318, StripY), new Vector2(86, 86));
+        c.slotsText = Label(bought.Transform, "Slots", "", Top, new Vector2(-214, StripY - 2), new Vector2(120, 80), 44, onArt: true, TextAlignment.Left);
+        Image(bought.Transform, "ProductionIcon", UiSprites.Coin, Top, new Vector2(-112, StripY), new Vector2(62, 62));
+        c.productionsCountText = Label(bought.Transform, "Production", "", Top, new Vector2(-10, StripY - 2), new Vector2(150, 80), 44, onArt: true, TextAlignment.Left);
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
         {
-            stars[i] = Image(bought.Transform, "Star" + i, UiSprites.StarEmpty, Top, new Vector2(88 + i * 52, -58), new Vector2(52, 52));
+            stars[i] = Image(bought.Transform, "Star" + i, UiSprites.StarEmpty, Top, new Vector2(88 + i * 52, StripY), new Vector2(52, 52));
             Image(stars[i].Transform, "Filled", UiSprites.StarFull, Middle, Vector2.Zero, new Vector2(52, 52));
         }
         c.stars = stars;
 
-        var upgrade = Button(bought.Transform, "UpgradeButton", Skin.Orange, Top, new Vector2(360, -62), new Vector2(320, 120), greyWhenDisabled: false);
+        var upgrade = Button(bought.Transform, "UpgradeButton", Skin.Orange, Top, new Vector2(360, StripY - 4), new Vector2(320, 120), greyWhenDisabled: false);
         c.upgradeLevelText = Label(Fill(ContentOf(upgrade), "Level", 14), "", 46, onArt: true);
         var arrow = Image(ContentOf(upgrade), "Arrow", UiSprites.ArrowUp, Left, new Vector2(50, 8), new Vector2(54, 62));
         HudBuilder.Bounce(arrow.RectTransform);
@@ -90,9 +94,9 @@ public static class FarmPanelBuilder
         var special = Image(upgrade.Transform, "Special", UiSprites.StarFull, TopLeft, new Vector2(10, -6), new Vector2(56, 56));
         c.upgradeLevelSpecialRibbon = special.GameObject;
 
-        var (reset, _) = TextButton(bought.Transform, "ResetButton", Skin.Blue, Localization.Get("Global_Reset"), Top, new Vector2(360, -62), new Vector2(320, 120), 46);
+        var (reset, _) = TextButton(bought.Transform, "ResetButton", Skin.Blue, Localization.Get("Global_Reset"), Top, new Vector2(360, StripY - 4), new Vector2(320, 120), 46);
         c.resetButton = reset;
-        var max = Image(bought.Transform, "Max", UiSprites.Ribbon, Top, new Vector2(360, -62), new Vector2(320, 130), sliced: true);
+        var max = Image(bought.Transform, "Max", UiSprites.Ribbon, Top, new Vector2(360, StripY - 4), new Vector2(320, 130), sliced: true);
         max.PreserveAspect = false;
         var maxText = Label(Fill(max.Transform, "Text", 0), Localization.Get("Global_Max"), 50, onArt: true);
         maxText.RectTransform.OffsetMin = new Vector2(70, 38);
@@ -113,5 +117,24 @@ public static class FarmPanelBuilder
         plateTween.rays = rays.GameObject;
         spawnRect.GameObject.SetActive(false);
         c.spawnButton = spawn;
+
+        // "Tap the car!" over a car that waits for the player.
+        var hintRect = Rect(t, "CarTapHint", Middle, Vector2.Zero, new Vector2(360, 100), Middle);
+        var hintPill = Image(hintRect, UiSprites.Toast, sliced: true);
+        hintPill.PreserveAspect = false;
+        Label(Fill(hintRect.Transform, "Text", 14), Localization.Get("UIFarmComponent_TapCar"), 44, onArt: true);
+        var hand = Image(hintRect.Transform, "Hand", UiSprites.Hand, Bottom, new Vector2(0, -60), new Vector2(90, 90));
+        hand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        HudBuilder.Bounce(hand.RectTransform);
+        var tapHint = go.AddComponent<CarTapHint>();
+        tapHint.panel = c;
+        tapHint.hint = hintRect.GameObject;
+        hintRect.GameObject.SetActive(false);
+
+        var occlusion = go.AddComponent<TopMapOcclusion>();
+        occlusion.probes = [lockPlate.RectTransform, card.RectTransform, strip.RectTransform, spawnRect];
+        occlusion.groups = [Group(locked.GameObject), Group(buy.GameObject), Group(bought.GameObject), Group(spawnRect.GameObject)];
     }
+
+    static CanvasGroup Group(GameObject go) => go.AddComponent<CanvasGroup>();
 }

@@ -41,10 +41,10 @@ public static class HudBuilder
         Bounce(arrow.RectTransform);
 
         // Money on a dark plate, coin first: the counter the coins fly to.
-        var moneyPlate = Image(t, "MoneyPlate", UiSprites.Badge, Top, new Vector2(-258, -262), new Vector2(480, 116), sliced: true);
+        var moneyPlate = Image(t, "MoneyPlate", UiSprites.Badge, Top, new Vector2(-290, -262), new Vector2(420, 116), sliced: true);
         moneyPlate.PreserveAspect = false;
         var coin = Image(t, "Coin", UiSprites.Coin, Top, new Vector2(-470, -262), new Vector2(112, 112));
-        var gold = Label(t, "Gold", "0", Top, new Vector2(-238, -262), new Vector2(380, 108), 62, onArt: true, TextAlignment.Left);
+        var gold = Label(t, "Gold", "0", Top, new Vector2(-262, -262), new Vector2(330, 108), 62, onArt: true, TextAlignment.Left);
         gold.LineSpacing = 0.85f;
 
         var rainbow = BoostButton(t, "RainbowButton", UiSprites.Rainbow, new Vector2(196, -262), out var rainbowText, out var rainbowSparkle);

@@ -32,7 +32,7 @@ public static class SmallViewsBuilder
 
     public static void BuildExit()
     {
-        var f = new PopupFrame<ExitGameView>("ExitGameView", Localization.Get("Global_Close"), new Vector2(900, 620), LevelUi.PopupOrder + 5, closeButton: false);
+        var f = new PopupFrame<ExitGameView>("ExitGameView", "Manure Manor", new Vector2(900, 620), LevelUi.PopupOrder + 5, closeButton: false);
         Label(f.P, "Question", Localization.Get("ExitGameViewQuestion"), Middle, new Vector2(0, 70), new Vector2(760, 180), 54, onArt: false);
         var (yes, _) = TextButton(f.P, "YesButton", Skin.Orange, Localization.Get("Global_Yes"), Bottom, new Vector2(-200, 130), new Vector2(340, 150));
         var (no, _) = TextButton(f.P, "NoButton", Skin.Green, Localization.Get("Global_No"), Bottom, new Vector2(200, 130), new Vector2(340, 150));
@@ -91,8 +91,8 @@ public static class SmallViewsBuilder
         var panel = UiKit.Panel(canvas.Transform, Localization.Get("AdBreak_Title"), new Vector2(920, 900), out _);
         var p = panel.Transform;
         Image(p, "Truck", UiSprites.Truck, Top, new Vector2(0, -260), new Vector2(220, 220));
-        Label(p, "Body", Localization.Get("AdBreak_Body"), Top, new Vector2(0, -470), new Vector2(800, 180), 44, onArt: false);
-        var track = Image(p, "Bar", UiSprites.BarTrack, Bottom, new Vector2(0, 320), new Vector2(720, 80), sliced: true);
+        Label(p, "Body", Localization.Get("AdBreak_Body"), Top, new Vector2(0, -455), new Vector2(800, 170), 40, onArt: false);
+        var track = Image(p, "Bar", UiSprites.BarTrack, Bottom, new Vector2(0, 290), new Vector2(720, 80), sliced: true);
         track.PreserveAspect = false;
         var fill = Image(Fill(track.Transform, "Fill", 10), UiSprites.BarFill);
         fill.PreserveAspect = false;

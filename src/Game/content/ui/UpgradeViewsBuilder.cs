@@ -38,7 +38,8 @@ public static class UpgradeViewsBuilder
         var (reset, resetWord) = TextButton(f.P, "ResetButton", Skin.Orange, "<sprite=4> " + Localization.Get("Global_Reset"), Bottom, new Vector2(0, 140), new Vector2(640, 170), 56);
         _ = resetWord;
         v.resetBtn = reset;
-        Label(f.P, "ResetHint", Localization.Get("UpgradeFarmView_ResetHint"), Bottom, new Vector2(0, 262), new Vector2(800, 60), 36, onArt: false);
+        // Shown with the reset button only: it says what the reset is for.
+        Label(reset.Transform, "ResetHint", Localization.Get("UpgradeFarmView_ResetHint"), Top, new Vector2(0, 40), new Vector2(800, 60), 36, onArt: false);
     }
 
     public static void BuildWarehouseUpgrade()
@@ -64,7 +65,8 @@ public static class UpgradeViewsBuilder
         var item = row.GameObject.AddComponent<UIUpgradeItem>();
         item.icon = Image(row.Transform, "Icon", icon, Left, new Vector2(90, 0), new Vector2(120, 120));
         item.titleText = Label(row.Transform, "Title", title, Left, new Vector2(330, 0), new Vector2(300, 100), 48, onArt: false, TextAlignment.Left);
-        item.countText = Label(row.Transform, "Count", "", Right, new Vector2(-150, 0), new Vector2(260, 150), 54, onArt: false);
+        // White with the outline, so the gain's green shows as green.
+        item.countText = Label(row.Transform, "Count", "", Right, new Vector2(-150, 0), new Vector2(260, 150), 54, onArt: true);
         item.countText.LineSpacing = 0.9f;
         return item;
     }

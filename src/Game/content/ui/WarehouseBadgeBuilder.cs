@@ -10,7 +10,7 @@ namespace ManureManor.Game.Content.UI;
 public static class WarehouseBadgeBuilder
 {
     /// <summary>Where the badge sits from the warehouse, in world units.</summary>
-    public static Vector3 Offset = new(0f, 0f, -1.9f);
+    public static Vector3 Offset = new(5.0f, 0f, 0.25f);
 
     public static void Build()
     {

@@ -1,0 +1,68 @@
+using System.Numerics;
+using System.Reflection;
+using ManureManor.Engine;
+using ManureManor.Game.Simulation;
+
+namespace ManureManor.Game.UI;
+
+/// <summary>
+/// Names a session script uses for what it presses: controls by their owner and field
+/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "view.UIUpgradeFarmViewController.upgradeBtn")
+/// and things on the map ("car1", "farm2", "warehouse").
+/// </summary>
+public static class SessionTargets
+{
+    public static Button? FindButton(string name)
+    {
+        var dot = name.IndexOf('.');
+        if (dot < 0) return null;
+        string owner = name[..dot], rest = name[(dot + 1)..];
+        object? holder = owner switch
+        {
+            "top" => UITopViewController.Instance,
+            "bottom" => UIBottomViewController.Instance,
+            "badge" => UIWarehouseController.Instance,
+            _ when owner.StartsWith("panel", StringComparison.Ordinal) => Panel(ParseIndex(owner, "panel")),
+            "view" => View(rest, out rest),
+            _ => null,
+        };
+        return holder is null ? null : Field(holder, rest) as Button;
+    }
+
+    public static Vector3? FindWorldPoint(string name)
+    {
+        if (name == "warehouse") return WarehouseComponent.Instance?.Transform.Position;
+        if (name.StartsWith("car", StringComparison.Ordinal)) return Farm(ParseIndex(name, "car"))?.CarWithAnimal.Transform.Position;
+        if (name.StartsWith("farm", StringComparison.Ordinal)) return Farm(ParseIndex(name, "farm"))?.Transform.Position;
+        return null;
+    }
+
+    public static FarmComponent? Farm(int number)
+    {
+        var farms = FarmsCreator.Instance?.FarmComponents;
+        return farms is not null && number >= 1 && number <= farms.Count ? farms[number - 1] : null;
+    }
+
+    public static UIFarmComponentController? Panel(int number)
+    {
+        var farm = Farm(number);
+        return farm?.GetComponentInChildren<UIFarmComponentController>(true);
+    }
+
+    static BaseView? View(string rest, out string field)
+    {
+        int dot = rest.IndexOf('.');
+        string type = dot < 0 ? rest : rest[..dot];
+        field = dot < 0 ? "" : rest[(dot + 1)..];
+        var views = CanvasController.Instance?.GetAllBaseViews();
+        if (views is null) return null;
+        foreach (var v in views) if (v.GetType().Name == type) return v;
+        return null;
+    }
+
+    static object? Field(object holder, string name) =>
+        holder.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(holder);
+
+    static int ParseIndex(string text, string prefix) =>
+        int.TryParse(text.AsSpan(prefix.Length), out int n) ? n : -1;
+}
