@@ -42,6 +42,20 @@ public sealed class GameControllerTests : EconomyFixture
         Assert.Equal(400, gold.GetRequiredGold(-3));
     }
 
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void Amounts_that_are_not_numbers_leave_money_and_the_level_bar_alone(double amount)
+    {
+        Game.AddMoney(100, showAddTween: false);
+        Game.AddMoney(amount, showAddTween: false);
+        Game.RemoveMoney(amount);
+        Game.AddLevelProgress(amount);
+        Assert.Equal(100, Game.Money);
+        Assert.Equal(300, Game.RequiredCollectedGoldToLevelUp);
+    }
+
     [Fact]
     public void Authored_level_factors_come_first_and_the_rule_keeps_its_step_count()
     {
@@ -94,6 +108,22 @@ public sealed class GameControllerTests : EconomyFixture
         // The fresh interval already counts down in the frame that ended the boost.
         Assert.Equal(180f, Game.DiarrheaIntervalTimeLeft, 0.02f);
         Assert.True(Game.IsRainbowBonusActive);
+    }
+
+    [Fact]
+    public void Boost_whose_time_lands_exactly_on_zero_still_ends()
+    {
+        Game.SetDiarrheaTime(2);
+        Game.SetRainbowTime(2);
+        // Quarter-second frames take exactly 120 s off the speed boost in 480 frames; one more frame ends it.
+        World.Run(120.25f, frame: 0.25f);
+        Assert.False(Game.IsDiarrheaBonusActive);
+        Assert.Equal(179.75f, Game.DiarrheaIntervalTimeLeft);
+        // An absence as long as the profit boost's remaining time leaves exactly 0 s too.
+        Away(Game.RainbowSpeedTimeLeft);
+        Assert.Equal(0f, Game.RainbowSpeedTimeLeft);
+        Frames();
+        Assert.False(Game.IsRainbowBonusActive);
     }
 
     [Fact]

@@ -76,10 +76,23 @@ public class BootTests : BootFixture
         Assert.Contains("Nowhere", SaveSettings.Load()!.Decrypt(File.ReadAllText(DataFile)));
     }
 
-    void WriteSavedLevel(string name)
+    [Theory]
+    [InlineData("{\"Name\":null}")]
+    [InlineData("{}")]
+    public void SavedLevelWithoutANameStartsTheDefaultLevel(string record)
+    {
+        WriteSavedLevelRecord(record);
+        Boot();
+        StepUntil(() => Events.Contains("EverythingLoaded"), 5f, "everything loaded");
+        Assert.Contains(Logs, l => l.level == LogLevel.Warning && l.text.Contains("no name"));
+    }
+
+    void WriteSavedLevel(string name) => WriteSavedLevelRecord("{\"Name\":\"" + name + "\"}");
+
+    void WriteSavedLevelRecord(string record)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(DataFile)!);
-        var json = "{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"currentLevel\",\"Value\":{\"Name\":\"" + name + "\"}}]}";
+        var json = "{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"currentLevel\",\"Value\":" + record + "}]}";
         File.WriteAllText(DataFile, SaveSettings.Load()!.Encrypt(json));
     }
 }

@@ -133,6 +133,20 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
+    public void Pause_while_saving_is_closed_counts_only_the_pause()
+    {
+        Start();
+        SaveNow();
+        World.Run(20f);
+        // A rewarded ad closes saving, so the pause makes no save of its own.
+        EventsController.TriggerEvent(AdsControllerEvent.RewardedAdStarting);
+        World.SetPaused(true);
+        World.Step(40f);
+        World.SetPaused(false);
+        Assert.Equal(40f, (float)events.Raised.Last().payload!, 0.05f);
+    }
+
+    [Fact]
     public void Saved_date_is_invariant_text_and_reads_back_under_another_culture()
     {
         var previous = CultureInfo.CurrentCulture;

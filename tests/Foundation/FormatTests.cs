@@ -63,6 +63,8 @@ public sealed class FormatTests : IDisposable
     [InlineData(90000, "1.01:00:00")]
     // A fraction that rounds up to the full hour shows the hour, not 00:00.
     [InlineData(3599.5, "01:00:00")]
+    // Anything under an hour, negatives included, keeps the short form.
+    [InlineData(-90000, "00:00")]
     public void ToClockString_counts_a_started_second_as_full(double seconds, string expected) =>
         Assert.Equal(expected, seconds.ToClockString());
 

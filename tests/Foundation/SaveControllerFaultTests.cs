@@ -27,10 +27,12 @@ public class SaveControllerFaultTests : SaveFixture
         Assert.Equal(7, level);
     }
 
-    [Fact]
-    public void MalformedJsonInsideAGoodCipherIsAlsoKeptAside()
+    [Theory]
+    [InlineData("{\"FileName\":\"data\",\"DataObj")]
+    [InlineData("{\"FileName\":\"data\"}")] // well formed, but holds no values list to read
+    public void MalformedJsonInsideAGoodCipherIsAlsoKeptAside(string json)
     {
-        WriteJson("{\"FileName\":\"data\",\"DataObj");
+        WriteJson(json);
         int level = 4;
         Assert.False(Store.TryGetData("level", ref level));
         Store.SetData("level", 1);

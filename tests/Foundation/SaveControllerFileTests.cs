@@ -74,6 +74,7 @@ public class SaveControllerFileTests : SaveFixture
     [InlineData(16777217f)]
     [InlineData(1.17549435E-38f)]
     [InlineData(123456.789f)]
+    [InlineData(7.038531E-26f)] // through a double this text rounds to the next float up
     public void FloatsReadBackExactly(float value)
     {
         Store.SetData("f", value);
@@ -100,13 +101,13 @@ public class SaveControllerFileTests : SaveFixture
     public void ReadsRecordsMemberByMember()
     {
         WriteJson("{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"farms\",\"Value\":"
-            + "[{\"Guid\":\"g\",\"Unknown\":{\"x\":[1]},\"Piles\":[{\"Count\":4}],\"Kind\":1}]}]}");
+            + "[{\"Guid\":\"g\",\"Unknown\":{\"x\":[1]},\"Piles\":[{\"Count\":4}],\"Timer\":null,\"Kind\":1}]}]}");
         var farms = new List<SampleRecord>();
         Assert.True(Store.TryGetData("farms", ref farms));
         var farm = Assert.Single(farms);
         Assert.Equal("g", farm.Guid);
         Assert.Equal(1, farm.Level);       // absent: keeps its default
-        Assert.Equal(-1, farm.Timer);
+        Assert.Equal(-1, farm.Timer);      // null (a NaN when written): keeps its default too
         Assert.Equal(SampleKind.Second, farm.Kind);
         Assert.Equal(4.0, Assert.Single(farm.Piles).Count);
         Assert.NotNull(farm.Link);

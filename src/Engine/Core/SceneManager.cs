@@ -157,13 +157,16 @@ public sealed class SceneManager
 
     internal void ProcessFrameEnd()
     {
-        for (int i = 0; i < loading.Count; i++)
+        // Loads that a scene built here starts are appended past this count and wait for the next frame.
+        int pending = loading.Count;
+        for (int i = 0; i < pending; i++)
         {
             var (scene, op) = loading[i];
             op.framesLeft--;
             op.Progress = Math.Min(0.9f, 0.9f * (1f - op.framesLeft / (float)Math.Max(1, LoadFrames)));
             if (op.framesLeft > 0) continue;
             loading.RemoveAt(i--);
+            pending--;
             Build(scene);
             op.Finish();
         }

@@ -27,13 +27,13 @@ public sealed class CameraController : Component
     float clampMax;
     bool canPan = true;
     readonly Action<Gesture> onTap, onPan;
-    readonly Action<object?> onVisibility;
+    readonly ListenerSet listeners = new();
 
     public CameraController()
     {
         onTap = OnTapStateChanged;
         onPan = OnPanStateChanged;
-        onVisibility = _ => OnFarmsVisibilityUpdated();
+        listeners.Add(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, _ => OnFarmsVisibilityUpdated());
     }
 
     public static CameraController? Instance => InstanceAccessor.Get(ref _instance);
@@ -58,7 +58,7 @@ public sealed class CameraController : Component
 
     protected override void OnEnable()
     {
-        EventsController.RegisterListener(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, onVisibility);
+        listeners.RegisterAll();
         TapGesture = new TapGesture { AllowSimultaneousWithAllGestures = true, SendBeginState = true };
         TapGesture.StateUpdated += onTap;
         PanGesture = new PanGesture { AllowSimultaneousWithAllGestures = true };
@@ -72,7 +72,7 @@ public sealed class CameraController : Component
 
     protected override void OnDisable()
     {
-        EventsController.UnregisterListener(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, onVisibility);
+        listeners.UnregisterAll();
         var recognizer = GestureRecognizer.Instance;
         if (recognizer is null) return;
         if (TapGesture is not null) recognizer.RemoveGesture(TapGesture);

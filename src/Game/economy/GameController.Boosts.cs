@@ -35,13 +35,14 @@ public sealed partial class GameController
         EventsController.TriggerEvent(GameControllerEvent.RainbowTimeMultiplierValueChanged);
     }
 
-    // A timer that ran below zero (last frame or while away) ends its boost one frame later.
+    // A timer that ran below zero (last frame or while away) ends its boost one frame later. One that lands
+    // exactly on 0 would otherwise leave its boost running for good, so a running boost at 0 ends too.
     protected override void Update()
     {
         float dt = Time.DeltaTime;
 
         if (diarrheaSpeedTimeLeft > 0) diarrheaSpeedTimeLeft -= dt;
-        else if (diarrheaSpeedTimeLeft < 0)
+        else if (diarrheaSpeedTimeLeft < 0 || IsDiarrheaBonusActive)
         {
             SetDiarrheaTime(1);
             diarrheaSpeedTimeLeft = 0;
@@ -51,7 +52,7 @@ public sealed partial class GameController
         else if (diarrheaIntervalTimeLeft != 0) diarrheaIntervalTimeLeft = 0;
 
         if (rainbowSpeedTimeLeft > 0) rainbowSpeedTimeLeft -= dt;
-        else if (rainbowSpeedTimeLeft < 0)
+        else if (rainbowSpeedTimeLeft < 0 || IsRainbowBonusActive)
         {
             SetRainbowTime(1);
             rainbowSpeedTimeLeft = 0;

@@ -11,6 +11,7 @@ public sealed partial class GameController
 
     public void AddMoney(double count, bool showAddTween, bool addToLevelProgress = true)
     {
+        if (IsUnusable(count)) return;
         money += count;
         if (addToLevelProgress) AddLevelProgress(count);
         EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, showAddTween ? BoxedTrue : BoxedFalse);
@@ -19,6 +20,7 @@ public sealed partial class GameController
     /// <summary>Takes money without checking the balance; callers ask <see cref="HasMoney"/> first.</summary>
     public void RemoveMoney(double count)
     {
+        if (IsUnusable(count)) return;
         money -= count;
         EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, BoxedFalse);
     }
@@ -28,6 +30,7 @@ public sealed partial class GameController
     /// <summary>Earnings beyond the requirement are not carried into the next level.</summary>
     public void AddLevelProgress(double count)
     {
+        if (IsUnusable(count)) return;
         double d = requiredCollectedMoneyToLevelUp - count;
         requiredCollectedMoneyToLevelUp = d <= 0 ? 0 : d;
         EventsController.TriggerEvent(GameControllerEvent.LevelProgressValueChanged);
@@ -97,5 +100,13 @@ public sealed partial class GameController
     {
         readyToAddLevelProgress = true;
         AddLevelProgress(GetEarningsPerSecond() * timeLastSession);
+    }
+
+    // A rate that came out as NaN or infinity would spoil the balance for good, and the save with it.
+    static bool IsUnusable(double count)
+    {
+        if (double.IsFinite(count)) return false;
+        Log.Warning("[GAME] ignored an amount that is not a number: " + count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return true;
     }
 }

@@ -51,7 +51,7 @@ public static class Extensions
         int s = (int)Math.Ceiling(r - 60.0 * m);
         var span = new TimeSpan(h, m, s);
         // Decided on the carried span, not on h: 3599.5 s rounds up to a full hour and must say so.
-        if (span.Days == 0 && span.Hours <= 0)
+        if (span < TimeSpan.FromHours(1))
             return string.Format(Culture, "{0:00}:{1:00}", span.Minutes, span.Seconds);
         return span.ToString("c", Culture);
     }

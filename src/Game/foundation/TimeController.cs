@@ -105,10 +105,13 @@ public sealed class TimeController : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused) CalculateTimeSinceLastPause();
+        // The save on pause marks the same moment; this covers a pause while saving is closed (a rewarded ad),
+        // which would otherwise count the play since the last save as time away.
+        if (paused) savedRealtimeSinceStartup = (float)Time.RealtimeSinceStartup;
+        else CalculateTimeSinceLastPause();
     }
 
-    /// <summary>The pause is measured from the save the pause made to now.</summary>
+    /// <summary>The pause is measured from when it began (its save, or the pause itself) to now.</summary>
     public void CalculateTimeSinceLastPause()
     {
         timeSinceLastPause = (float)Time.RealtimeSinceStartup - savedRealtimeSinceStartup;

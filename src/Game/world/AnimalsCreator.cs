@@ -19,18 +19,18 @@ public sealed class AnimalsCreator : Component, IFarmAnimalsSource
 
     readonly List<AnimalComponent> animalComponents = new();
     readonly List<AnimalComponent> scratch = new();
-    readonly Action<object?> onAnimalAdded, onFarmReseted, onFarmsCreated, onFarmClicked, onRequestSpawnOnCar;
+    readonly ListenerSet listeners = new();
 
     /// <summary>Builds the animal object of a kind; content supplies it from the kind's look.</summary>
     public Func<AnimalData, Prefab>? templateResolver;
 
     public AnimalsCreator()
     {
-        onAnimalAdded = p => { if (p is Farm f) CreateAnimal(f, 1); };
-        onFarmReseted = p => { if (p is Farm f) DestroyAllAnimals(f); };
-        onFarmsCreated = _ => OnFarmsCreated();
-        onFarmClicked = OnFarmClicked;
-        onRequestSpawnOnCar = p => { if (p is Farm f) CreateAnimalOnCar(f); };
+        listeners.Add(FarmsControllerEvent.AnimalAdded, p => { if (p is Farm f) CreateAnimal(f, 1); });
+        listeners.Add(FarmsControllerEvent.FarmReseted, p => { if (p is Farm f) DestroyAllAnimals(f); });
+        listeners.Add(FarmsCreatorControllerEvent.FarmsCreated, _ => OnFarmsCreated());
+        listeners.Add(RaycastInputControllerEvent.FarmClicked, OnFarmClicked);
+        listeners.Add(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, p => { if (p is Farm f) CreateAnimalOnCar(f); });
     }
 
     public static AnimalsCreator? Instance => InstanceAccessor.Get(ref _instance);
@@ -38,23 +38,9 @@ public sealed class AnimalsCreator : Component, IFarmAnimalsSource
     public int AnimalsCount => animalComponents.Count;
     public IReadOnlyList<AnimalComponent> AnimalComponents => animalComponents;
 
-    protected override void OnEnable()
-    {
-        EventsController.RegisterListener(FarmsControllerEvent.AnimalAdded, onAnimalAdded);
-        EventsController.RegisterListener(FarmsControllerEvent.FarmReseted, onFarmReseted);
-        EventsController.RegisterListener(FarmsCreatorControllerEvent.FarmsCreated, onFarmsCreated);
-        EventsController.RegisterListener(RaycastInputControllerEvent.FarmClicked, onFarmClicked);
-        EventsController.RegisterListener(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, onRequestSpawnOnCar);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
 
-    protected override void OnDisable()
-    {
-        EventsController.UnregisterListener(FarmsControllerEvent.AnimalAdded, onAnimalAdded);
-        EventsController.UnregisterListener(FarmsControllerEvent.FarmReseted, onFarmReseted);
-        EventsController.UnregisterListener(FarmsCreatorControllerEvent.FarmsCreated, onFarmsCreated);
-        EventsController.UnregisterListener(RaycastInputControllerEvent.FarmClicked, onFarmClicked);
-        EventsController.UnregisterListener(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, onRequestSpawnOnCar);
-    }
+    protected override void OnDisable() => listeners.UnregisterAll();
 
     void OnFarmsCreated()
     {

@@ -24,17 +24,17 @@ public sealed class CarWithAnimalComponent : Component
 
     bool isAnimalFromGift;
     float duration = 1f;
-    readonly Action<object?> onOkClicked;
+    readonly ListenerSet listeners = new();
 
-    public CarWithAnimalComponent() => onOkClicked = OnNewAnimalOkClicked;
+    public CarWithAnimalComponent() => listeners.Add(UINewAnimalViewEvent.ButtonOkClicked, OnNewAnimalOkClicked);
 
     public Transform AnimalContainer => animalContainer;
     public AnimalComponent? AnimalComponent { get; set; }
     public bool Interactable { get; set; }
     public bool IsAnimalFromGift => isAnimalFromGift;
 
-    protected override void OnEnable() => EventsController.RegisterListener(UINewAnimalViewEvent.ButtonOkClicked, onOkClicked);
-    protected override void OnDisable() => EventsController.UnregisterListener(UINewAnimalViewEvent.ButtonOkClicked, onOkClicked);
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDisable() => listeners.UnregisterAll();
 
     public void SetActive(bool value) => GameObject.SetActive(value);
 

@@ -23,14 +23,14 @@ public sealed class FarmComponent : Component
     public GameObject normalGround = null!, waterGround = null!, sandGround = null!, iceGround = null!, cloudGround = null!;
 
     bool groundSetted;
-    readonly Action<object?> onCarClicked, onAnimalsCreated, onAnimalAddedFromCar, onFarmReseted;
+    readonly ListenerSet listeners = new();
 
     public FarmComponent()
     {
-        onCarClicked = OnCarWithAnimalClicked;
-        onAnimalsCreated = OnAnimalsCreated;
-        onAnimalAddedFromCar = OnAnimalAddedFromCar;
-        onFarmReseted = OnFarmReseted;
+        listeners.Add(RaycastInputControllerEvent.CarWithAnimalClicked, OnCarWithAnimalClicked);
+        listeners.Add(AnimalsCreatorEvent.AnimalsCreated, OnAnimalsCreated);
+        listeners.Add(FarmsControllerEvent.AnimalAddedFromCar, OnAnimalAddedFromCar);
+        listeners.Add(FarmsControllerEvent.FarmReseted, OnFarmReseted);
     }
 
     public Farm Farm { get; private set; } = null!;
@@ -49,21 +49,9 @@ public sealed class FarmComponent : Component
         SetEnvironment(AnimalEnvironmentType.Default);
     }
 
-    protected override void OnEnable()
-    {
-        EventsController.RegisterListener(RaycastInputControllerEvent.CarWithAnimalClicked, onCarClicked);
-        EventsController.RegisterListener(AnimalsCreatorEvent.AnimalsCreated, onAnimalsCreated);
-        EventsController.RegisterListener(FarmsControllerEvent.AnimalAddedFromCar, onAnimalAddedFromCar);
-        EventsController.RegisterListener(FarmsControllerEvent.FarmReseted, onFarmReseted);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
 
-    protected override void OnDisable()
-    {
-        EventsController.UnregisterListener(RaycastInputControllerEvent.CarWithAnimalClicked, onCarClicked);
-        EventsController.UnregisterListener(AnimalsCreatorEvent.AnimalsCreated, onAnimalsCreated);
-        EventsController.UnregisterListener(FarmsControllerEvent.AnimalAddedFromCar, onAnimalAddedFromCar);
-        EventsController.UnregisterListener(FarmsControllerEvent.FarmReseted, onFarmReseted);
-    }
+    protected override void OnDisable() => listeners.UnregisterAll();
 
     public void Set(Farm farm) => Farm = farm;
 

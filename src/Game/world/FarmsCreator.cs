@@ -25,29 +25,21 @@ public sealed class FarmsCreator : Component
     public float lineHeight = 12f;
 
     readonly List<FarmComponent> farmComponents = new();
-    readonly Action<object?> onFarmUnlocked, onFarmReseted;
+    readonly ListenerSet listeners = new();
 
     public FarmsCreator()
     {
-        onFarmUnlocked = _ => UpdateVisibleFarmsCount();
-        onFarmReseted = OnFarmReseted;
+        listeners.Add(FarmsControllerEvent.FarmUnlocked, _ => UpdateVisibleFarmsCount());
+        listeners.Add(FarmsControllerEvent.FarmReseted, OnFarmReseted);
     }
 
     public static FarmsCreator? Instance => InstanceAccessor.Get(ref _instance);
 
     public IReadOnlyList<FarmComponent> FarmComponents => farmComponents;
 
-    protected override void OnEnable()
-    {
-        EventsController.RegisterListener(FarmsControllerEvent.FarmUnlocked, onFarmUnlocked);
-        EventsController.RegisterListener(FarmsControllerEvent.FarmReseted, onFarmReseted);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
 
-    protected override void OnDisable()
-    {
-        EventsController.UnregisterListener(FarmsControllerEvent.FarmUnlocked, onFarmUnlocked);
-        EventsController.UnregisterListener(FarmsControllerEvent.FarmReseted, onFarmReseted);
-    }
+    protected override void OnDisable() => listeners.UnregisterAll();
 
     protected override void Start()
     {

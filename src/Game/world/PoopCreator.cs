@@ -19,14 +19,14 @@ public sealed class PoopCreator : Component
 
     readonly List<PoopComponent> poopComponents = new();
     Sprite? currentDefaultSkin;
-    readonly Action<object?> onRequestSpawn, onRainbowChanged, onListItemPoopClicked;
+    readonly ListenerSet listeners = new();
     static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
     public PoopCreator()
     {
-        onRequestSpawn = OnRequestSpawnPoopsOnFork;
-        onRainbowChanged = _ => OnRainbowTimeMultiplierValueChanged();
-        onListItemPoopClicked = OnListItemPoopClicked;
+        listeners.Add(FarmerComponentEvent.RequestSpawnPoopsOnFork, OnRequestSpawnPoopsOnFork);
+        listeners.Add(GameControllerEvent.RainbowTimeMultiplierValueChanged, _ => OnRainbowTimeMultiplierValueChanged());
+        listeners.Add(DailyListItemEvent.ListItemPoopClicked, OnListItemPoopClicked);
     }
 
     public static PoopCreator? Instance => InstanceAccessor.Get(ref _instance);
@@ -34,19 +34,9 @@ public sealed class PoopCreator : Component
     public IReadOnlyList<PoopComponent> PoopComponents => poopComponents;
     public Sprite? CurrentDefaultSkin => currentDefaultSkin;
 
-    protected override void OnEnable()
-    {
-        EventsController.RegisterListener(FarmerComponentEvent.RequestSpawnPoopsOnFork, onRequestSpawn);
-        EventsController.RegisterListener(GameControllerEvent.RainbowTimeMultiplierValueChanged, onRainbowChanged);
-        EventsController.RegisterListener(DailyListItemEvent.ListItemPoopClicked, onListItemPoopClicked);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
 
-    protected override void OnDisable()
-    {
-        EventsController.UnregisterListener(FarmerComponentEvent.RequestSpawnPoopsOnFork, onRequestSpawn);
-        EventsController.UnregisterListener(GameControllerEvent.RainbowTimeMultiplierValueChanged, onRainbowChanged);
-        EventsController.UnregisterListener(DailyListItemEvent.ListItemPoopClicked, onListItemPoopClicked);
-    }
+    protected override void OnDisable() => listeners.UnregisterAll();
 
     protected override void Start() => SetDailyDefaultSkin(DailyPoopSkins.SelectedGuid());
 

@@ -28,9 +28,9 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
     WarehouseCarComponent? lastCreatedCar;
     readonly List<WarehouseCarComponent> warehouseCars = new();
     float speedMultiplierTimeProcess;
-    readonly Action<object?> onRoadClicked;
+    readonly ListenerSet listeners = new();
 
-    public WarehouseCarsCreator() => onRoadClicked = _ => OnRoadClicked();
+    public WarehouseCarsCreator() => listeners.Add(RaycastInputControllerEvent.RoadClicked, _ => OnRoadClicked());
 
     public static WarehouseCarsCreator? Instance => InstanceAccessor.Get(ref _instance);
 
@@ -38,8 +38,8 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
     public float CarsTapSpeedMultiplier { get; set; } = 1f;
     public IReadOnlyList<WarehouseCarComponent> WarehouseCars => warehouseCars;
 
-    protected override void OnEnable() => EventsController.RegisterListener(RaycastInputControllerEvent.RoadClicked, onRoadClicked);
-    protected override void OnDisable() => EventsController.UnregisterListener(RaycastInputControllerEvent.RoadClicked, onRoadClicked);
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDisable() => listeners.UnregisterAll();
 
     protected override void Update()
     {

@@ -104,13 +104,15 @@ public static class PlotTemplate
     static CarWithAnimalComponent AddCar(GameObject root)
     {
         var carGo = Build.Child(root, RaycastNames.CarWithAnimal, PlotLayout.CarStartX, PlotLayout.CarY);
-        Build.Collider(carGo, 2.1f, 1.4f, -0.8f).Center = new Vector3(0, 0.4f, -0.8f);
-        var body = Build.Sprite(carGo, VehicleArt.Car, L.Actors, 1);
+        // Drawn left of the car's own point so that it stays on screen where it stops (local x 4.8).
+        const float artX = -0.75f;
+        Build.Collider(carGo, 2.1f, 1.4f, -0.8f).Center = new Vector3(artX, 0.4f, -0.8f);
+        var body = Build.SpriteChild(carGo, "Body", VehicleArt.Car, L.Actors, artX, 0, 1);
         // The animal on the bed stands a little up the map; the car body still has to draw behind it.
         const int bodyOrder = -160;
         var car = carGo.AddComponent<CarWithAnimalComponent>();
-        car.animalContainer = Build.Child(carGo, "AnimalSlot", 0.3f, 0.28f).Transform;
-        var giftGo = Build.Child(carGo, "Gift", 0.3f, 0.28f);
+        car.animalContainer = Build.Child(carGo, "AnimalSlot", artX + 0.3f, 0.28f).Transform;
+        var giftGo = Build.Child(carGo, "Gift", artX + 0.3f, 0.28f);
         var gift = giftGo.AddComponent<CarGiftBox>();
         gift.giftRenderer = Build.Sprite(giftGo, VehicleArt.Gift, L.Actors, 3);
         car.giftTween = gift;

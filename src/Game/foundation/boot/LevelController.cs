@@ -25,8 +25,14 @@ public sealed class LevelController : Component
     {
         var saved = new Level();
         var store = SaveController.Instance;
-        if (store is not null && store.TryGetData(CurrentLevelKey, ref saved) && saved is not null) currentLevel = saved;
-        else currentLevel = new Level(defaultLevelName?.Value ?? "");
+        bool read = store is not null && store.TryGetData(CurrentLevelKey, ref saved);
+        if (read && !string.IsNullOrEmpty(saved?.Name)) currentLevel = saved;
+        else
+        {
+            // A level record without a name can only come from a damaged save: start the default level.
+            if (read) Log.Warning("[LEVEL] saved level has no name; loading the default level");
+            currentLevel = new Level(defaultLevelName?.Value ?? "");
+        }
         listeners
             .Add(SaveControllerEvent.Save, OnSave)
             .Add(SceneControllerEvent.SceneLoadedAsync, OnSceneLoadedAsync);

@@ -174,7 +174,10 @@ public sealed class SaveController : Component
         try
         {
             using var doc = JsonDocument.Parse(active.Decrypt(File.ReadAllText(path)));
-            return doc.RootElement.ValueKind == JsonValueKind.Object;
+            // Readable means what a read needs: an object with its values list.
+            return doc.RootElement.ValueKind == JsonValueKind.Object
+                && doc.RootElement.TryGetProperty("DataObjects", out var entries)
+                && entries.ValueKind == JsonValueKind.Array;
         }
         catch (Exception)
         {

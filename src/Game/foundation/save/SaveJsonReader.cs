@@ -49,7 +49,7 @@ public static class SaveJsonReader
         if (type == typeof(long)) return Integral(e, type, long.MinValue, long.MaxValue);
         if (type == typeof(short)) return (short)Integral(e, type, short.MinValue, short.MaxValue);
         if (type == typeof(byte)) return (byte)Integral(e, type, byte.MinValue, byte.MaxValue);
-        if (type == typeof(float)) return (float)Real(e, type);
+        if (type == typeof(float)) return Single(e, type);
         if (type == typeof(double)) return Real(e, type);
         if (type.IsArray) return ToArray(e, type.GetElementType()!);
         if (IsList(type, out var item)) return ToList(e, type, item);
@@ -70,6 +70,13 @@ public static class SaveJsonReader
     {
         if (e.ValueKind != JsonValueKind.Number) throw Mismatch(e, type);
         return e.GetDouble();
+    }
+
+    // Parsed as a float directly: going through a double rounds twice and misses a few texts (7.038531E-26).
+    static float Single(JsonElement e, Type type)
+    {
+        if (e.ValueKind != JsonValueKind.Number) throw Mismatch(e, type);
+        return e.GetSingle();
     }
 
     static bool IsList(Type type, out Type item)
@@ -109,6 +116,9 @@ public static class SaveJsonReader
         foreach (var field in SavedMembers.Of(type))
         {
             if (!e.TryGetProperty(SavedMembers.NameOf(field), out var member)) continue;
+            // A NaN is written as null; one bad number must not cost the whole record (and the list it is in).
+            if (member.ValueKind == JsonValueKind.Null && field.FieldType.IsValueType
+                && Nullable.GetUnderlyingType(field.FieldType) is null) continue;
             field.SetValue(record, Convert(member, field.FieldType));
         }
         return record;
