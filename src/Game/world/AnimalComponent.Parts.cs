@@ -18,6 +18,8 @@ public sealed partial class AnimalComponent
         if (speedUpParticles is null) return;
         speedUpParticles.GameObject.SetActive(value);
         SetEffect(speedUpParticles, value);
+        // A hidden effect does not age its sparkles; drop them so it counts as stopped.
+        if (!value) speedUpParticles.Clear();
     }
 
     static void SetEffect(ParticleEffect? effect, bool value)
