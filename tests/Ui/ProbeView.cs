@@ -12,13 +12,3 @@ public class ProbeView : BaseView
     public override void OnHide() => Journal.Add(Tag + ":hide");
     public override void OnHideWithEscape() => Journal.Add(Tag + ":escape");
 }
-
-public sealed class OtherProbeView : ProbeView;
-
-/// <summary>An opening animation that writes down when it starts.</summary>
-public sealed class ProbeAnimation : ManureManor.Engine.Component, IShowHideAnimation
-{
-    public string Tag = "";
-    public void StartShowTween() => ProbeView.Journal.Add(Tag + ":anim");
-    public void StartHideTween() { }
-}

@@ -123,7 +123,7 @@ public static class FarmPanelBuilder
         var hintPill = Image(hintRect, UiSprites.Toast, sliced: true);
         hintPill.PreserveAspect = false;
         Label(Fill(hintRect.Transform, "Text", 14), Localization.Get("UIFarmComponent_TapCar"), 44, onArt: true);
-        var hand = Image(hintRect.Transform, "Hand", UiSprites.Hand, Bottom, new Vector2(0, -60), new Vector2(90, 90));
+        var hand = Image(hintRect.Transform, "Hand", UiSprites.Hand, BottomRight, new Vector2(-50, -56), new Vector2(90, 90));
         hand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         HudBuilder.Bounce(hand.RectTransform);
         var tapHint = go.AddComponent<CarTapHint>();

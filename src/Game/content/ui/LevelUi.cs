@@ -1,5 +1,6 @@
 using ManureManor.Engine;
 using ManureManor.Game.Ads;
+using ManureManor.Game.Foundation;
 using ManureManor.Game.Simulation;
 using ManureManor.Game.UI;
 
@@ -58,7 +59,12 @@ public static class LevelUi
     {
         var canvas = CanvasController.Instance;
         var view = canvas?.GetView<UINewAnimalView>();
-        if (canvas is null || view is null) return;
+        if (canvas is null || view is null)
+        {
+            // No interface in this world (a scene built without it): the animal comes out as if OK was pressed.
+            EventsController.TriggerEvent(UINewAnimalViewEvent.ButtonOkClicked, animal);
+            return;
+        }
         view.Set(animal);
         canvas.ChangeViewTo<UINewAnimalView>();
     }

@@ -25,6 +25,7 @@ public static class RewardViewsBuilder
         v.moneyBonusText = ContentOf(free).Find("Text")!.GameObject.GetComponent<Label>()!;
         var (ad, _) = TextButton(f.P, "AdButton", Skin.Orange, "", Bottom, new Vector2(220, 130), new Vector2(400, 160));
         v.adButton = ad;
+        ad.GameObject.AddComponent<ADButtonScaleTween>();
         v.moneyBonusTextExtra = ContentOf(ad).Find("Text")!.GameObject.GetComponent<Label>()!;
         var ribbon = Image(ad.Transform, "Ribbon", UiSprites.RibbonSmall, Top, new Vector2(0, 26), new Vector2(200, 84), sliced: true);
         ribbon.PreserveAspect = false;
@@ -43,6 +44,7 @@ public static class RewardViewsBuilder
         var bonus = Label(f.P, "AdBonus", "", Bottom, new Vector2(0, 270), new Vector2(700, 80), 50, onArt: false);
         var (free, _) = TextButton(f.P, "FreeButton", Skin.Green, Localization.Get("Global_Free"), Bottom, new Vector2(0, 130), new Vector2(520, 160));
         var (ad, _) = TextButton(f.P, "AdButton", Skin.Orange, "<sprite=4> " + Localization.Get("Global_Claim"), Bottom, new Vector2(0, 130), new Vector2(520, 160));
+        ad.GameObject.AddComponent<ADButtonScaleTween>();
         switch (f.View)
         {
             case UIRainbowPopupViewController r:

@@ -23,7 +23,8 @@ public static class SmallViewsBuilder
     public static void BuildLoadingAd()
     {
         var canvas = ScreenCanvas("UILoadingAdView", LevelUi.LoadingAdOrder);
-        Backdrop(canvas.Transform);
+        // Dims without taking touches: the wait must never lock the player out of the game.
+        Backdrop(canvas.Transform).RaycastTarget = false;
         var panel = Image(canvas.Transform, "Panel", UiSprites.Toast, Middle, Vector2.Zero, new Vector2(760, 200), sliced: true);
         panel.PreserveAspect = false;
         var view = canvas.GameObject.AddComponent<UILoadingAdViewController>();

@@ -96,8 +96,6 @@ public static class UiKit
         TextAlignment align = TextAlignment.Center, Color? color = null) =>
         Label(Rect(parent, name, anchor, position, size, Middle), text, fontSize, onArt, align, color);
 
-    public enum Skin { Orange, Green, Grey, Blue, Round }
-
     static (string up, string down) Sprites(Skin skin) => skin switch
     {
         Skin.Orange => (UiSprites.ButtonOrange, UiSprites.ButtonOrangePressed),

@@ -13,9 +13,7 @@ public sealed class ButtonPressOffset : Component
     protected override void Awake()
     {
         button = GetComponent<Button>();
-        basePositionsY = new float[targetRects.Length];
-        for (int i = 0; i < targetRects.Length; i++)
-            if (targetRects[i] is { } r) basePositionsY[i] = r.AnchoredPosition.Y;
+        Capture();
         if (button is null) return;
         button.PointerDown += OnPointerDown;
         button.PointerUp += OnPointerUp;
@@ -31,9 +29,18 @@ public sealed class ButtonPressOffset : Component
     void OnPointerDown(Button b) => Move(b, offsetY);
     void OnPointerUp(Button b) => Move(b, 0f);
 
+    void Capture()
+    {
+        basePositionsY = new float[targetRects.Length];
+        for (int i = 0; i < targetRects.Length; i++)
+            if (targetRects[i] is { } r) basePositionsY[i] = r.AnchoredPosition.Y;
+    }
+
     void Move(Button b, float offset)
     {
         if (!b.IsInteractable()) return;
+        // Targets handed over after creation are measured at their first press.
+        if (basePositionsY.Length != targetRects.Length) Capture();
         for (int i = 0; i < targetRects.Length; i++)
         {
             var r = targetRects[i];

@@ -12,6 +12,11 @@ public sealed class SpriteSwapExtra : Component
     protected override void Awake()
     {
         btn = GetComponent<Button>();
+        BuildStates();
+    }
+
+    void BuildStates()
+    {
         unlockedSpriteState = new SpriteState(unlockedBtnSprite, unlockedBtnSpritePressed, unlockedBtnSprite, unlockedBtnSprite);
         lockedSpriteState = new SpriteState(lockedBtnSprite, lockedBtnSpritePressed, lockedBtnSprite, lockedBtnSprite);
     }
@@ -32,6 +37,12 @@ public sealed class SpriteSwapExtra : Component
 
     void Apply(Sprite? sprite, SpriteState state)
     {
+        // Sprites handed over after creation still make their states.
+        if (state.PressedSprite is null && (unlockedBtnSpritePressed is not null || lockedBtnSpritePressed is not null))
+        {
+            BuildStates();
+            state = ShowsUnlocked ? unlockedSpriteState : lockedSpriteState;
+        }
         btn ??= GetComponent<Button>();
         if (btn is null) return;
         var image = btn.TargetGraphic ?? GetComponent<Image>();

@@ -1,0 +1,11 @@
+using ManureManor.Game.UI;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>An opening animation that writes down when it starts.</summary>
+public sealed class ProbeAnimation : ManureManor.Engine.Component, IShowHideAnimation
+{
+    public string Tag = "";
+    public void StartShowTween() => ProbeView.Journal.Add(Tag + ":anim");
+    public void StartHideTween() { }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using ManureManor.Engine;
+using ManureManor.Game.Content.UI;
+using ManureManor.Game.UI;
+using ManureManor.Tests.Engine;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>The small animations and widgets, on bare objects.</summary>
+public class WidgetsTests : WorldFixture
+{
+    static RectTransform Rect(string name, Transform? parent = null)
+    {
+        var go = new GameObject(name, parent);
+        return go.AddComponent<RectTransform>();
+    }
+
+    [Fact]
+    public void PopupOpening_StartsFromTransparentAndZero_EachTime()
+    {
+        var root = Rect("Popup");
+        var bg = Rect("Bg", root.Transform).GameObject.AddComponent<Image>();
+        var panel = Rect("Panel", root.Transform);
+        var tween = root.GameObject.AddComponent<ShowHideViewTween>();
+        tween.fadeInOutBackground = bg;
+        tween.panel = panel;
+        Frames(1);
+        for (int i = 0; i < 2; i++)
+        {
+            tween.StartShowTween();
+            Assert.Equal(0f, bg.Color.A);
+            Assert.Equal(Vector3.Zero, panel.Transform.LocalScale);
+            World.Run(0.5f);
+            Assert.Equal(0.6f, bg.Color.A, 3);
+            Assert.Equal(1f, panel.Transform.LocalScale.X, 3);
+        }
+    }
+
+    [Fact]
+    public void Plate_ShowsAndHidesOnce_AndSlidesBetweenItsTwoPlaces()
+    {
+        var button = Rect("SpawnButton");
+        button.AnchoredPosition = new Vector2(FarmPlateTween.HiddenX, 0);
+        var plate = Rect("Plate", button.Transform).GameObject.AddComponent<FarmPlateTween>();
+        button.GameObject.SetActive(false);
+        Frames(1);
+
+        plate.StartShowTween();
+        Assert.True(button.GameObject.ActiveSelf);
+        World.Run(0.6f);
+        Assert.Equal(FarmPlateTween.ShownX, button.AnchoredPosition.X, 2);
+        plate.StartShowTween();
+        World.Run(0.6f);
+        Assert.Equal(FarmPlateTween.ShownX, button.AnchoredPosition.X, 2);
+
+        plate.StartHideTween();
+        World.Run(0.6f);
+        Assert.False(button.GameObject.ActiveSelf);
+        Assert.Equal(FarmPlateTween.HiddenX, button.AnchoredPosition.X, 2);
+        plate.StartHideTween();
+        Assert.False(plate.IsShown);
+    }
+
+    [Fact]
+    public void PressedLook_MovesTheContentsDown_OnlyOnAnInteractableButton()
+    {
+        var rect = Rect("Button");
+        rect.GameObject.AddComponent<Image>();
+        var button = rect.GameObject.AddComponent<Button>();
+        var content = Rect("Content", rect.Transform);
+        content.AnchoredPosition = new Vector2(0, 10);
+        var press = rect.GameObject.AddComponent<ButtonPressOffset>();
+        press.offsetY = -8;
+        press.targetRects = [content];
+        Screen.SetSize(1080, 1920);
+        var canvas = rect.GameObject.AddComponent<Canvas>();
+        Frames(1);
+        var point = new Vector2(rect.Transform.Position.X, rect.Transform.Position.Y);
+
+        button.Interactable = false;
+        Input.QueuePointer(new PointerEvent(PointerPhase.Down, 1, point, 0));
+        Frames(1);
+        Assert.Equal(10, content.AnchoredPosition.Y, 3);
+        Input.QueuePointer(new PointerEvent(PointerPhase.Up, 1, point, 0));
+        Frames(1);
+
+        button.Interactable = true;
+        Input.QueuePointer(new PointerEvent(PointerPhase.Down, 2, point, 0));
+        Frames(1);
+        Assert.Equal(2, content.AnchoredPosition.Y, 3);
+        Input.QueuePointer(new PointerEvent(PointerPhase.Up, 2, point, 0));
+        Frames(1);
+        Assert.Equal(10, content.AnchoredPosition.Y, 3);
+        _ = canvas;
+    }
+
+    [Fact]
+    public void AdIcon_IsTakenOutOfItsLabel_FromTheNextFrame()
+    {
+        var label = Rect("Label").GameObject.AddComponent<Label>();
+        label.GameObject.AddComponent<RemoveAdIcon>();
+        label.Text = "<sprite=4>X2";
+        Frames(1);
+        Assert.Equal("X2", label.Text);
+    }
+
+    [Fact]
+    public void SpriteSwap_SetsThePictureAndThePressedPicture_OfEachSet()
+    {
+        UiArt.Build();
+        var rect = Rect("Button");
+        var image = rect.GameObject.AddComponent<Image>();
+        var button = rect.GameObject.AddComponent<Button>();
+        var swap = rect.GameObject.AddComponent<SpriteSwapExtra>();
+        swap.unlockedBtnSprite = SpriteLibrary.Get(UiSprites.ButtonGreen);
+        swap.unlockedBtnSpritePressed = SpriteLibrary.Get(UiSprites.ButtonGreenPressed);
+        swap.lockedBtnSprite = SpriteLibrary.Get(UiSprites.ButtonGrey);
+        swap.lockedBtnSpritePressed = SpriteLibrary.Get(UiSprites.ButtonGreyPressed);
+        Frames(1);
+        swap.SwapSpritesToUnlocked();
+        Assert.Equal(UiSprites.ButtonGreen, image.Sprite!.Name);
+        Assert.Equal(UiSprites.ButtonGreenPressed, button.SpriteState.PressedSprite!.Name);
+        swap.SwapSpritesToLocked();
+        Assert.Equal(UiSprites.ButtonGrey, image.Sprite!.Name);
+        Assert.Equal(UiSprites.ButtonGrey, button.SpriteState.DisabledSprite!.Name);
+    }
+
+    [Fact]
+    public void WorldText_ReusedFromThePool_StartsOpaqueAtItsAuthoredPlace()
+    {
+        var go = WorldTextsBuilder.TextTemplate.Instantiate();
+        var text = go.GetComponent<UIWorldText>()!;
+        Frames(1);
+        var start = text.textMesh.Transform.LocalPosition;
+        text.Set("+1");
+        World.Run(1.6f);
+        Assert.False(go.ActiveSelf);
+        go.SetActive(true);
+        text.Set("+2");
+        Assert.Equal(1f, text.textMesh.Color.A);
+        Assert.Equal(start, text.textMesh.Transform.LocalPosition);
+        Assert.Equal("+2", text.textMesh.Text);
+    }
+}
