@@ -29,6 +29,8 @@ public static class WorldArt
                 drawnSkins.Clear();
             }
             var sheet = new ArtSheet();
+            // The interface's icons go on their own page so the world's sprites share one.
+            var icons = new ArtSheet();
             var newSkins = new List<DailyPoopData>();
             foreach (var s in skins) if (drawnSkins.Add(s.Guid)) newSkins.Add(s);
             if (!baseDrawn)
@@ -47,13 +49,15 @@ public static class WorldArt
                 if (!drawnKinds.Add(kind.AnimalName)) continue;
                 var key = AnimalKey(kind.AnimalName);
                 AnimalPainter.AddParts(sheet, key, AnimalLooks.For(kind.AnimalName, false));
-                AnimalPainter.AddIcon(sheet, key, AnimalLooks.For(kind.AnimalName, kind.IsSpecialAnimal));
+                AnimalPainter.AddIcon(icons, key, AnimalLooks.For(kind.AnimalName, kind.IsSpecialAnimal));
             }
-            if (sheet.Count == 0) return;
+            if (sheet.Count + icons.Count == 0) return;
             var clock = Stopwatch.StartNew();
-            var atlas = sheet.Build(baseDrawn ? "world-extra" : "world");
+            int pages = 0;
+            if (sheet.Count > 0) pages += sheet.Build(baseDrawn ? "world-extra" : "world").Pages.Count;
+            if (icons.Count > 0) pages += icons.Build("animal-icons", 2048).Pages.Count;
             baseDrawn = true;
-            Log.Message($"[WORLD ART] {sheet.Count} sprites on {atlas.Pages.Count} page(s) in {clock.ElapsedMilliseconds} ms");
+            Log.Message($"[WORLD ART] {sheet.Count + icons.Count} sprites on {pages} page(s) in {clock.ElapsedMilliseconds} ms");
         }
     }
 }
