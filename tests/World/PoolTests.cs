@@ -39,4 +39,21 @@ public class PoolTests : WorldFixture
         Assert.Same(parent.Transform, underParent.Transform.Parent);
         Assert.Equal(0, pool.ParkedCount);
     }
+
+    [Fact]
+    public void UnderAScaledParentACopyKeepsItsOwnScaleCreatedOrReused()
+    {
+        var pool = new GameObject("Pool").AddComponent<PoolController>();
+        var canvas = new GameObject("Canvas");
+        canvas.Transform.LocalScale = new Vector3(0.01f);
+        var template = new Prefab("Text", _ => { });
+        var text = pool.CreateObject(template, new Vector3(1, 0, 2), Quaternion.Identity, canvas.Transform);
+        Assert.Equal(Vector3.One, text.Transform.LocalScale);
+        Assert.True(Vector3.Distance(new Vector3(1, 0, 2), text.Transform.Position) < 1e-4f);
+        pool.DestroyObject(text);
+        var again = pool.CreateObject(template, new Vector3(3, 0, 4), Quaternion.Identity, canvas.Transform);
+        Assert.Same(text, again);
+        Assert.Equal(Vector3.One, again.Transform.LocalScale);
+        Assert.True(Vector3.Distance(new Vector3(3, 0, 4), again.Transform.Position) < 1e-4f);
+    }
 }

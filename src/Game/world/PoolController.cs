@@ -47,15 +47,24 @@ public sealed class PoolController : Component
         found.Name = template.Name;
         found.Transform.Position = position;
         found.Transform.Rotation = rotation;
-        if (parent is not null) found.Transform.SetParent(parent, true);
+        if (parent is not null) Reparent(found.Transform, parent);
         found.SetActive(true);
         if (index >= 0) pool.RemoveAt(index);
         return found;
     }
 
+    // Position and rotation are kept across the move; the scale stays as authored relative to the parent,
+    // so a fresh copy made at the root does not blow up under a scaled canvas.
+    static void Reparent(Transform t, Transform parent)
+    {
+        var scale = t.LocalScale;
+        t.SetParent(parent, true);
+        t.LocalScale = scale;
+    }
+
     public void DestroyObject(GameObject obj)
     {
-        obj.Transform.SetParent(Transform, true);
+        Reparent(obj.Transform, Transform);
         obj.SetActive(false);
         pool.Add(obj);
     }

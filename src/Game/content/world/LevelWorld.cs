@@ -19,7 +19,7 @@ public static class LevelWorld
     /// <summary>The camera hangs this high above the map; only its x and z matter to the view.</summary>
     public const float CameraHeight = 20f;
     /// <summary>Authored start z of the camera: the top strip then takes the top third of a portrait screen.</summary>
-    public const float CameraStartZ = -3f;
+    public const float CameraStartZ = -2.2f;
 
     public static void Build(Scene scene)
     {

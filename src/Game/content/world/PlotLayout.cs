@@ -23,9 +23,11 @@ public static class PlotLayout
     public const float LineSegmentHeight = 12f;
 
     // Top strip, relative to its origin (which sits 2.5 units above the first plot's centre at the start).
-    public static readonly Vector2 Warehouse = new(-3.2f, 1.75f);
+    public static readonly Vector2 Warehouse = new(-3.3f, 1.6f);
+    /// <summary>The warehouse is drawn a little smaller so the road fits above it under the top bar.</summary>
+    public const float WarehouseScale = 0.85f;
     public static readonly Vector2 PoopDoor = new(LineX, 0.7f);
-    public const float RoadY = 4.05f, RoadHeight = 1.45f;
-    public static readonly Vector2 TruckSpawn = new(-1.4f, 3.92f);
-    public const float StripTop = 7.2f;
+    public const float RoadY = 3.6f, RoadHeight = 1.45f;
+    public static readonly Vector2 TruckSpawn = new(-1.4f, 3.47f);
+    public const float StripTop = 8.0f;
 }

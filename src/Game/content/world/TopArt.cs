@@ -48,7 +48,7 @@ public static class TopArt
         // The big truck door on the right and the poop hatch low on the left, facing the conveyor.
         Box(p, 0.85f, -0.55f, 1.3f, 1.4f, 0.08f, P.Cream);
         for (int i = 1; i < 5; i++) Stroke(p, 0.25f, -1.25f + i * 0.28f, 1.45f, -1.25f + i * 0.28f, 0.025f, P.Stone);
-        float dx = PlotLayout.PoopDoor.X - PlotLayout.Warehouse.X;
+        float dx = (PlotLayout.PoopDoor.X - PlotLayout.Warehouse.X) / PlotLayout.WarehouseScale;
         Box(p, dx, -1.0f, 0.85f, 0.7f, 0.12f, P.Fertilizer);
         Box(p, dx, -0.62f, 1.0f, 0.16f, 0.06f, P.Gold);
         Dot(p, dx, -1.05f, 0.22f, 0.16f, P.FertilizerLight);

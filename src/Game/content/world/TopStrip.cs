@@ -31,6 +31,7 @@ public static class TopStrip
         Build.SpriteChild(top, "LineCap", TopArt.LineCap, L.TopProps, PlotLayout.LineX, 0.1f, 0);
         var warehouse = Build.Child(top, "Warehouse", PlotLayout.Warehouse);
         Build.Sprite(warehouse, TopArt.Warehouse, L.TopProps, 5);
+        warehouse.Transform.LocalScale = new Vector3(PlotLayout.WarehouseScale);
         Build.SpriteChild(warehouse, "Badge", TopArt.Badge, L.TopProps, 1.55f, 1.25f, 6);
         var door = Build.Child(top, "PoopDoor", PlotLayout.PoopDoor);
         warehouse.AddComponent<WarehouseComponent>().poopDoorTransform = door.Transform;
