@@ -1,5 +1,6 @@
 using ManureManor.Engine;
 using ManureManor.Game.Ads;
+using ManureManor.Game.Foundation;
 using ManureManor.Game.UI;
 
 namespace ManureManor.Tests.Ui;
@@ -202,5 +203,28 @@ public class FarmPanelTests : UiFixture
         Assert.Equal("1/1<br><size=80%><color=#7cc01a>+1</color></size>", view.slotsItem.countText.Text);
         Assert.Equal("100%<br><size=80%><color=#7cc01a>+1%</color></size>", view.speedItem.countText.Text);
         Assert.StartsWith("1<br><size=80%><color=#7cc01a>+", view.productionItem.countText.Text);
+    }
+
+    [Fact]
+    public void WithACarOnItsWay_RefreshesFromOtherPlotsCallNoSecondCar()
+    {
+        Boot();
+        int requests = 0;
+        Action<object?> count = _ => requests++;
+        EventsController.RegisterListener(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, count);
+        try
+        {
+            var panel = Panel(0);
+            StepUntil(() => panel.spawnButton.Interactable && panel.spawnButton.GameObject.ActiveSelf, 2, "the plate");
+            Click(panel.spawnButton);
+            Assert.Equal(1, requests);
+            EventsController.TriggerEvent(GameControllerEvent.LevelValueChanged);
+            EventsController.TriggerEvent(FarmsControllerEvent.FarmUpgraded, Panel(1).FarmComponent.Farm);
+            EventsController.TriggerEvent(FarmsCreatorControllerEvent.FarmsVisibilityUpdated);
+            Frames(5);
+            Assert.Equal(1, requests);
+            Assert.False(panel.spawnButton.Interactable);
+        }
+        finally { EventsController.UnregisterListener(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, count); }
     }
 }
