@@ -39,6 +39,8 @@ public sealed class UIUpgradeFarmViewController : BaseView
     public void Set(Farm farm)
     {
         this.farm = farm;
+        // An unwatched break leaves the reset button off; opening the view for a plot gives it back.
+        resetBtn.Interactable = true;
         RefreshView();
     }
 
