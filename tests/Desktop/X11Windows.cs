@@ -34,8 +34,14 @@ sealed class X11Windows : IDisposable
     {
         try
         {
-            var d = XOpenDisplay(null);
-            return d == IntPtr.Zero ? null : new X11Windows(d);
+            // A virtual X server that lost its last client resets and refuses connections for a moment.
+            for (int attempt = 0; attempt < 50; attempt++)
+            {
+                var d = XOpenDisplay(null);
+                if (d != IntPtr.Zero) return new X11Windows(d);
+                Thread.Sleep(100);
+            }
+            return null;
         }
         catch (DllNotFoundException) { return null; }
     }
