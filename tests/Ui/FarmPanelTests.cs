@@ -162,6 +162,27 @@ public class FarmPanelTests : UiFixture
     }
 
     [Fact]
+    public void SkippedResetBreak_ResetsNothing_AndTheResetButtonComesBackWhenTheViewOpensAgain()
+    {
+        SponsoredBreakSettings.Outcome = SponsoredBreakOutcome.Skip;
+        Boot();
+        var panel = Panel(0);
+        var farm = panel.FarmComponent.Farm;
+        farm.Level = farm.Data!.MaxLevel;
+        farm.AnimalsCount = farm.Data.MaxLevel;
+        panel.RefreshView();
+        Click(panel.resetButton);
+        var view = View<UIUpgradeFarmViewController>();
+        Click(view.resetBtn);
+        Assert.Equal(0, farm.ResetLevel);
+        Assert.False(view.resetBtn.Interactable);
+        Click(view.closeButton);
+        Click(panel.resetButton);
+        Assert.True(view.IsVisible());
+        Assert.True(view.resetBtn.Interactable);
+    }
+
+    [Fact]
     public void ResetOfAPlotThatIsNotFull_OnlyToasts()
     {
         SponsoredBreakSettings.Outcome = SponsoredBreakOutcome.Complete;

@@ -88,6 +88,24 @@ public class ViewRulesTests : UiFixture
     }
 
     [Fact]
+    public void AViewsRayCaster_GoesOnAndOffWithItsCanvas()
+    {
+        Boot();
+        var go = new GameObject("withCaster");
+        go.AddComponent<RectTransform>();
+        go.AddComponent<Canvas>();
+        var caster = go.AddComponent<GraphicRaycaster>();
+        var view = go.AddComponent<ProbeView>();
+        Frames(2);
+        Assert.Same(caster, view.RayCaster);
+        Assert.False(caster.Enabled);
+        view.Show();
+        Assert.True(caster.Enabled);
+        view.Hide();
+        Assert.False(caster.Enabled);
+    }
+
+    [Fact]
     public void AViewThatStartsShown_CountsAsOpenFromItsFirstFrame()
     {
         Boot();

@@ -61,6 +61,54 @@ public class WidgetsTests : WorldFixture
         Assert.False(plate.IsShown);
     }
 
+    // Steps frames and collects the per-frame change of a value while it moves; an even pace has equal steps.
+    List<float> StepsOf(Func<float> value, int frames, Func<bool>? done = null)
+    {
+        var steps = new List<float>();
+        float last = value();
+        for (int i = 0; i < frames && done?.Invoke() != true; i++)
+        {
+            Frames(1);
+            float now = value();
+            if (Math.Abs(now - last) > 1e-4f) steps.Add(now - last);
+            last = now;
+        }
+        return steps;
+    }
+
+    static void AssertEvenPace(List<float> steps, string what)
+    {
+        Assert.True(steps.Count >= 4, what + " did not move");
+        // The first and last frames may be partial; the ones between must match.
+        for (int i = 2; i < steps.Count - 1; i++) Assert.True(Math.Abs(steps[i] - steps[1]) < 0.02f * Math.Abs(steps[1]) + 1e-3f, $"{what}: uneven step {steps[i]} vs {steps[1]}");
+    }
+
+    [Fact]
+    public void PlateSlide_Wobble_GiftGrowth_AndAnimalBob_MoveAtAnEvenPace()
+    {
+        var button = Rect("SpawnButton");
+        button.AnchoredPosition = new Vector2(FarmPlateTween.HiddenX, 0);
+        var plate = Rect("Plate", button.Transform).GameObject.AddComponent<FarmPlateTween>();
+        Frames(1);
+        plate.StartShowTween();
+        AssertEvenPace(StepsOf(() => button.AnchoredPosition.X, 25), "the plate's slide");
+        Frames(6);
+        AssertEvenPace(StepsOf(() => plate.Transform.LocalRotation.Z, 20), "the plate's wobble");
+
+        var root = Rect("Reveal");
+        var gift = Rect("Gift", root.Transform);
+        var animal = Rect("Animal", root.Transform);
+        var reveal = root.GameObject.AddComponent<ShowHideNewAnimalViewTween>();
+        reveal.giftRect = gift;
+        reveal.animalRect = animal;
+        Frames(1);
+        reveal.StartShowTween();
+        AssertEvenPace(StepsOf(() => gift.Transform.LocalScale.Y, 30, () => gift.Transform.LocalScale.Y >= 0.999f), "the gift's growth");
+        var bob = StepsOf(() => animal.AnchoredPosition.Y, 40);
+        Assert.True(bob.Count > 0 && bob[0] > 0, "the animal did not bob");
+        AssertEvenPace(bob.GetRange(0, 20), "the animal's bob");
+    }
+
     [Fact]
     public void PressedLook_MovesTheContentsDown_OnlyOnAnInteractableButton()
     {

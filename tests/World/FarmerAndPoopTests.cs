@@ -77,6 +77,22 @@ public class FarmerAndPoopTests : WorldSession
     }
 
     [Fact]
+    public void PoopLandingBesideAPlotWithAPadIsCaughtByThatPad()
+    {
+        Boot();
+        var padPlot = Plots.FarmComponents[4];
+        var points = padPlot.LineSpawnPointsContainer;
+        var poop = PoopCreator.Instance!.CreatePoopsOnFork(padPlot, new Poop(1));
+        for (int i = 0; i < points.ChildCount; i++)
+        {
+            var landing = points.GetChild(i).Position;
+            poop.Set(poop.Poop, padPlot.Farm, landing);
+            Assert.True(padPlot.Teleport.Transform.Position.Z > landing.Z);
+            Assert.Equal(padPlot.Teleport.Transform.Position.Z, poop.DestinationPointZ);
+        }
+    }
+
+    [Fact]
     public void HiddenPlotsTeleportsAreNoDestination()
     {
         Boot();

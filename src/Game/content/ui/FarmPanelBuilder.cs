@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManureManor.Engine;
+using ManureManor.Game.Content.Map;
 using ManureManor.Game.Media;
 using ManureManor.Game.UI;
 using static ManureManor.Game.Content.UI.UiKit;
@@ -13,8 +14,12 @@ namespace ManureManor.Game.Content.UI;
 public static class FarmPanelBuilder
 {
     public const float Width = 1080, Height = 600;
-    /// <summary>Height of the bought strip's middle below the plot's top edge, in panel units.</summary>
-    public const float StripY = -122;
+    /// <summary>Height of the bought strip's middle below the plot's top edge, in panel units: over the top fence, clear of the animals.</summary>
+    public const float StripY = -62;
+    /// <summary>Middle of the upgrade, reset and max controls at the strip's right end, in panel units.</summary>
+    const float ButtonX = 392;
+    /// <summary>Order of the panels on their layer: over the plot's art and animals, under the floating amounts.</summary>
+    public const int SortingOrder = 4;
 
     public static readonly Prefab Template = new("UIFarmPanel", Build);
 
@@ -24,7 +29,9 @@ public static class FarmPanelBuilder
         rect.SizeDelta = new Vector2(Width, Height);
         var canvas = go.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
-        canvas.SortingOrder = 4;
+        // Among the sprites, under the top strip's layers, so the pinned strip covers panels scrolled beneath it.
+        canvas.SortingLayer = WorldLayers.Overlay;
+        canvas.SortingOrder = SortingOrder;
         var c = go.AddComponent<UIFarmComponentController>();
         var t = go.Transform;
 
@@ -60,26 +67,27 @@ public static class FarmPanelBuilder
 
         // Bought: along the top edge of the plot, number, animals, production, stars and the upgrade button.
         var bought = Fill(t, "Unlocked");
-        var strip = Image(bought.Transform, "Strip", UiSprites.Badge, Top, new Vector2(-150, StripY), new Vector2(620, 96), sliced: true);
+        var strip = Image(bought.Transform, "Strip", UiSprites.Badge, Top, new Vector2(-70, StripY), new Vector2(640, 96), sliced: true);
         strip.PreserveAspect = false;
-        var flag = Image(bought.Transform, "Flag", UiSprites.RibbonSmall, Top, new Vector2(-440, StripY), new Vector2(190, 104), sliced: true);
+        // The number flag starts right of the conveyor, whose top end belongs to the pinned strip.
+        var flag = Image(bought.Transform, "Flag", UiSprites.RibbonSmall, Top, new Vector2(-345, StripY), new Vector2(170, 104), sliced: true);
         flag.PreserveAspect = false;
         c.levelText = Label(Fill(flag.Transform, "Number", 0), "", 50, onArt: true);
-        c.levelText.RectTransform.OffsetMin = new Vector2(44, 26);
-        c.levelText.RectTransform.OffsetMax = new Vector2(-44, -4);
-        c.animalIcon = Image(bought.Transform, "AnimalIcon", UiSprites.Paw, Top, new Vector2(-318, StripY), new Vector2(86, 86));
-        c.slotsText = Label(bought.Transform, "Slots", "", Top, new Vector2(-214, StripY - 2), new Vector2(120, 80), 44, onArt: true, TextAlignment.Left);
-        Image(bought.Transform, "ProductionIcon", UiSprites.Coin, Top, new Vector2(-112, StripY), new Vector2(62, 62));
-        c.productionsCountText = Label(bought.Transform, "Production", "", Top, new Vector2(-10, StripY - 2), new Vector2(150, 80), 44, onArt: true, TextAlignment.Left);
+        c.levelText.RectTransform.OffsetMin = new Vector2(36, 26);
+        c.levelText.RectTransform.OffsetMax = new Vector2(-36, -4);
+        c.animalIcon = Image(bought.Transform, "AnimalIcon", UiSprites.Paw, Top, new Vector2(-222, StripY), new Vector2(76, 76));
+        c.slotsText = Label(bought.Transform, "Slots", "", Top, new Vector2(-127, StripY - 2), new Vector2(110, 80), 42, onArt: true, TextAlignment.Left);
+        Image(bought.Transform, "ProductionIcon", UiSprites.Coin, Top, new Vector2(-44, StripY), new Vector2(54, 54));
+        c.productionsCountText = Label(bought.Transform, "Production", "", Top, new Vector2(52, StripY - 2), new Vector2(130, 80), 42, onArt: true, TextAlignment.Left);
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
         {
-            stars[i] = Image(bought.Transform, "Star" + i, UiSprites.StarEmpty, Top, new Vector2(88 + i * 52, StripY), new Vector2(52, 52));
-            Image(stars[i].Transform, "Filled", UiSprites.StarFull, Middle, Vector2.Zero, new Vector2(52, 52));
+            stars[i] = Image(bought.Transform, "Star" + i, UiSprites.StarEmpty, Top, new Vector2(136 + i * 42, StripY), new Vector2(44, 44));
+            Image(stars[i].Transform, "Filled", UiSprites.StarFull, Middle, Vector2.Zero, new Vector2(44, 44));
         }
         c.stars = stars;
 
-        var upgrade = Button(bought.Transform, "UpgradeButton", Skin.Orange, Top, new Vector2(360, StripY - 4), new Vector2(320, 120), greyWhenDisabled: false);
+        var upgrade = Button(bought.Transform, "UpgradeButton", Skin.Orange, Top, new Vector2(ButtonX, StripY - 4), new Vector2(292, 116), greyWhenDisabled: false);
         c.upgradeLevelText = Label(Fill(ContentOf(upgrade), "Level", 14), "", 46, onArt: true);
         var arrow = Image(ContentOf(upgrade), "Arrow", UiSprites.ArrowUp, Left, new Vector2(50, 8), new Vector2(54, 62));
         HudBuilder.Bounce(arrow.RectTransform);
@@ -94,9 +102,9 @@ public static class FarmPanelBuilder
         var special = Image(upgrade.Transform, "Special", UiSprites.StarFull, TopLeft, new Vector2(10, -6), new Vector2(56, 56));
         c.upgradeLevelSpecialRibbon = special.GameObject;
 
-        var (reset, _) = TextButton(bought.Transform, "ResetButton", Skin.Blue, Localization.Get("Global_Reset"), Top, new Vector2(360, StripY - 4), new Vector2(320, 120), 46);
+        var (reset, _) = TextButton(bought.Transform, "ResetButton", Skin.Blue, Localization.Get("Global_Reset"), Top, new Vector2(ButtonX, StripY - 4), new Vector2(292, 116), 46);
         c.resetButton = reset;
-        var max = Image(bought.Transform, "Max", UiSprites.Ribbon, Top, new Vector2(360, StripY - 4), new Vector2(320, 130), sliced: true);
+        var max = Image(bought.Transform, "Max", UiSprites.Ribbon, Top, new Vector2(ButtonX, StripY - 4), new Vector2(300, 126), sliced: true);
         max.PreserveAspect = false;
         var maxText = Label(Fill(max.Transform, "Text", 0), Localization.Get("Global_Max"), 50, onArt: true);
         maxText.RectTransform.OffsetMin = new Vector2(70, 38);

@@ -9,11 +9,11 @@ namespace ManureManor.Game.Content.UI;
 /// <summary>
 /// Authors the level scene's interface: the registry and screen helpers, the bars, every view, the
 /// farm panels and the floating texts. Canvas sort orders, back to front: the bars, the popups, the toast,
-/// the ad overlays, the flying coins.
+/// the ad wait, the flying coins, and the sponsored break over everything.
 /// </summary>
 public static class LevelUi
 {
-    public const int HudOrder = 10, PopupOrder = 20, ToastOrder = 40, LoadingAdOrder = 45, AdBreakOrder = 50, CoinsOrder = 60;
+    public const int HudOrder = 10, PopupOrder = 20, ToastOrder = 40, LoadingAdOrder = 45, CoinsOrder = 60, AdBreakOrder = 100;
 
     public static void Build()
     {

@@ -21,7 +21,10 @@ public static class NewAnimalViewBuilder
         var title = Label(Fill(ribbon.Transform, "Title", 0), Localization.Get("NewAnimalView_Title"), 70, onArt: true);
         title.RectTransform.OffsetMin = new Vector2(120, 52);
         title.RectTransform.OffsetMax = new Vector2(-120, -10);
-        var name = Label(s, "Name", "", Middle, new Vector2(0, 320), new Vector2(860, 120), 88, onArt: true, color: UiPalette.Gold);
+        // The name on a plate of its own, so the map's pills behind the dim never read as part of it.
+        var plate = Image(s, "Name", UiSprites.Toast, Middle, new Vector2(0, 318), new Vector2(620, 150), sliced: true);
+        plate.PreserveAspect = false;
+        var name = Label(Fill(plate.Transform, "Text", 12), "", 84, onArt: true, color: UiPalette.Gold);
         var rays = Image(s, "Rays", UiSprites.Rays, Middle, new Vector2(0, -20), new Vector2(760, 760));
         var gift = Image(s, "Gift", UiSprites.Gift, Middle, new Vector2(0, -40), new Vector2(420, 420));
         var animal = Image(s, "Animal", UiSprites.Paw, Middle, new Vector2(0, -20), new Vector2(440, 440));
@@ -34,7 +37,7 @@ public static class NewAnimalViewBuilder
         var anim = canvas.GameObject.AddComponent<ShowHideNewAnimalViewTween>();
         anim.fadeInOutBackground = backdrop;
         anim.ribbonRect = ribbon.RectTransform;
-        anim.nameRect = name.RectTransform;
+        anim.nameRect = plate.RectTransform;
         anim.giftRect = gift.RectTransform;
         anim.animalRect = animal.RectTransform;
         anim.button = ok.GameObject.GetComponent<RectTransform>();

@@ -13,7 +13,8 @@ public static class SmallViewsBuilder
     public static void BuildToast()
     {
         var canvas = ScreenCanvas("UIToastView", LevelUi.ToastOrder);
-        var panel = Image(canvas.Transform, "Panel", UiSprites.Toast, Bottom, new Vector2(0, 420), new Vector2(860, 150), sliced: true);
+        // Low on the screen, under the popups' buttons that raise it, and narrower than the popups.
+        var panel = Image(canvas.Transform, "Panel", UiSprites.Toast, Bottom, new Vector2(0, 270), new Vector2(820, 140), sliced: true);
         panel.PreserveAspect = false;
         var view = canvas.GameObject.AddComponent<UIToastViewController>();
         view.infoText = Label(Fill(panel.Transform, "Info", 26), "", 46, onArt: true);
@@ -87,6 +88,9 @@ public static class SmallViewsBuilder
     public static void BuildSponsoredBreak()
     {
         var canvas = ScreenCanvas("UISponsoredBreakView", LevelUi.AdBreakOrder);
+        // A steady dim under the one that fades in, so whatever popup lies below all but vanishes.
+        var shade = Backdrop(canvas.Transform);
+        shade.Color = new Color(0.05f, 0.03f, 0.02f, 0.85f);
         var backdrop = Backdrop(canvas.Transform);
         backdrop.Color = new Color(0.05f, 0.03f, 0.02f, 0.85f);
         var panel = UiKit.Panel(canvas.Transform, Localization.Get("AdBreak_Title"), new Vector2(920, 900), out _);

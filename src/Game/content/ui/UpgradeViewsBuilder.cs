@@ -65,8 +65,8 @@ public static class UpgradeViewsBuilder
         var item = row.GameObject.AddComponent<UIUpgradeItem>();
         item.icon = Image(row.Transform, "Icon", icon, Left, new Vector2(90, 0), new Vector2(120, 120));
         item.titleText = Label(row.Transform, "Title", title, Left, new Vector2(330, 0), new Vector2(300, 100), 48, onArt: false, TextAlignment.Left);
-        // White with the outline, so the gain's green shows as green.
-        item.countText = Label(row.Transform, "Count", "", Right, new Vector2(-150, 0), new Vector2(260, 150), 54, onArt: true);
+        // Dark ink on the cream row; the gain carries its own green.
+        item.countText = Label(row.Transform, "Count", "", Right, new Vector2(-150, 0), new Vector2(260, 150), 54, onArt: false);
         item.countText.LineSpacing = 0.9f;
         return item;
     }

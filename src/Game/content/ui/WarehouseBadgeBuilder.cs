@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManureManor.Engine;
+using ManureManor.Game.Content.Map;
 using ManureManor.Game.Simulation;
 using ManureManor.Game.UI;
 using static ManureManor.Game.Content.UI.UiKit;
@@ -14,14 +15,15 @@ public static class WarehouseBadgeBuilder
 
     public static void Build()
     {
-        var canvas = WorldTextsBuilder.FlatCanvas("WarehouseBadge", 8);
+        var canvas = WorldTextsBuilder.FlatCanvas("WarehouseBadge", WorldLayers.TopProps, 20);
         canvas.RectTransform.SizeDelta = new Vector2(360, 260);
         var follow = canvas.GameObject.AddComponent<FollowWorldAnchor>();
         follow.findTarget = static () => WarehouseComponent.Instance?.Transform;
         follow.offset = Offset + new Vector3(0, 3f, 0);
         var t = canvas.Transform;
 
-        var button = Button(t, "LevelButton", Skin.Grey, Top, new Vector2(0, -58), new Vector2(330, 116), greyWhenDisabled: false);
+        // Authored in the affordable look: the controller starts out believing the upgrade is affordable and swaps only on a change.
+        var button = Button(t, "LevelButton", Skin.Green, Top, new Vector2(0, -58), new Vector2(330, 116), greyWhenDisabled: false);
         var level = Label(Fill(ContentOf(button), "Level", 14), "", 50, onArt: true);
         var arrow = Image(ContentOf(button), "Arrow", UiSprites.ArrowUp, Right, new Vector2(-46, 6), new Vector2(58, 66));
         HudBuilder.Bounce(arrow.RectTransform);

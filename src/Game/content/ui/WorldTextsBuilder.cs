@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManureManor.Engine;
+using ManureManor.Game.Content.Map;
 using ManureManor.Game.UI;
 
 namespace ManureManor.Game.Content.UI;
@@ -28,19 +29,21 @@ public static class WorldTextsBuilder
     public static void Build(GameObject root)
     {
         var controller = root.AddComponent<UIWorldTextsController>();
-        controller.worldCanvas = FlatCanvas("WorldTextsCanvas", 5);
-        controller.topCanvas = FlatCanvas("TopTextsCanvas", 6);
+        // Plot amounts rise over the plot panels and scroll under the top strip; delivery amounts ride over the trucks.
+        controller.worldCanvas = FlatCanvas("WorldTextsCanvas", WorldLayers.Overlay, FarmPanelBuilder.SortingOrder + 1);
+        controller.topCanvas = FlatCanvas("TopTextsCanvas", WorldLayers.TopActors, 20);
         controller.worldTextTemplate = TextTemplate;
     }
 
-    /// <summary>A world canvas lying flat on the map, 100 panel units to a world unit, a little above the art.</summary>
-    public static Canvas FlatCanvas(string name, int order)
+    /// <summary>A world canvas lying flat on the map, 100 panel units to a world unit, sorting among the sprites of a layer.</summary>
+    public static Canvas FlatCanvas(string name, string layer, int order)
     {
         var go = new GameObject(name);
         var rect = go.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(1080, 1920);
         var canvas = go.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.SortingLayer = layer;
         canvas.SortingOrder = order;
         go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         go.Transform.LocalScale = new Vector3(UIFarmPanelsCreator.PanelScale);

@@ -16,7 +16,8 @@ public static class PlotLayout
     public static readonly Vector2 Trough = new(3.95f, 0.1f);
     public static readonly Vector2 Sign = new(4.75f, 2.2f);
     public static readonly Vector2 Teleport = new(LineX, 2.3f);
-    public static readonly float[] LandingY = { -1.7f, -0.8f, 0.1f };
+    // All below the plot's centre, so a poop landing beside a plot with a pad is caught by that pad.
+    public static readonly float[] LandingY = { -1.7f, -0.95f, -0.2f };
     /// <summary>The delivery car waits off screen at this x and drives in along this lane.</summary>
     public const float CarStartX = 7f, CarY = -2.05f;
     /// <summary>Height of one production line segment: one segment serves two plots.</summary>

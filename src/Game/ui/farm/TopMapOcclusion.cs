@@ -6,13 +6,14 @@ using ManureManor.Game.Simulation;
 namespace ManureManor.Game.UI;
 
 /// <summary>
-/// The road and the warehouse stay at the top of the screen while the plots scroll under them. Panels over
-/// the plots are drawn after the map, so each watched part fades out while its top edge is under that strip.
+/// The road and the warehouse stay at the top of the screen while the plots scroll under them. The strip draws
+/// over the panels, but touches find panel controls first, so each watched part stops taking touches while its
+/// top edge is under that strip.
 /// </summary>
 public sealed class TopMapOcclusion : Component
 {
     /// <summary>How far the strip's art reaches below the first plot's top edge, in world units.</summary>
-    public const float Overlap = 0.5f;
+    public const float Overlap = 0f;
 
     public RectTransform[] probes = [];
     public CanvasGroup[] groups = [];
@@ -38,9 +39,7 @@ public sealed class TopMapOcclusion : Component
             bool under = top > line;
             if (under == hidden[i]) continue;
             hidden[i] = under;
-            groups[i].Alpha = under ? 0f : 1f;
             groups[i].BlocksRaycasts = !under;
-            groups[i].Interactable = !under;
         }
     }
 }

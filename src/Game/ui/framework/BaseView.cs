@@ -18,11 +18,15 @@ public abstract class BaseView : Component
 
     public Canvas? Canvas { get; private set; }
 
+    /// <summary>Switched with the canvas, so that a hidden view takes no touches.</summary>
+    public GraphicRaycaster? RayCaster { get; private set; }
+
     public IShowHideAnimation? ShowHideAnimation => showHideAnimation;
 
     protected override void Awake()
     {
         Canvas = GetComponent<Canvas>();
+        RayCaster = GetComponent<GraphicRaycaster>();
         showHideAnimation = GetComponent<IShowHideAnimation>();
     }
 
@@ -38,6 +42,7 @@ public abstract class BaseView : Component
         {
             if (Canvas.Enabled) return;
             Canvas.Enabled = true;
+            if (RayCaster is not null) RayCaster.Enabled = true;
         }
         else
         {
@@ -55,6 +60,7 @@ public abstract class BaseView : Component
         {
             if (!Canvas.Enabled) return;
             Canvas.Enabled = false;
+            if (RayCaster is not null) RayCaster.Enabled = false;
         }
         else
         {

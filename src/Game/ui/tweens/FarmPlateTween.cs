@@ -24,7 +24,7 @@ public sealed class FarmPlateTween : Component, IShowHideAnimation
     {
         if (parentRectTransform is not null) return;
         parentRectTransform = Transform.Parent?.GameObject.GetComponent<RectTransform>();
-        tween = Transform.LocalRotateTo(new Vector3(0, 0, -15f), 0.5f).WithLoops(-1, LoopMode.Yoyo).KeepAlive().WithOwner(GameObject);
+        tween = Transform.LocalRotateTo(new Vector3(0, 0, -15f), 0.5f).WithEase(Easing.Linear).WithLoops(-1, LoopMode.Yoyo).KeepAlive().WithOwner(GameObject);
         tween.Rewind();
     }
 
@@ -37,7 +37,7 @@ public sealed class FarmPlateTween : Component, IShowHideAnimation
         if (parentRectTransform is null) return;
         parentRectTransform.GameObject.SetActive(true);
         Tweens.Kill(parentRectTransform);
-        parentRectTransform.AnchoredXTo(ShownX, 0.5f).WhenDone(() =>
+        parentRectTransform.AnchoredXTo(ShownX, 0.5f).WithEase(Easing.Linear).WhenDone(() =>
         {
             tween.Restart();
             rays?.SetActive(true);
@@ -53,7 +53,7 @@ public sealed class FarmPlateTween : Component, IShowHideAnimation
         if (parentRectTransform is null) return;
         Tweens.Kill(parentRectTransform);
         var parent = parentRectTransform;
-        parentRectTransform.AnchoredXTo(HiddenX, 0.5f).WhenDone(() =>
+        parentRectTransform.AnchoredXTo(HiddenX, 0.5f).WithEase(Easing.Linear).WhenDone(() =>
         {
             tween.Rewind();
             parent.GameObject.SetActive(false);

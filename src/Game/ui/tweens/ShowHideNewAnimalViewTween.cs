@@ -20,7 +20,7 @@ public sealed class ShowHideNewAnimalViewTween : Component, IShowHideAnimation
     protected override void Start()
     {
         if (animalRect is null) return;
-        flyTween = animalRect.AnchoredYTo(animalRect.AnchoredPosition.Y + 20f, 0.8f).WithLoops(-1, LoopMode.Yoyo).KeepAlive().WithOwner(GameObject);
+        flyTween = animalRect.AnchoredYTo(animalRect.AnchoredPosition.Y + 20f, 0.8f).WithEase(Easing.Linear).WithLoops(-1, LoopMode.Yoyo).KeepAlive().WithOwner(GameObject);
     }
 
     public void StartShowTween()
@@ -52,7 +52,7 @@ public sealed class ShowHideNewAnimalViewTween : Component, IShowHideAnimation
         {
             SetActive(giftRect, true);
             giftRect.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-            yield return Wait(giftRect.Transform.ScaleYTo(1f, 0.2f));
+            yield return Wait(giftRect.Transform.ScaleYTo(1f, 0.2f).WithEase(Easing.Linear));
             giftRect.Transform.PunchScale(new Vector3(0.6f), 0.5f, 2, 1f);
         }
         EventsController.TriggerEvent(VibrationsEvent.UnlockNewAnimal, 2);

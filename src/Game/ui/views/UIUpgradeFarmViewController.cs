@@ -39,6 +39,8 @@ public sealed class UIUpgradeFarmViewController : BaseView
     public void Set(Farm farm)
     {
         this.farm = farm;
+        // An unwatched break leaves the reset button off; opening the view for a plot gives it back.
+        resetBtn.Interactable = true;
         RefreshView();
     }
 
@@ -51,15 +53,22 @@ public sealed class UIUpgradeFarmViewController : BaseView
         levelText.Text = Localization.Get("Global_Level") + " " + farm.Level;
 
         if (animal is not null) slotsItem.icon.Sprite = AnimalIcons.Get(animal);
-        slotsItem.SetBonusCount(
-            string.Format("{0}/{1}", ((double)farm.AnimalsCount).ToGoodString(), farms.GetCurrentLevelBonus(farm, FarmBonusType.Slots).ToGoodString()),
-            farms.GetNextLevelBonus(farm, FarmBonusType.Slots, true).ToGoodString());
-        speedItem.SetBonusCount(
-            farms.GetCurrentLevelBonus(farm, FarmBonusType.Speed).ToPercentString(false),
-            farms.GetNextLevelBonus(farm, FarmBonusType.Speed, true).ToPercentString(false));
-        productionItem.SetBonusCount(
-            farms.GetCurrentLevelBonus(farm, FarmBonusType.Production).ToGoodString(),
-            farms.GetNextLevelBonus(farm, FarmBonusType.Production, true).ToGoodString());
+        string slots = string.Format("{0}/{1}", ((double)farm.AnimalsCount).ToGoodString(), farms.GetCurrentLevelBonus(farm, FarmBonusType.Slots).ToGoodString());
+        string speed = farms.GetCurrentLevelBonus(farm, FarmBonusType.Speed).ToPercentString(false);
+        string production = farms.GetCurrentLevelBonus(farm, FarmBonusType.Production).ToGoodString();
+        if (farms.HasMaxLevel(farm))
+        {
+            // No next level: a gain line would promise an upgrade that does not exist.
+            slotsItem.SetCount(slots);
+            speedItem.SetCount(speed);
+            productionItem.SetCount(production);
+        }
+        else
+        {
+            slotsItem.SetBonusCount(slots, farms.GetNextLevelBonus(farm, FarmBonusType.Slots, true).ToGoodString());
+            speedItem.SetBonusCount(speed, farms.GetNextLevelBonus(farm, FarmBonusType.Speed, true).ToPercentString(false));
+            productionItem.SetBonusCount(production, farms.GetNextLevelBonus(farm, FarmBonusType.Production, true).ToGoodString());
+        }
         specialRibbon?.SetActive(animal is { IsSpecialAnimal: true });
         RefreshButtonUpgradeInteractable();
         upgradeBtn.GameObject.SetActive(!farms.HasMaxLevel(farm));
