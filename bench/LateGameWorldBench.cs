@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using ManureManor.Engine;
 using ManureManor.Game;
 using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
 using ManureManor.Game.Simulation;
 
 namespace ManureManor.Bench;
@@ -9,6 +10,8 @@ namespace ManureManor.Bench;
 /// <summary>
 /// One frame of a late-game world, headless: 30 bought plots with 30 animals each, farmers throwing, poop on the
 /// line and trucks on the road, plus building the frame's draw list. Measured once everything is warm.
+/// <see cref="Frame"/> includes the 30-second autosave spread over its frames; <see cref="FrameBetweenSaves"/>
+/// leaves it out, so what it allocates is what a plain frame allocates.
 /// </summary>
 [MemoryDiagnoser, InProcess]
 public class LateGameWorldBench
@@ -17,8 +20,17 @@ public class LateGameWorldBench
     readonly RenderList list = new();
     string dataDir = "";
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Target = nameof(Frame))]
+    public void Setup() => BuildWorld();
+
+    [GlobalSetup(Target = nameof(FrameBetweenSaves))]
+    public void SetupBetweenSaves()
+    {
+        BuildWorld();
+        SaveController.Instance!.Enabled = false;
+    }
+
+    void BuildWorld()
     {
         Log.ToConsole = false;
         dataDir = Path.Combine(Path.GetTempPath(), "mm-bench-" + Guid.NewGuid().ToString("N"));
@@ -62,4 +74,7 @@ public class LateGameWorldBench
         Renderer.Build(list);
         return list.Count;
     }
+
+    [Benchmark]
+    public int FrameBetweenSaves() => Frame();
 }

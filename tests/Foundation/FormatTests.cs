@@ -42,6 +42,22 @@ public sealed class FormatTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.3)]
+    [InlineData(999999.6)]
+    [InlineData(7.125e13)]
+    [InlineData(4.2e90)]
+    [InlineData(-1e300)]
+    public void Texts_built_in_place_read_as_ToGoodString(double value)
+    {
+        Span<char> small = stackalloc char[64];
+        bool fits = small.TryWrite(CultureInfo.CurrentCulture, $"+{new GoodNumber(value)}", out int n);
+        // A hugely negative amount spells out every digit: too long for a small buffer, still whole as a string.
+        Assert.Equal(value > -1e60, fits);
+        if (fits) Assert.Equal("+" + value.ToGoodString(), small[..n].ToString());
+        else Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0:n0}", value), value.ToGoodString());
+    }
+
+    [Theory]
     [InlineData(1250, false, "<sprite=0> 1,250")]
     [InlineData(3_400_000, true, "<sprite=4><sprite=0> 3.40M")]
     public void ToMoneyString_puts_the_icons_before_the_amount(double value, bool ad, string expected) =>

@@ -12,6 +12,12 @@ internal static class TextLayouter
     // Layout runs on the main thread only; the list is reused so wrapping allocates nothing.
     static readonly List<TextPiece> Carry = new();
 
+    // Words drawn once are kept and handed out again, so a label that takes back a text it showed before
+    // (pooled floating amounts, counters) lays out without new strings. Bounded; dropped whole when full.
+    const int KeptRunsLimit = 1024;
+    static readonly HashSet<string> KeptRuns = new();
+    static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> KeptRunsBySpan = KeptRuns.GetAlternateLookup<ReadOnlySpan<char>>();
+
     public static void Layout(string text, List<RichSpan> spans, float fontSize, float maxWidth, bool wrap, float lineSpacing, bool bold, TextLayout into, bool materialize)
     {
         into.Clear();
@@ -46,7 +52,7 @@ internal static class TextLayouter
                     if (!lineEmpty)
                     {
                         float w = TextMetrics.Width(text.AsSpan(i, j - i), size, b);
-                        Add(materialize ? text.Substring(i, j - i) : null, null, w, size, span, true);
+                        Add(materialize ? Run(text, i, j - i) : null, null, w, size, span, true);
                     }
                     i = j;
                     continue;
@@ -59,7 +65,7 @@ internal static class TextLayouter
                     bool continues = i == span.Start && into.pieces.Count > lineFirstPiece && IsWordPart(into.pieces[^1]);
                     if (continues) CarryWord(size); else EndLine(size);
                 }
-                Add(materialize ? text.Substring(i, j - i) : null, null, ww, size, span, false);
+                Add(materialize ? Run(text, i, j - i) : null, null, ww, size, span, false);
                 i = j;
             }
         }
@@ -134,5 +140,16 @@ internal static class TextLayouter
             lineSize = 0;
             lineEmpty = true;
         }
+    }
+
+    static string Run(string text, int start, int length)
+    {
+        if (start == 0 && length == text.Length) return text;
+        var run = text.AsSpan(start, length);
+        if (KeptRunsBySpan.TryGetValue(run, out var kept)) return kept;
+        if (KeptRuns.Count >= KeptRunsLimit) KeptRuns.Clear();
+        var made = run.ToString();
+        KeptRuns.Add(made);
+        return made;
     }
 }

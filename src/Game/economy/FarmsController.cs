@@ -20,6 +20,8 @@ public sealed partial class FarmsController : Component
     AnimalDataRepositoryVersion? animalDataRepositoryVersion;
     List<Farm> farms = new();
     int unlockedFarmsCount;
+    // Records of delivered poops, handed to the next poops made so a busy farm does not allocate one per poop.
+    readonly Stack<Poop> sparePoops = new();
 
     /// <summary>Authored tuning; the scene sets it before the object goes live, else the shipped content is used.</summary>
     public void Configure(FarmDataRepository farmData, AnimalDataRepositoryVersion animals)
@@ -128,7 +130,19 @@ public sealed partial class FarmsController : Component
         if (payload is IFarmAnimal animal) AddPoopToFarm(animal.Farm, GetCurrentLevelBonus(animal.Farm, FarmBonusType.Production));
     }
 
-    public void AddPoopToFarm(Farm farm, double count) => farm.Poops.Add(new Poop(count));
+    public void AddPoopToFarm(Farm farm, double count)
+    {
+        if (sparePoops.TryPop(out var poop)) poop.Count = count;
+        else poop = new Poop(count);
+        farm.Poops.Add(poop);
+    }
 
     public void RemovePoopFromFarm(Farm farm, Poop poop) => farm.Poops.Remove(poop);
+
+    /// <summary>Takes back the record of a poop that reached the warehouse, for the next poop made.</summary>
+    public void RecyclePoop(Farm farm, Poop poop)
+    {
+        // A record still pending on its plot is saved state, never spare.
+        if (!farm.Poops.Contains(poop)) sparePoops.Push(poop);
+    }
 }

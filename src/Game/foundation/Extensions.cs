@@ -18,21 +18,32 @@ public static class Extensions
 
     public static string ToGoodString(this double number)
     {
+        Span<char> text = stackalloc char[64];
+        if (TryWriteGoodString(number, text, out int written)) return new string(text[..written]);
+        // Only hugely negative amounts spell out every digit past the stack buffer.
+        var wide = new char[1024];
+        TryWriteGoodString(number, wide, out written);
+        return new string(wide, 0, written);
+    }
+
+    /// <summary>Writes what <see cref="ToGoodString(double)"/> returns into the span, so a label can compare before it allocates.</summary>
+    public static bool TryWriteGoodString(this double number, Span<char> into, out int written)
+    {
         // Zero, fractions and negatives all take the grouped form.
         int e = number >= 1 ? (int)Math.Log10(number) : 0;
         if (e <= 5)
         {
             // + 0.0 turns a rounded -0 into 0 so small negatives never read "-0".
             double whole = Math.Round(number, MidpointRounding.ToEven) + 0.0;
-            return string.Format(Culture, "{0:n0}", whole);
+            return into.TryWrite(Culture, $"{whole:n0}", out written);
         }
 
         double v = number / Math.Pow(10, 3 * (e / 3));
-        if (e < 15) return string.Format(Culture, "{0:0.00}{1}", v, sufixes0[e / 3 - 2]);
+        if (e < 15) return into.TryWrite(Culture, $"{v:0.00}{sufixes0[e / 3 - 2]}", out written);
 
         int i = Math.Min(25, (int)((e - 15) / 78.0));
         int j = Math.Min(25, (int)((e - 78 * i - 15) / 3.0));
-        return string.Format(Culture, "{0:0.00}{1}{2}", v, sufixes1[i], sufixes1[j]);
+        return into.TryWrite(Culture, $"{v:0.00}{sufixes1[i]}{sufixes1[j]}", out written);
     }
 
     public static string ToMoneyString(this double number, bool adIcon = false) =>

@@ -78,6 +78,7 @@ public sealed class PoopComponent : Component
         {
             wasThrown = false;
             WarehouseController.Instance!.AddFertilizer(Poop.Count);
+            FarmsController.Instance?.RecyclePoop(Farm, Poop);
             PoolController.Instance!.DestroyObject(GameObject);
         }
     }

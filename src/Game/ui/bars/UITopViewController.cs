@@ -1,3 +1,4 @@
+using System.Globalization;
 using ManureManor.Engine;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
@@ -83,16 +84,32 @@ public sealed class UITopViewController : Component
         var warehouse = WarehouseController.Instance;
         if (game is null || warehouse is null) return;
         if (tweenMoney) goldTween?.Restart();
-        playerLevelText.Text = Localization.Get("Global_Level") + " " + game.Level;
+        // Refreshed on every delivery: the texts are built in place and replaced only when they read differently.
+        var culture = CultureInfo.CurrentCulture;
+        string levelWord = Localization.Get("Global_Level");
+        if (!playerLevelText.TrySetText(stackalloc char[LabelTexts.MaxLength], culture, $"{levelWord} {game.Level}"))
+            playerLevelText.Text = levelWord + " " + game.Level;
         fill.FillAmount = (float)game.RequiredCollectedGoldToLevelUpNormalized;
         bool ready = game.IsReadyToLevelUp();
         lvlArrow.GameObject.SetActive(ready);
-        levelCollectedCountText.Text = ready
-            ? Localization.Get("TopView_LevelUpNow")
-            : string.Format("{0} <sprite=0>{1}", Localization.Get("TopView_Earn"), game.RequiredCollectedGoldToLevelUp.ToGoodString());
+        if (ready) levelCollectedCountText.Text = Localization.Get("TopView_LevelUpNow");
+        else
+        {
+            string earn = Localization.Get("TopView_Earn");
+            var required = new GoodNumber(game.RequiredCollectedGoldToLevelUp);
+            if (!levelCollectedCountText.TrySetText(stackalloc char[LabelTexts.MaxLength], culture, $"{earn} <sprite=0>{required}"))
+                levelCollectedCountText.Text = string.Format("{0} <sprite=0>{1}", earn, required.ToString());
+        }
         double bonus = warehouse.GetEarningsBonusForFarmsResets();
-        string suffix = bonus > 1 ? string.Format("<br><size=60%>+{0}</size>", bonus.ToPercentString(true)) : "";
-        goldCountText.Text = game.Money.ToGoodString() + suffix;
+        var money = new GoodNumber(game.Money);
+        bool written = bonus > 1
+            ? goldCountText.TrySetText(stackalloc char[LabelTexts.MaxLength], culture, $"{money}<br><size=60%>+{(bonus - 1) * 100:0}%</size>")
+            : goldCountText.TrySetText(stackalloc char[LabelTexts.MaxLength], culture, $"{money}");
+        if (!written)
+        {
+            string suffix = bonus > 1 ? string.Format("<br><size=60%>+{0}</size>", bonus.ToPercentString(true)) : "";
+            goldCountText.Text = money.ToString() + suffix;
+        }
         levelButton.Interactable = ready;
     }
 

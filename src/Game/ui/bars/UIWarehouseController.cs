@@ -1,3 +1,4 @@
+using System.Globalization;
 using ManureManor.Engine;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
@@ -45,7 +46,10 @@ public sealed class UIWarehouseController : Component
         if (warehouse.FertilizerCollectedCount != shownFertilizer)
         {
             shownFertilizer = warehouse.FertilizerCollectedCount;
-            fertilizerCountText.Text = "<sprite=3>" + shownFertilizer.ToGoodString();
+            // Many stocks read the same once rounded ("1.25M"); the label gets a new string only when its text changes.
+            if (!fertilizerCountText.TrySetText(stackalloc char[LabelTexts.MaxLength], CultureInfo.CurrentCulture,
+                    $"{Constants.WAREHOUSE_STOCK_ICON}{new GoodNumber(shownFertilizer)}"))
+                fertilizerCountText.Text = Constants.WAREHOUSE_STOCK_ICON + shownFertilizer.ToGoodString();
         }
         if (warehouse.Level != shownLevel)
         {

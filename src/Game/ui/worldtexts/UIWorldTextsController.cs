@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using ManureManor.Engine;
 using ManureManor.Game.Data;
@@ -19,6 +20,13 @@ public sealed class UIWorldTextsController : Component
     public Canvas worldCanvas = null!;
     public Prefab worldTextTemplate = null!;
 
+    // A plot's production reads the same for every poop until it is upgraded, and full trucks pay alike:
+    // the texts are kept per amount shown, so a busy farm does not format one per poop.
+    readonly Dictionary<Farm, ShownAmount> productionTexts = new();
+    ShownAmount deliveryText;
+
+    readonly record struct ShownAmount(double Amount, string? Text, CultureInfo? Culture);
+
     protected override void OnEnable()
     {
         EventsController.RegisterListener(AnimalComponentEvent.AnimalPoopProductionCompleted, OnAnimalPoopProductionCompleted);
@@ -34,15 +42,27 @@ public sealed class UIWorldTextsController : Component
     void OnAnimalPoopProductionCompleted(object? data)
     {
         if (data is not AnimalComponent animal || animal.FarmComponent?.Farm is not { } farm || FarmsController.Instance is not { } farms) return;
-        string text = string.Format("+<sprite=1>{0}", farms.GetCurrentLevelBonus(farm, FarmBonusType.Production).ToGoodString());
+        double amount = farms.GetCurrentLevelBonus(farm, FarmBonusType.Production);
+        productionTexts.TryGetValue(farm, out var shown);
+        string text = AmountText(ref shown, "+" + Constants.PRODUCTION_ICON, amount);
+        productionTexts[farm] = shown;
         CreateWorldText(animal.Transform.Position + new Vector3(0, 0, 1), text, worldCanvas);
     }
 
     void OnCarDestinationPositionAchieved(object? data)
     {
         if (data is not WarehouseCarComponent truck) return;
-        string text = string.Format("+<sprite=0>{0}", truck.FertilizerCountWithBonus.ToGoodString());
+        string text = AmountText(ref deliveryText, "+" + Constants.GOLD_ICON, truck.FertilizerCountWithBonus);
         CreateWorldText(truck.Transform.Position + new Vector3(-2, 0, 0), text, topCanvas);
+    }
+
+    static string AmountText(ref ShownAmount shown, string prefix, double amount)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        if (shown.Text is { } kept && shown.Amount == amount && ReferenceEquals(shown.Culture, culture)) return kept;
+        string text = prefix + amount.ToGoodString();
+        shown = new ShownAmount(amount, text, culture);
+        return text;
     }
 
     public UIWorldText? CreateWorldText(Vector3 worldPosition, string value, Canvas canvas)
