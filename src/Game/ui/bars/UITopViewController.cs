@@ -13,6 +13,7 @@ namespace ManureManor.Game.UI;
 /// </summary>
 public sealed class UITopViewController : Component
 {
+    readonly ListenerSet listeners = new();
     static UITopViewController? instance;
 
     public Label playerLevelText = null!;
@@ -46,6 +47,11 @@ public sealed class UITopViewController : Component
 
     protected override void Awake()
     {
+        listeners
+            .Add(LevelControllerEvent.EverythingLoaded, OnRefresh)
+            .Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged)
+            .Add(GameControllerEvent.LevelProgressValueChanged, OnRefresh)
+            .Add(GameControllerEvent.LevelValueChanged, OnRefresh);
         levelButton.OnClick.AddListener(OnButtonLevel);
         optionsButton.OnClick.AddListener(OnButtonOptions);
         rainbowButton.OnClick.AddListener(OnButtonRainbow);
@@ -54,21 +60,9 @@ public sealed class UITopViewController : Component
         goldTween = goldCountText.Transform.PunchScale(new System.Numerics.Vector3(0.5f), 0.2f, 1, 1f).KeepAlive();
     }
 
-    protected override void OnEnable()
-    {
-        EventsController.RegisterListener(LevelControllerEvent.EverythingLoaded, OnRefresh);
-        EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
-        EventsController.RegisterListener(GameControllerEvent.LevelProgressValueChanged, OnRefresh);
-        EventsController.RegisterListener(GameControllerEvent.LevelValueChanged, OnRefresh);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
 
-    protected override void OnDisable()
-    {
-        EventsController.UnregisterListener(LevelControllerEvent.EverythingLoaded, OnRefresh);
-        EventsController.UnregisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
-        EventsController.UnregisterListener(GameControllerEvent.LevelProgressValueChanged, OnRefresh);
-        EventsController.UnregisterListener(GameControllerEvent.LevelValueChanged, OnRefresh);
-    }
+    protected override void OnDisable() => listeners.UnregisterAll();
 
     protected override void Start() => RefreshView();
 

@@ -16,6 +16,7 @@ namespace ManureManor.Game.UI;
 /// </summary>
 public sealed class UIFarmComponentController : Component
 {
+    readonly ListenerSet listeners = new();
     public FarmComponent farmComponent = null!;
     public GameObject lockedContainer = null!;
     public Label levelToUnlockText = null!;
@@ -49,6 +50,14 @@ public sealed class UIFarmComponentController : Component
 
     protected override void Awake()
     {
+        listeners
+            .Add(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, OnRefresh)
+            .Add(GameControllerEvent.LevelValueChanged, OnRefresh)
+            .Add(FarmsControllerEvent.FarmBought, OnRefresh)
+            .Add(FarmsControllerEvent.FarmUpgraded, OnRefresh)
+            .Add(FarmsControllerEvent.AnimalAdded, OnRefresh)
+            .Add(FarmsControllerEvent.FarmReseted, OnRefresh)
+            .Add(CarWithAnimalTweenEvent.CarWithAnimalHided, OnRefresh);
         buyButton.OnClick.AddListener(OnButtonBuy);
         adFinishBuyButton.OnClick.AddListener(OnButtonAdFinishBuy);
         upgradeButton.OnClick.AddListener(OnButtonUpgradeLevel);
@@ -58,27 +67,9 @@ public sealed class UIFarmComponentController : Component
         plateAnimation = spawnButton.GameObject.GetComponentInChildren<IShowHideAnimation>(includeInactive: true);
     }
 
-    protected override void OnEnable()
-    {
-        EventsController.RegisterListener(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, OnRefresh);
-        EventsController.RegisterListener(GameControllerEvent.LevelValueChanged, OnRefresh);
-        EventsController.RegisterListener(FarmsControllerEvent.FarmBought, OnRefresh);
-        EventsController.RegisterListener(FarmsControllerEvent.FarmUpgraded, OnRefresh);
-        EventsController.RegisterListener(FarmsControllerEvent.AnimalAdded, OnRefresh);
-        EventsController.RegisterListener(FarmsControllerEvent.FarmReseted, OnRefresh);
-        EventsController.RegisterListener(CarWithAnimalTweenEvent.CarWithAnimalHided, OnRefresh);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
 
-    protected override void OnDisable()
-    {
-        EventsController.UnregisterListener(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, OnRefresh);
-        EventsController.UnregisterListener(GameControllerEvent.LevelValueChanged, OnRefresh);
-        EventsController.UnregisterListener(FarmsControllerEvent.FarmBought, OnRefresh);
-        EventsController.UnregisterListener(FarmsControllerEvent.FarmUpgraded, OnRefresh);
-        EventsController.UnregisterListener(FarmsControllerEvent.AnimalAdded, OnRefresh);
-        EventsController.UnregisterListener(FarmsControllerEvent.FarmReseted, OnRefresh);
-        EventsController.UnregisterListener(CarWithAnimalTweenEvent.CarWithAnimalHided, OnRefresh);
-    }
+    protected override void OnDisable() => listeners.UnregisterAll();
 
     protected override void Start() => RefreshView();
 

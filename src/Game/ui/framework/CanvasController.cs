@@ -10,6 +10,7 @@ namespace ManureManor.Game.UI;
 /// </summary>
 public sealed class CanvasController : Component
 {
+    readonly ListenerSet listeners = new();
     static CanvasController? instance;
 
     readonly List<BaseView> views = new();
@@ -30,21 +31,19 @@ public sealed class CanvasController : Component
     public BaseView? CurrentView => currentView;
     public IReadOnlyList<BaseView> VisibleViews => visibleViews;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventsController.RegisterListener(BaseViewEvent.ViewCreated, OnViewCreated);
-        EventsController.RegisterListener(BaseViewEvent.ViewDestroyed, OnViewDestroyed);
-        EventsController.RegisterListener(BaseViewEvent.ViewShowStarted, OnViewShowStarted);
-        EventsController.RegisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
+        base.Awake();
+        listeners
+            .Add(BaseViewEvent.ViewCreated, OnViewCreated)
+            .Add(BaseViewEvent.ViewDestroyed, OnViewDestroyed)
+            .Add(BaseViewEvent.ViewShowStarted, OnViewShowStarted)
+            .Add(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
     }
 
-    protected override void OnDisable()
-    {
-        EventsController.UnregisterListener(BaseViewEvent.ViewCreated, OnViewCreated);
-        EventsController.UnregisterListener(BaseViewEvent.ViewDestroyed, OnViewDestroyed);
-        EventsController.UnregisterListener(BaseViewEvent.ViewShowStarted, OnViewShowStarted);
-        EventsController.UnregisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
+
+    protected override void OnDisable() => listeners.UnregisterAll();
 
     public T? GetView<T>() where T : BaseView
     {

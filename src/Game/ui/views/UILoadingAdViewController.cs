@@ -9,27 +9,26 @@ namespace ManureManor.Game.UI;
 /// </summary>
 public sealed class UILoadingAdViewController : BaseView
 {
+    readonly ListenerSet listeners = new();
     public Label waitForAdText = null!;
     public float waitTime = 15f;
     bool isTimerActive;
     float time;
     int shownNumber = int.MinValue;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventsController.RegisterListener(AdsControllerEvent.RewardedAdStarting, OnStarting);
-        EventsController.RegisterListener(AdsControllerEvent.RewardedAdShowing, OnEnded);
-        EventsController.RegisterListener(AdsControllerEvent.RewardedAdSkipped, OnEnded);
-        EventsController.RegisterListener(AdsControllerEvent.RewardedAdCompleted, OnEnded);
+        base.Awake();
+        listeners
+            .Add(AdsControllerEvent.RewardedAdStarting, OnStarting)
+            .Add(AdsControllerEvent.RewardedAdShowing, OnEnded)
+            .Add(AdsControllerEvent.RewardedAdSkipped, OnEnded)
+            .Add(AdsControllerEvent.RewardedAdCompleted, OnEnded);
     }
 
-    protected override void OnDestroy()
-    {
-        EventsController.UnregisterListener(AdsControllerEvent.RewardedAdStarting, OnStarting);
-        EventsController.UnregisterListener(AdsControllerEvent.RewardedAdShowing, OnEnded);
-        EventsController.UnregisterListener(AdsControllerEvent.RewardedAdSkipped, OnEnded);
-        EventsController.UnregisterListener(AdsControllerEvent.RewardedAdCompleted, OnEnded);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
+
+    protected override void OnDestroy() => listeners.UnregisterAll();
 
     void OnStarting(object? _) => Show();
     void OnEnded(object? _) => Hide();

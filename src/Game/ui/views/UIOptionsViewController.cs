@@ -10,31 +10,26 @@ namespace ManureManor.Game.UI;
 /// </summary>
 public sealed class UIOptionsViewController : BaseView
 {
+    readonly ListenerSet listeners = new();
     public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!, closeButton = null!;
     public Sprite? audioEnabled, audioDisabled, notifiEnabled, notifiDisabled, vibrationsEnabled, vibrationsDisabled;
 
     protected override void Awake()
     {
         base.Awake();
+        listeners
+            .Add(OptionsControllerEvent.AudioStateChanged, OnOptionChanged)
+            .Add(OptionsControllerEvent.NotificationsStateChanged, OnOptionChanged)
+            .Add(OptionsControllerEvent.VibrationsStateChanged, OnOptionChanged);
         btnAudio.OnClick.AddListener(OnButtonAudio);
         btnNotifications.OnClick.AddListener(OnButtonNotifications);
         btnVibrations.OnClick.AddListener(OnButtonVibrations);
         closeButton.OnClick.AddListener(Hide);
     }
 
-    protected override void OnEnable()
-    {
-        EventsController.RegisterListener(OptionsControllerEvent.AudioStateChanged, OnOptionChanged);
-        EventsController.RegisterListener(OptionsControllerEvent.NotificationsStateChanged, OnOptionChanged);
-        EventsController.RegisterListener(OptionsControllerEvent.VibrationsStateChanged, OnOptionChanged);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
 
-    protected override void OnDestroy()
-    {
-        EventsController.UnregisterListener(OptionsControllerEvent.AudioStateChanged, OnOptionChanged);
-        EventsController.UnregisterListener(OptionsControllerEvent.NotificationsStateChanged, OnOptionChanged);
-        EventsController.UnregisterListener(OptionsControllerEvent.VibrationsStateChanged, OnOptionChanged);
-    }
+    protected override void OnDestroy() => listeners.UnregisterAll();
 
     void OnOptionChanged(object? _) => RefreshView();
 
