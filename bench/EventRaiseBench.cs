@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Bench;
 

@@ -1,9 +1,10 @@
 using BenchmarkDotNet.Attributes;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
 using ManureManor.Game;
 using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Simulation;
+using ManureManor.Game.Foundation.Save;
+using ManureManor.Game.World;
 
 namespace ManureManor.Bench;
 
@@ -16,7 +17,7 @@ namespace ManureManor.Bench;
 [MemoryDiagnoser, InProcess]
 public class LateGameWorldBench
 {
-    World world = null!;
+    Runtime world = null!;
     readonly RenderList list = new();
     string dataDir = "";
 
@@ -37,7 +38,7 @@ public class LateGameWorldBench
         Application.PersistentDataPath = dataDir;
         Screen.SetSize(1080, 1920);
         Rng.Seed(3);
-        world = new World();
+        world = new Runtime();
         GameBoot.Start(world);
         for (int i = 0; i < 600 && AnimalsCreator.Instance is null; i++) world.Step(1f / 60f);
         world.Run(1f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Tweening;
 
 namespace ManureManor.Bench;
 
@@ -13,7 +14,7 @@ public class TweenStepBench
 {
     sealed class Tint : Component, IColorTarget { public Color Color { get; set; } = Color.White; }
 
-    World world = null!;
+    Runtime world = null!;
     TweenSystem tweens = null!;
     Transform spare = null!;
     static float sink;
@@ -22,7 +23,7 @@ public class TweenStepBench
     public void Setup()
     {
         Log.ToConsole = false;
-        world = new World();
+        world = new Runtime();
         world.Scenes.Register("Bench", _ => { });
         world.Scenes.LoadScene("Bench");
         Tweens.Reserve(500, 50);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
+using ManureManor.Engine.UI;
 
 namespace ManureManor.Bench;
 
@@ -11,14 +13,14 @@ namespace ManureManor.Bench;
 [MemoryDiagnoser]
 public class UIFrameBench
 {
-    World world = null!;
+    Runtime world = null!;
     readonly RenderList list = new();
 
     [GlobalSetup]
     public void Setup()
     {
         Log.ToConsole = false;
-        world = new World();
+        world = new Runtime();
         world.Scenes.Register("Bench", _ => { });
         world.Scenes.LoadScene("Bench");
         world.Step(1f / 60f);

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
 namespace ManureManor.Bench;
 
@@ -13,7 +13,7 @@ public class WorldFrameBench
         protected override void Update() => Elapsed += Time.DeltaTime;
     }
 
-    World world = null!;
+    Runtime world = null!;
 
     [Params(1000)]
     public int Components { get; set; }
@@ -22,7 +22,7 @@ public class WorldFrameBench
     public void Setup()
     {
         Log.ToConsole = false;
-        world = new World();
+        world = new Runtime();
         world.Scenes.Register("Bench", scene =>
         {
             for (int i = 0; i < Components / 10; i++)

@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Graphics.Raster;
 
 namespace ManureManor.Bench.Graphics;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics.Raster;
 
 namespace ManureManor.Bench.Graphics;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Graphics.Particles;
+using ManureManor.Engine.Rendering;
 
 namespace ManureManor.Bench.Graphics;
 
@@ -8,7 +11,7 @@ namespace ManureManor.Bench.Graphics;
 [MemoryDiagnoser]
 public class WorldPassBench
 {
-    World world = null!;
+    Runtime world = null!;
     readonly RenderList list = new();
 
     [Params(1000)]
@@ -18,7 +21,7 @@ public class WorldPassBench
     public void Setup()
     {
         Log.ToConsole = false;
-        world = new World();
+        world = new Runtime();
         world.Scenes.Register("Bench", _ => { });
         world.Scenes.LoadScene("Bench");
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };

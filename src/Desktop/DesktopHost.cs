@@ -1,5 +1,8 @@
 using System.Diagnostics;
-using ManureManor.Engine;
+using ManureManor.Engine.Audio;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Rendering;
 using Raylib_cs;
 
 namespace ManureManor.Desktop;
@@ -14,7 +17,7 @@ sealed class DesktopHost
     readonly RenderList list = new();
     readonly MouseTouch mouse = new();
     readonly Stopwatch clock = new();
-    World world = null!;
+    Runtime world = null!;
     IAudioBackend audio = null!;
     int width, height;
     int appliedFps = int.MinValue;
@@ -44,10 +47,10 @@ sealed class DesktopHost
         Audio.Backend = audio;
         try
         {
-            world = new World();
+            world = new Runtime();
             UpdateScreenSize(force: true);
             GameEntry.Start(world);
-            if (options.ScriptPath is not null) ManureManor.Game.UI.ScriptedSession.Install(options.ScriptPath);
+            if (options.ScriptPath is not null) ManureManor.Game.UI.Script.ScriptedSession.Install(options.ScriptPath);
             Loop(new ListDrawer(textures, fonts));
             Log.Message("app quitting");
             world.NotifyQuit();
@@ -109,7 +112,7 @@ sealed class DesktopHost
             frames++;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
-            while (ManureManor.Game.UI.ScriptedSession.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
+            while (ManureManor.Game.UI.Script.ScriptedSession.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (lastFrame) break;
@@ -141,7 +144,7 @@ sealed class DesktopHost
         return new SilentAudioBackend();
     }
 
-    /// <returns>True when F12 asked for a screenshot this frame.</returns>
+    /// <summary>Handles the host keys; true when F12 asked for a screenshot this frame.</summary>
     bool ReadKeys()
     {
         bool shot = false;

@@ -1,4 +1,5 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
 
 namespace ManureManor.Desktop;
 
@@ -7,9 +8,9 @@ static class DesktopServices
 {
     public static void Install()
     {
-        Services.Clock = new SystemDeviceClock();
-        Services.Haptics = new NullHaptics();
-        Services.Ads = new InstantRewardedAds();
+        Platform.Clock = new SystemDeviceClock();
+        Platform.Haptics = new NullHaptics();
+        Platform.Ads = new InstantRewardedAds();
         Application.UrlOpener = UrlLauncher.Open;
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
 namespace ManureManor.Desktop;
 

@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game;
 
 namespace ManureManor.Desktop;
@@ -6,5 +6,5 @@ namespace ManureManor.Desktop;
 /// <summary>The one place where the host hands the world to the game.</summary>
 static class GameEntry
 {
-    public static void Start(World world) => GameBoot.Start(world);
+    public static void Start(Runtime world) => GameBoot.Start(world);
 }

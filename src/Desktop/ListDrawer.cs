@@ -1,7 +1,8 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
 using Raylib_cs;
-using EngineColor = ManureManor.Engine.Color;
+using EngineColor = ManureManor.Engine.Core.Color;
 
 namespace ManureManor.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using Raylib_cs;
 
 namespace ManureManor.Desktop;
@@ -11,7 +11,7 @@ sealed class MouseTouch
     bool down;
     Vector2 last;
 
-    /// <param name="time">Seconds on the same clock the game reads (real time since start).</param>
+    /// <summary>Reads the mouse as one finger; time in seconds on the clock the game reads (real time since start).</summary>
     public void Poll(int screenHeight, double time)
     {
         var m = Raylib.GetMousePosition();

@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Audio;
 using Raylib_cs;
 
 namespace ManureManor.Desktop;

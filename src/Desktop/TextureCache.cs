@@ -1,5 +1,5 @@
 using Raylib_cs;
-using EngineTexture = ManureManor.Engine.Texture;
+using EngineTexture = ManureManor.Engine.Rendering.Texture;
 
 namespace ManureManor.Desktop;
 

@@ -1,6 +1,6 @@
-using ManureManor.Engine;
-using ManureManor.Game.Content;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
+using ManureManor.Game.Data.Loading;
 
 namespace ManureManor.Tests.Economy;
 

@@ -1,6 +1,8 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Save;
 using ManureManor.Tests.Foundation;
 
 namespace ManureManor.Tests.Economy;
@@ -12,7 +14,7 @@ public sealed class EconomyBootTests : BootFixture
     public void Boot_starts_the_economy_and_the_first_save_holds_it()
     {
         var clock = new FakeDeviceClock();
-        Services.Clock = clock;
+        Platform.Clock = clock;
         try
         {
             Boot();
@@ -27,7 +29,7 @@ public sealed class EconomyBootTests : BootFixture
 
             SaveController.Instance!.Save();
             Assert.True(File.Exists(DataFile));
-            World.Dispose();
+            Runtime.Dispose();
 
             clock.Pass(90);
             Boot();
@@ -36,6 +38,6 @@ public sealed class EconomyBootTests : BootFixture
             Assert.Equal(2, TimeController.Instance.CurrentDaySessionCount);
             Assert.True(GameController.Instance!.IsNewPlayer());
         }
-        finally { Services.Clock = new SystemDeviceClock(); }
+        finally { Platform.Clock = new SystemDeviceClock(); }
     }
 }

@@ -1,7 +1,10 @@
-using ManureManor.Engine;
-using ManureManor.Game.Content;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
+using ManureManor.Game.Data.Loading;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Tests.Economy;
 
@@ -15,14 +18,14 @@ public class EconomyFixture : IDisposable
     protected readonly FakeDeviceClock Device = new();
     protected readonly List<(LogLevel level, string text)> Logs = new();
     readonly string previousDataPath;
-    World? world;
+    Runtime? world;
 
     protected SaveController Store { get; private set; } = null!;
     protected GameController Game { get; private set; } = null!;
     protected FarmsController Farms { get; private set; } = null!;
     protected WarehouseController Warehouse { get; private set; } = null!;
     protected TimeController Clock { get; private set; } = null!;
-    protected World World => world!;
+    protected Runtime Runtime => world!;
 
     public EconomyFixture()
     {
@@ -31,7 +34,7 @@ public class EconomyFixture : IDisposable
         previousDataPath = Application.PersistentDataPath;
         DataDir = Path.Combine(Path.GetTempPath(), "mm-economy-" + Guid.NewGuid().ToString("N"));
         Application.PersistentDataPath = DataDir;
-        Services.Clock = Device;
+        Platform.Clock = Device;
         Log.Written += Capture;
     }
 
@@ -40,7 +43,7 @@ public class EconomyFixture : IDisposable
     {
         EndSession();
         content ??= GameContent.Shipped;
-        world = new World { RethrowFailures = true };
+        world = new Runtime { RethrowFailures = true };
         world.Scenes.Register("Setup", _ =>
         {
             Store = new GameObject("SaveController").AddComponent<SaveController>();
@@ -85,7 +88,7 @@ public class EconomyFixture : IDisposable
     {
         EndSession();
         Log.Written -= Capture;
-        Services.Clock = new SystemDeviceClock();
+        Platform.Clock = new SystemDeviceClock();
         Application.PersistentDataPath = previousDataPath;
         if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
         GC.SuppressFinalize(this);

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using ManureManor.Game.Data;
+using ManureManor.Engine.Core;
 
 namespace ManureManor.Tests.Economy;
 
@@ -30,7 +30,7 @@ public sealed class EconomySaveRoundTripTests : EconomyFixture
         Game.AddLevelProgress(77.7);
         Game.SetDiarrheaTime(2);
         Game.SetRainbowTime(2);
-        World.Run(12.5f);
+        Runtime.Run(12.5f);
         Game.RateGameAvailable = false;
     }
 

@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 

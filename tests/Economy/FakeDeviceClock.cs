@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Services;
 
 namespace ManureManor.Tests.Economy;
 

@@ -1,7 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Tests.Economy;
 
@@ -99,7 +99,7 @@ public sealed class FarmsControllerTests : EconomyFixture
         Game.AddMoney(500, false);
         Farms.RequestBuyFarm(farm);
         Assert.Equal(400, Game.Money);
-        World.Run(3f);
+        Runtime.Run(3f);
         Assert.Equal(3, farm.BuyTimeProcess, 1);
         Quit();
 
@@ -123,7 +123,7 @@ public sealed class FarmsControllerTests : EconomyFixture
         Away(-3600);
         Assert.Equal(0, farm.BuyTimeProcess);
         Assert.Equal(-1, Farms.Farms[2].BuyTimeProcess);
-        World.Run(5.1f);
+        Runtime.Run(5.1f);
         Assert.True(farm.IsBought);
     }
 
@@ -241,7 +241,7 @@ public sealed class FarmsControllerTests : EconomyFixture
         var added = new FarmData { Guid = "0000abcd-0000-4000-8000-000000000001" };
         data.Insert(0, added);
         data.RemoveAt(4); // farm 3
-        StartSession(new ManureManor.Game.Content.GameContent
+        StartSession(new ManureManor.Game.Data.Loading.GameContent
         {
             GameSettings = content.GameSettings, RequiredLevelGold = content.RequiredLevelGold, Poops = content.Poops,
             Warehouse = content.Warehouse, WarehouseCars = content.WarehouseCars, Animals = content.Animals,

@@ -1,7 +1,8 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Tests.Economy;
 
@@ -85,7 +86,7 @@ public sealed class GameControllerTests : EconomyFixture
     {
         using var log = new EventLog().Watch(GameControllerEvent.DiarrheaTimeMultiplierValueChanged);
         Game.SetDiarrheaTime(2);
-        World.Run(10f);
+        Runtime.Run(10f);
         Game.SetDiarrheaTime(2);
         Assert.Equal(1, log.Count("DiarrheaTimeMultiplierValueChanged"));
         Assert.Equal(110f, Game.DiarrheaSpeedTimeLeft, 0.05f);
@@ -97,7 +98,7 @@ public sealed class GameControllerTests : EconomyFixture
     {
         Game.SetDiarrheaTime(2);
         Game.SetRainbowTime(2);
-        World.Run(70f);
+        Runtime.Run(70f);
         Assert.Equal(50f, Game.DiarrheaSpeedTimeLeft, 0.05f);
         Away(300);
         Assert.Equal(-250f, Game.DiarrheaSpeedTimeLeft, 0.05f);
@@ -116,7 +117,7 @@ public sealed class GameControllerTests : EconomyFixture
         Game.SetDiarrheaTime(2);
         Game.SetRainbowTime(2);
         // Quarter-second frames take exactly 120 s off the speed boost in 480 frames; one more frame ends it.
-        World.Run(120.25f, frame: 0.25f);
+        Runtime.Run(120.25f, frame: 0.25f);
         Assert.False(Game.IsDiarrheaBonusActive);
         Assert.Equal(179.75f, Game.DiarrheaIntervalTimeLeft);
         // An absence as long as the profit boost's remaining time leaves exactly 0 s too.

@@ -1,6 +1,5 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
 using Xunit.Abstractions;
 
 namespace ManureManor.Tests.Economy;
@@ -63,7 +62,7 @@ public sealed class PacingTests(ITestOutputHelper output) : EconomyFixture
             else truckBoundSince = double.NaN;
 
             int bought = Farms.GetBoughtFarmsCount() - 1;
-            World.Step(1f);
+            Runtime.Step(1f);
             if (Farms.GetBoughtFarmsCount() - 1 > bought)
             {
                 plotTimes.Add(t);

@@ -1,5 +1,5 @@
-using ManureManor.Game.Content;
 using ManureManor.Game.Data;
+using ManureManor.Game.Data.Loading;
 
 namespace ManureManor.Tests.Economy;
 

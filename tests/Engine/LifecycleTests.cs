@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
 namespace ManureManor.Tests.Engine;
 
@@ -23,12 +23,12 @@ public class LifecycleTests : WorldFixture
     [Fact]
     public void SceneWakesAndEnablesEverythingBeforeAnyFirstFrame()
     {
-        World.Scenes.Register("Two", _ =>
+        Runtime.Scenes.Register("Two", _ =>
         {
             new GameObject("a").AddComponent<Probe>().Id = "a";
             new GameObject("b").AddComponent<Probe>().Id = "b";
         });
-        World.Scenes.LoadSceneAsync("Two");
+        Runtime.Scenes.LoadSceneAsync("Two");
         Frames(3);
         Assert.Equal(new[] { "a:awake", "a:enable", "b:awake", "b:enable", "a:start", "b:start", "a:update", "b:update", "a:late", "b:late" },
             calls.Take(10));
@@ -77,7 +77,7 @@ public class LifecycleTests : WorldFixture
         bool flag = false;
         host.StartCoroutine(Routine());
         Assert.Equal(new[] { "begin" }, log);
-        World.Run(0.45f);
+        Runtime.Run(0.45f);
         Assert.Equal(new[] { "begin" }, log);
         Frames(5);
         Assert.Contains("after-seconds", log);
@@ -137,8 +137,8 @@ public class LookupTests : WorldFixture
     {
         var first = new GameObject("first").AddComponent<Marker>();
         var second = new GameObject("second").AddComponent<Marker>();
-        Assert.Same(first, World.FindFirst<Marker>());
+        Assert.Same(first, Runtime.FindFirst<Marker>());
         EngineObject.Destroy(first.GameObject);
-        Assert.Same(second, World.FindFirst<Marker>());
+        Assert.Same(second, Runtime.FindFirst<Marker>());
     }
 }

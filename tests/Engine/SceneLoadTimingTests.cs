@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
 namespace ManureManor.Tests.Engine;
 
@@ -10,16 +10,16 @@ public class SceneLoadTimingTests : WorldFixture
     [InlineData(3)]
     public void ALoadStartedAsAnotherFinishesTakesItsFullFrames(int loadFrames)
     {
-        World.Scenes.LoadFrames = loadFrames;
-        World.Scenes.Register("First", _ => { });
-        World.Scenes.Register("Second", _ => { });
+        Runtime.Scenes.LoadFrames = loadFrames;
+        Runtime.Scenes.Register("First", _ => { });
+        Runtime.Scenes.Register("Second", _ => { });
         var loadedAt = new Dictionary<string, int>();
-        World.Scenes.SceneLoaded += scene =>
+        Runtime.Scenes.SceneLoaded += scene =>
         {
             loadedAt[scene.Name] = Time.FrameCount;
-            if (scene.Name == "First") World.Scenes.LoadSceneAsync("Second");
+            if (scene.Name == "First") Runtime.Scenes.LoadSceneAsync("Second");
         };
-        World.Scenes.LoadSceneAsync("First");
+        Runtime.Scenes.LoadSceneAsync("First");
         Frames(loadFrames * 2 + 2);
         Assert.Equal(loadFrames, loadedAt["Second"] - loadedAt["First"]);
     }

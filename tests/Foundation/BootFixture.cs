@@ -1,13 +1,14 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Tests.Foundation;
 
 /// <summary>Boots the real game headless into a temporary data directory and records the boot's events.</summary>
 public class BootFixture : IDisposable
 {
-    protected World World = null!;
+    protected Runtime Runtime = null!;
     protected readonly string DataDir;
     protected readonly List<string> Events = new();
     protected readonly List<(LogLevel level, string text)> Logs = new();
@@ -33,8 +34,8 @@ public class BootFixture : IDisposable
     protected void Boot()
     {
         Rng.Seed(99);
-        World = new World { RethrowFailures = true };
-        GameBoot.Start(World);
+        Runtime = new Runtime { RethrowFailures = true };
+        GameBoot.Start(Runtime);
     }
 
     /// <summary>Steps 1/60 s frames until the condition holds; fails after the given seconds of game time.</summary>
@@ -43,12 +44,12 @@ public class BootFixture : IDisposable
         for (int frames = (int)(maxSeconds * 60); frames > 0; frames--)
         {
             if (condition()) return;
-            World.Step(1f / 60f);
+            Runtime.Step(1f / 60f);
         }
         Assert.True(condition(), $"not within {maxSeconds} s: {what}");
     }
 
-    protected void Run(float seconds) => World.Run(seconds);
+    protected void Run(float seconds) => Runtime.Run(seconds);
 
     protected string DataFile => Path.Combine(DataDir, "save", "data.dat");
 
@@ -56,7 +57,7 @@ public class BootFixture : IDisposable
 
     public void Dispose()
     {
-        World?.Dispose();
+        Runtime?.Dispose();
         recorder.UnregisterAll();
         Log.Written -= Capture;
         Application.PersistentDataPath = previousDataPath;

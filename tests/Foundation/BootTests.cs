@@ -1,13 +1,15 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Content;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
+using ManureManor.Game.Authoring.Scenes;
+using ManureManor.Game.Foundation.Boot;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Tests.Foundation;
 
 public class BootTests : BootFixture
 {
-    bool Loaded(string scene) => World.Scenes.GetScene(scene) is not null;
+    bool Loaded(string scene) => Runtime.Scenes.GetScene(scene) is not null;
 
     [Fact]
     public void FirstStartBootsThroughTheThreeScenes()
@@ -47,7 +49,7 @@ public class BootTests : BootFixture
     {
         Boot();
         StepUntil(() => Events.Contains("EverythingLoaded"), 5f, "everything loaded");
-        World.SetPaused(true);
+        Runtime.SetPaused(true);
         var json = SaveSettings.Load()!.Decrypt(File.ReadAllText(DataFile));
         Assert.StartsWith("{\"FileName\":\"data\",\"DataObjects\":[", json);
         Assert.Contains("{\"Key\":\"currentLevel\",\"Value\":{\"Name\":\"Level1\"}}", json);
@@ -71,7 +73,7 @@ public class BootTests : BootFixture
         Assert.DoesNotContain("EverythingLoaded", Events);
         Assert.True(Loaded(SceneNames.Loading));
         Assert.False(SaveController.Instance!.CanSave);
-        World.NotifyQuit();
+        Runtime.NotifyQuit();
         // The file we booted from is untouched.
         Assert.Contains("Nowhere", SaveSettings.Load()!.Decrypt(File.ReadAllText(DataFile)));
     }

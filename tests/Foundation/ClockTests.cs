@@ -1,5 +1,7 @@
 using System.Globalization;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Tests.Economy;
 
 namespace ManureManor.Tests.Foundation;
@@ -113,9 +115,9 @@ public sealed class ClockTests : EconomyFixture
     {
         Device.LocalNow = new DateTime(2026, 12, 18, 23, 59, 50);
         Start();
-        World.Run(9f);
+        Runtime.Run(9f);
         Assert.Equal(0, Clock.PlaytimeDay);
-        World.Run(12f);
+        Runtime.Run(12f);
         Assert.Equal(1, Clock.PlaytimeDay);
         Assert.Equal(1, events.Count("PlaytimeDayChanged"));
     }
@@ -125,9 +127,9 @@ public sealed class ClockTests : EconomyFixture
     {
         Start();
         SaveNow();
-        World.SetPaused(true);
-        World.Step(40f);
-        World.SetPaused(false);
+        Runtime.SetPaused(true);
+        Runtime.Step(40f);
+        Runtime.SetPaused(false);
         Assert.Equal(1, events.Count("TimeSinceLastPauseChanged"));
         Assert.Equal(40f, (float)events.Raised.Last().payload!, 0.01f);
     }
@@ -137,12 +139,12 @@ public sealed class ClockTests : EconomyFixture
     {
         Start();
         SaveNow();
-        World.Run(20f);
+        Runtime.Run(20f);
         // A rewarded ad closes saving, so the pause makes no save of its own.
         EventsController.TriggerEvent(AdsControllerEvent.RewardedAdStarting);
-        World.SetPaused(true);
-        World.Step(40f);
-        World.SetPaused(false);
+        Runtime.SetPaused(true);
+        Runtime.Step(40f);
+        Runtime.SetPaused(false);
         Assert.Equal(40f, (float)events.Raised.Last().payload!, 0.05f);
     }
 
@@ -171,7 +173,7 @@ public sealed class ClockTests : EconomyFixture
         Device.Pass(100);
         Start();
         Assert.Equal(0f, Clock.TimeSinceLastSession);
-        Assert.Contains(Logs, l => l.level == ManureManor.Engine.LogLevel.Exception && l.text.Contains("FormatException"));
+        Assert.Contains(Logs, l => l.level == ManureManor.Engine.Core.LogLevel.Exception && l.text.Contains("FormatException"));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Tests.Foundation;
 

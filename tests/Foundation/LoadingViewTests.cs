@@ -1,5 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Boot;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Tests.Engine;
 
 namespace ManureManor.Tests.Foundation;
@@ -32,7 +34,7 @@ public class LoadingViewTests : WorldFixture
             Frames();
             double start = Time.TimeSinceStart;
             EventsController.TriggerEvent(SaveControllerEvent.GameDataLoaded);
-            World.Run(3f);
+            Runtime.Run(3f);
 
             Assert.Equal(3, fill.Widths.Count);
             Assert.Equal(0.15f * 400f, fill.Widths[0].width);

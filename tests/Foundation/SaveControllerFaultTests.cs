@@ -1,5 +1,5 @@
-using ManureManor.Engine;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Core;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Tests.Foundation;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Tests.Foundation;
 

@@ -1,5 +1,6 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Tests.Foundation;
 
@@ -45,10 +46,10 @@ public class SaveControllerFlowTests : SaveFixture
     public void AutosavesOnlyOnceMoreThanThirtySecondsHavePassed()
     {
         OpenSaving();
-        for (int i = 0; i < 120; i++) World.Step(0.25f);
+        for (int i = 0; i < 120; i++) Runtime.Step(0.25f);
         Assert.Equal(30f, Store.AutosaveTimeProgress);
         Assert.Equal(0, SaveEvents);
-        World.Step(0.25f);
+        Runtime.Step(0.25f);
         Assert.Equal(1, SaveEvents);
         Assert.Equal(0f, Store.AutosaveTimeProgress);
     }
@@ -56,7 +57,7 @@ public class SaveControllerFlowTests : SaveFixture
     [Fact]
     public void AutosaveClockResetsEvenWhileSavingIsClosed()
     {
-        for (int i = 0; i < 121; i++) World.Step(0.25f);
+        for (int i = 0; i < 121; i++) Runtime.Step(0.25f);
         Assert.Equal(0f, Store.AutosaveTimeProgress);
         Assert.Equal(0, SaveEvents);
     }
@@ -66,9 +67,9 @@ public class SaveControllerFlowTests : SaveFixture
     {
         OpenSaving();
         Frames();
-        World.SetPaused(true);
-        World.SetPaused(false);
-        World.NotifyQuit();
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+        Runtime.NotifyQuit();
         Assert.Equal(2, SaveEvents);
     }
 

@@ -1,5 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Foundation.Save;
 using ManureManor.Tests.Engine;
 
 namespace ManureManor.Tests.Foundation;

@@ -1,4 +1,4 @@
-using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Tests.Foundation;
 

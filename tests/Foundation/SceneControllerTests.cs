@@ -1,5 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Boot;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Tests.Engine;
 
 namespace ManureManor.Tests.Foundation;
@@ -12,7 +14,7 @@ public class SceneControllerTests : WorldFixture
 
     public SceneControllerTests()
     {
-        World.Scenes.Register("Extra", s => new GameObject("ExtraRoot"));
+        Runtime.Scenes.Register("Extra", s => new GameObject("ExtraRoot"));
         controller = new GameObject("SceneController").AddComponent<SceneController>();
         recorder
             .Add(SceneControllerEvent.LoadingAsyncProgressChanged, d => events.Add("progress:" + ((float)d!).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)))
@@ -26,25 +28,25 @@ public class SceneControllerTests : WorldFixture
     [InlineData(2, "progress:0 progress:0 progress:0.45 loaded:Extra")]
     public void ReportsProgressOnlyWhileTheLoadIsUnfinished(int loadFrames, string expected)
     {
-        World.Scenes.LoadFrames = loadFrames;
+        Runtime.Scenes.LoadFrames = loadFrames;
         controller.LoadAsyncSceneAdditive("Extra");
         Frames(4);
         Assert.Equal(expected, string.Join(" ", events));
         Assert.Equal("Extra", controller.LastLoadedScene);
-        Assert.NotNull(World.Scenes.GetScene("Test")); // additive: the others stay
+        Assert.NotNull(Runtime.Scenes.GetScene("Test")); // additive: the others stay
     }
 
     [Fact]
     public void UnloadIsReportedNoEarlierThanTheNextFrame()
     {
-        World.Scenes.LoadFrames = 0;
+        Runtime.Scenes.LoadFrames = 0;
         controller.LoadAsyncSceneAdditive("Extra");
         events.Clear();
         controller.UnloadAsyncLastLoadedScene();
         Assert.Empty(events);
-        Assert.NotNull(World.Scenes.GetScene("Extra"));
+        Assert.NotNull(Runtime.Scenes.GetScene("Extra"));
         Frames();
-        Assert.Null(World.Scenes.GetScene("Extra"));
+        Assert.Null(Runtime.Scenes.GetScene("Extra"));
         Assert.Empty(events);
         Frames();
         Assert.Equal(new[] { "unloaded" }, events);
@@ -53,9 +55,9 @@ public class SceneControllerTests : WorldFixture
     [Fact]
     public void StopsPassingOnLoadNoticesWhenDisabled()
     {
-        World.Scenes.LoadFrames = 0;
+        Runtime.Scenes.LoadFrames = 0;
         controller.Enabled = false;
-        World.Scenes.LoadSceneAsync("Extra");
+        Runtime.Scenes.LoadSceneAsync("Extra");
         Assert.Empty(events);
     }
 

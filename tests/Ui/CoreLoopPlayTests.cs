@@ -1,6 +1,7 @@
-using ManureManor.Engine;
-using ManureManor.Game.Ads;
-using ManureManor.Game.UI;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
 
@@ -89,7 +90,7 @@ public class CoreLoopPlayTests : UiFixture
         Assert.Contains("Level 2", warehouseView.levelText.Text);
     }
 
-    static float WarehouseComponentZ() => ManureManor.Game.Simulation.WarehouseComponent.Instance!.Transform.Position.Z;
+    static float WarehouseComponentZ() => ManureManor.Game.World.WarehouseComponent.Instance!.Transform.Position.Z;
 
     /// <summary>Drags the map so a world height is in the middle of the screen.</summary>
     void ScrollTo(float worldZ)

@@ -1,7 +1,7 @@
-using ManureManor.Engine;
-using ManureManor.Game.Ads;
 using ManureManor.Game.Foundation;
-using ManureManor.Game.UI;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
 

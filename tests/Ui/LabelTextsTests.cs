@@ -1,5 +1,6 @@
 using System.Globalization;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.UI;
 using ManureManor.Tests.Engine;

@@ -1,4 +1,5 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
 using ManureManor.Game.Data;
 using ManureManor.Game.Media;
 
@@ -15,7 +16,7 @@ public class LocalizationTests : IDisposable
         Log.ToConsole = false;
         capture = (level, text) => { if (level == LogLevel.Warning) warnings.Add(text); };
         Log.Written += capture;
-        Services.Reset();
+        Platform.Reset();
         Localization.Reset();
     }
 
@@ -23,7 +24,7 @@ public class LocalizationTests : IDisposable
     {
         Log.Written -= capture;
         Application.SystemLanguage = "en";
-        Services.Reset();
+        Platform.Reset();
         Localization.Reset();
         GC.SuppressFinalize(this);
     }

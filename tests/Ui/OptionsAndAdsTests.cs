@@ -1,9 +1,13 @@
-using ManureManor.Engine;
-using ManureManor.Game.Ads;
-using ManureManor.Game.Content.UI;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
+using ManureManor.Engine.UI;
+using ManureManor.Game.Authoring.UI;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
-using ManureManor.Game.UI;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
 
@@ -36,9 +40,9 @@ public class OptionsAndAdsTests : UiFixture
             Assert.Equal(UiSprites.SoundOn, icon.Sprite!.Name);
             Click(view.btnAudio);
 
-            World.SetPaused(true);
-            World.Dispose();
-            World = null!;
+            Runtime.SetPaused(true);
+            Runtime.Dispose();
+            Runtime = null!;
             heard.Clear();
             Boot();
             Assert.False(OptionsController.Instance!.AudioEnabled);
@@ -60,7 +64,7 @@ public class OptionsAndAdsTests : UiFixture
     public void ACompletedAd_GivesTheButtonBackBeforeTheReward_AndLoadsTheNext()
     {
         var ads = new ScriptedAds();
-        Services.Ads = ads;
+        Platform.Ads = ads;
         Boot();
         Assert.Equal(["init 5512345", "load Rewarded_Android"], ads.Calls);
         var button = View<UILevelUpViewController>().adButton;
@@ -79,7 +83,7 @@ public class OptionsAndAdsTests : UiFixture
     public void ASkippedAd_GivesNothing_KeepsTheButtonDisabled_AndLoadsNothing(AdShowResult result)
     {
         var ads = new ScriptedAds();
-        Services.Ads = ads;
+        Platform.Ads = ads;
         Boot();
         var button = View<UILevelUpViewController>().adButton;
         bool rewarded = false;
@@ -94,7 +98,7 @@ public class OptionsAndAdsTests : UiFixture
     public void AShowFailure_IsLogged_AndGivesNothing()
     {
         var ads = new ScriptedAds();
-        Services.Ads = ads;
+        Platform.Ads = ads;
         Boot();
         var button = View<UILevelUpViewController>().adButton;
         bool rewarded = false;

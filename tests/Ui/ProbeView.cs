@@ -1,4 +1,4 @@
-using ManureManor.Game.UI;
+using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Tests.Ui;
 

@@ -1,9 +1,12 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Content.Map;
-using ManureManor.Game.Simulation;
-using ManureManor.Game.UI;
-using ManureManor.Tests.WorldSim;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.UI;
+using ManureManor.Game.Authoring.World;
+using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Views;
+using ManureManor.Game.UI.WorldTexts;
+using ManureManor.Tests.World;
 
 namespace ManureManor.Tests.Ui;
 
@@ -15,7 +18,7 @@ public class ScreenLayoutTests : UiFixture
     {
         Boot();
         var panel = Panel(0).GetComponent<Canvas>()!;
-        var texts = World.Current.FindFirst<UIWorldTextsController>()!;
+        var texts = Runtime.Current.FindFirst<UIWorldTextsController>()!;
         var badge = UIWarehouseController.Instance!.GetComponent<Canvas>()!;
         int Rank(Canvas c) => SortingLayers.IndexOf(c.SortingLayer);
 
@@ -81,7 +84,7 @@ public class ScreenLayoutTests : UiFixture
     public void DeliveryAmount_PaidPastTheRightEdge_ShowsWholeOnScreen()
     {
         Boot();
-        var texts = World.Current.FindFirst<UIWorldTextsController>()!;
+        var texts = Runtime.Current.FindFirst<UIWorldTextsController>()!;
         var camera = Camera.Main!;
         float right = camera.Transform.Position.X + camera.HalfWidth;
         var text = texts.CreateWorldText(new Vector3(right + 1f, 3f, camera.Transform.Position.Z), "+<sprite=0>10,000", texts.topCanvas)!;

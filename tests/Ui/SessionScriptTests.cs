@@ -1,5 +1,5 @@
-using ManureManor.Engine;
-using ManureManor.Game.UI;
+using ManureManor.Engine.Core;
+using ManureManor.Game.UI.Script;
 
 namespace ManureManor.Tests.Ui;
 

@@ -1,12 +1,15 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Services;
+using ManureManor.Engine.UI;
 using ManureManor.Game;
-using ManureManor.Game.Ads;
 using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
 using ManureManor.Game.Media;
-using ManureManor.Game.Simulation;
-using ManureManor.Game.UI;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.FarmPanel;
+using ManureManor.Game.UI.Framework;
+using ManureManor.Game.World;
 
 namespace ManureManor.Tests.Ui;
 
@@ -16,7 +19,7 @@ namespace ManureManor.Tests.Ui;
 /// </summary>
 public class UiFixture : IDisposable
 {
-    protected World World = null!;
+    protected Runtime Runtime = null!;
     protected readonly string DataDir;
     protected readonly List<(LogLevel level, string text)> Logs = new();
     readonly string previousDataPath;
@@ -31,8 +34,8 @@ public class UiFixture : IDisposable
         Application.PersistentDataPath = DataDir;
         Application.SystemLanguage = "en";
         Localization.Reset();
-        Services.Reset();
-        Services.Ads = new SponsoredBreakAds();
+        Platform.Reset();
+        Platform.Ads = new SponsoredBreakAds();
         SponsoredBreakSettings.Reset();
         SponsoredBreakSettings.Seconds = 0.5f;
         Screen.SetSize(1080, 1920);
@@ -41,8 +44,8 @@ public class UiFixture : IDisposable
     protected void Boot()
     {
         Rng.Seed(7);
-        World = new World { RethrowFailures = true };
-        GameBoot.Start(World);
+        Runtime = new Runtime { RethrowFailures = true };
+        GameBoot.Start(Runtime);
         StepUntil(() => FarmsCreator.Instance is { FarmComponents.Count: > 0 } && Panels.Count > 0, 10, "the level and its farm panels");
         Frames(5);
     }
@@ -51,16 +54,16 @@ public class UiFixture : IDisposable
     protected static FarmsController Farms => FarmsController.Instance!;
     protected static WarehouseController Warehouse => WarehouseController.Instance!;
     protected static CanvasController Views => CanvasController.Instance!;
-    protected static IReadOnlyList<UIFarmComponentController> Panels => World.Current.FindFirst<UIFarmPanelsCreator>()?.Panels ?? [];
+    protected static IReadOnlyList<UIFarmComponentController> Panels => Runtime.Current.FindFirst<UIFarmPanelsCreator>()?.Panels ?? [];
 
     protected static UIFarmComponentController Panel(int index) =>
         Panels.First(p => p.FarmComponent == FarmsCreator.Instance!.FarmComponents[index]);
 
     protected static T View<T>() where T : BaseView => Views.GetView<T>()!;
 
-    protected void Frames(int n = 1) { for (int i = 0; i < n; i++) World.Step(1f / 60f); }
+    protected void Frames(int n = 1) { for (int i = 0; i < n; i++) Runtime.Step(1f / 60f); }
 
-    protected void Seconds(float s) => World.Run(s);
+    protected void Seconds(float s) => Runtime.Run(s);
 
     /// <summary>Steps 1/60 s frames until the condition holds; fails after the given seconds of game time.</summary>
     protected void StepUntil(Func<bool> condition, float maxSeconds, string what)
@@ -68,7 +71,7 @@ public class UiFixture : IDisposable
         for (int frames = (int)(maxSeconds * 60); frames > 0; frames--)
         {
             if (condition()) return;
-            World.Step(1f / 60f);
+            Runtime.Step(1f / 60f);
         }
         Assert.True(condition(), $"not within {maxSeconds} s: {what}");
     }
@@ -129,10 +132,10 @@ public class UiFixture : IDisposable
 
     public virtual void Dispose()
     {
-        World?.Dispose();
+        Runtime?.Dispose();
         Log.Written -= Capture;
         Application.PersistentDataPath = previousDataPath;
-        Services.Reset();
+        Platform.Reset();
         SponsoredBreakSettings.Reset();
         if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
         GC.SuppressFinalize(this);

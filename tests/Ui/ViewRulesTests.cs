@@ -1,5 +1,7 @@
-using ManureManor.Engine;
-using ManureManor.Game.UI;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
+using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
 

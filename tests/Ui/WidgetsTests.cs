@@ -1,7 +1,10 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Content.UI;
-using ManureManor.Game.UI;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.UI;
+using ManureManor.Game.Authoring.UI;
+using ManureManor.Game.UI.Widgets;
+using ManureManor.Game.UI.WorldTexts;
 using ManureManor.Tests.Engine;
 
 namespace ManureManor.Tests.Ui;
@@ -30,7 +33,7 @@ public class WidgetsTests : WorldFixture
             tween.StartShowTween();
             Assert.Equal(0f, bg.Color.A);
             Assert.Equal(Vector3.Zero, panel.Transform.LocalScale);
-            World.Run(0.5f);
+            Runtime.Run(0.5f);
             Assert.Equal(0.6f, bg.Color.A, 3);
             Assert.Equal(1f, panel.Transform.LocalScale.X, 3);
         }
@@ -47,14 +50,14 @@ public class WidgetsTests : WorldFixture
 
         plate.StartShowTween();
         Assert.True(button.GameObject.ActiveSelf);
-        World.Run(0.6f);
+        Runtime.Run(0.6f);
         Assert.Equal(FarmPlateTween.ShownX, button.AnchoredPosition.X, 2);
         plate.StartShowTween();
-        World.Run(0.6f);
+        Runtime.Run(0.6f);
         Assert.Equal(FarmPlateTween.ShownX, button.AnchoredPosition.X, 2);
 
         plate.StartHideTween();
-        World.Run(0.6f);
+        Runtime.Run(0.6f);
         Assert.False(button.GameObject.ActiveSelf);
         Assert.Equal(FarmPlateTween.HiddenX, button.AnchoredPosition.X, 2);
         plate.StartHideTween();
@@ -181,7 +184,7 @@ public class WidgetsTests : WorldFixture
         Frames(1);
         var start = text.textMesh.Transform.LocalPosition;
         text.Set("+1");
-        World.Run(1.6f);
+        Runtime.Run(1.6f);
         Assert.False(go.ActiveSelf);
         go.SetActive(true);
         text.Set("+2");

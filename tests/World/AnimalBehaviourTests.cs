@@ -1,10 +1,12 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
 using ManureManor.Game.Foundation;
-using ManureManor.Game.Simulation;
-using State = ManureManor.Game.Simulation.AnimalComponent.AnimalBehaviourState;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.World;
+using State = ManureManor.Game.World.AnimalComponent.AnimalBehaviourState;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>The animals' state machine, tap speed-up and pace on the real level.</summary>
 public class AnimalBehaviourTests : WorldSession
@@ -82,7 +84,7 @@ public class AnimalBehaviourTests : WorldSession
             Assert.All(others, a => Assert.Equal(1f, a.TapSpeed));
             Assert.True(Animals.CheckAnyAnimalHasSpeedUpActive(animal.FarmComponent.Farm));
 
-            World.Run(data.TapSpeedTime);
+            Runtime.Run(data.TapSpeedTime);
             float previous = animal.TapSpeed;
             int decayFrames = 0;
             while (animal.TapSpeed > 1f && decayFrames < 1000)

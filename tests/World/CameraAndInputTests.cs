@@ -1,9 +1,11 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Gestures;
 using ManureManor.Game.CameraInput;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>The scrolling camera's limits and drift, and what drags and taps on the world raise.</summary>
 public class CameraAndInputTests : WorldSession
@@ -142,7 +144,7 @@ public class CameraAndInputTests : WorldSession
         Assert.Equal(Cam.ClampMin, Cam.Transform.Position.Z, 4);
 
         // A wider window: a smaller camera, limits recomputed from the same plots, the view still inside them.
-        ManureManor.Engine.Screen.SetSize(1080, 1620);
+        ManureManor.Engine.Core.Screen.SetSize(1080, 1620);
         Step();
         Assert.Equal(5.4f / 1080f * 1620f, Cam.Camera.OrthographicSize, 4);
         Assert.Equal(-54f + Cam.Camera.OrthographicSize - 2.5f, Cam.ClampMin, 4);

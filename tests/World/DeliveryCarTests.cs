@@ -1,7 +1,8 @@
 using ManureManor.Game.Foundation;
-using ManureManor.Game.Simulation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.World;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>The delivery car: the gift for a plot's first animal, taps, and one animal per OK.</summary>
 public class DeliveryCarTests : WorldSession
@@ -88,6 +89,6 @@ public class DeliveryCarTests : WorldSession
         Assert.Equal(count + 1, bought.AnimalsCount);
     }
 
-    static void Tap(ManureManor.Engine.GameObject car) =>
+    static void Tap(ManureManor.Engine.Core.GameObject car) =>
         EventsController.TriggerEvent(RaycastInputControllerEvent.CarWithAnimalClicked, car);
 }

@@ -1,7 +1,7 @@
 using ManureManor.Game.Data;
-using ManureManor.Game.Simulation;
+using ManureManor.Game.World;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>The farmer's fork, the throw at 40 % of the swing, where poop is delivered and its skins.</summary>
 public class FarmerAndPoopTests : WorldSession
@@ -45,7 +45,7 @@ public class FarmerAndPoopTests : WorldSession
         StepUntil(() => farmer.ForkPoops.Count == 1, 2f, "the next poop is loaded");
     }
 
-    static float FarmerClipsLength() => ManureManor.Game.Content.Map.FarmerClips.WorkLength;
+    static float FarmerClipsLength() => ManureManor.Game.Authoring.World.FarmerClips.WorkLength;
 
     [Fact]
     public void PoopIsDeliveredOnlyStrictlyBeyondItsDestinationAndTeleportsCatchPoopFromBelow()

@@ -1,7 +1,8 @@
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Save;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>
 /// The mid-game save the window and the tests start from. Set MM_WRITE_FIXTURES=1 to write it again from a
@@ -63,8 +64,8 @@ public class MidGameFixtureTests : WorldSession
         var target = Path.Combine(FixturesDirectory, "midgame", "save");
         Directory.CreateDirectory(target);
         File.Copy(Path.Combine(DataDir, "save", "data.dat"), Path.Combine(target, "data.dat"), true);
-        World.Dispose();
-        World = null!;
+        Runtime.Dispose();
+        Runtime = null!;
         Directory.Delete(DataDir, true);
         AnimalsCreated = false;
     }

@@ -1,8 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Graphics;
 using ManureManor.Game.Data;
-using ManureManor.Game.Simulation;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>The plot column: spacing, teleports, line segments and which plots are shown.</summary>
 public class PlotColumnTests : WorldSession

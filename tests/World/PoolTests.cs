@@ -1,9 +1,9 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Simulation;
+using ManureManor.Engine.Core;
+using ManureManor.Game.World;
 using ManureManor.Tests.Engine;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>The object pool matches parked objects to templates by name.</summary>
 public class PoolTests : WorldFixture

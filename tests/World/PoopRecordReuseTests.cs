@@ -1,7 +1,7 @@
 using ManureManor.Game.Data;
-using ManureManor.Game.Simulation;
+using ManureManor.Game.World;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>Poop records are handed on once delivered, and never while they are still pending on a plot.</summary>
 public class PoopRecordReuseTests : WorldSession

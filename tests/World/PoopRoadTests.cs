@@ -1,8 +1,7 @@
 using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Simulation;
+using ManureManor.Game.World;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>One poop followed from the animal to the money, on the shipped content and the real level scene.</summary>
 public class PoopRoadTests : WorldSession
@@ -54,7 +53,7 @@ public class PoopRoadTests : WorldSession
         Assert.False(truck.GameObject.ActiveSelf);
     }
 
-    static ManureManor.Engine.Camera Camera() => ManureManor.Game.CameraInput.CameraController.Instance!.Camera;
+    static ManureManor.Engine.Graphics.Camera Camera() => ManureManor.Game.CameraInput.CameraController.Instance!.Camera;
 
     static PoopComponent? FindRiding(Poop record)
     {

@@ -1,10 +1,12 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Game.Data;
 using ManureManor.Game.Foundation;
-using ManureManor.Game.Simulation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.World;
 using ManureManor.Tests.Engine;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>Which load pictures a truck shows for its fill ratio (the thresholds are the single-precision 0.33 and 0.66).</summary>
 public class TruckLoadPictureTests : WorldFixture
@@ -71,13 +73,13 @@ public class TruckRoadTests : WorldSession
         try
         {
             EventsController.TriggerEvent(RaycastInputControllerEvent.RoadClicked);
-            World.Run(data.TapSpeedMultiplierTime * 0.75f);
+            Runtime.Run(data.TapSpeedMultiplierTime * 0.75f);
             EventsController.TriggerEvent(RaycastInputControllerEvent.RoadClicked);
             Assert.Equal(data.TapSpeedMultiplier, Trucks.CarsTapSpeedMultiplier);
-            World.Run(data.TapSpeedMultiplierTime * 0.75f);
+            Runtime.Run(data.TapSpeedMultiplierTime * 0.75f);
             Assert.Equal(data.TapSpeedMultiplier, Trucks.CarsTapSpeedMultiplier);
             Assert.Equal(2, vibrations);
-            World.Run(data.TapSpeedMultiplierTime * 0.3f);
+            Runtime.Run(data.TapSpeedMultiplierTime * 0.3f);
             float before = Trucks.CarsTapSpeedMultiplier;
             Step();
             Assert.Equal(before * 0.985f, Trucks.CarsTapSpeedMultiplier, 5);

@@ -1,10 +1,11 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
-using ManureManor.Game.Simulation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.World;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>
 /// Boots the real game headless on the shipped content, optionally from a saved data directory, and steps it.
@@ -12,7 +13,7 @@ namespace ManureManor.Tests.WorldSim;
 /// </summary>
 public class WorldSession : IDisposable
 {
-    protected ManureManor.Engine.World World = null!;
+    protected ManureManor.Engine.Core.Runtime Runtime = null!;
     protected readonly string DataDir;
     readonly string previousDataPath;
     readonly ListenerSet recorder = new();
@@ -55,12 +56,12 @@ public class WorldSession : IDisposable
         if (fixture is not null) CopyDirectory(fixture, DataDir);
         Screen.SetSize(width, height);
         Rng.Seed(seed);
-        World = new ManureManor.Engine.World { RethrowFailures = true };
-        GameBoot.Start(World);
+        Runtime = new ManureManor.Engine.Core.Runtime { RethrowFailures = true };
+        GameBoot.Start(Runtime);
         StepUntil(() => AnimalsCreated && ManureManor.Game.CameraInput.CameraController.Instance is not null, 10f, "the level world is built");
     }
 
-    protected void Step(int frames = 1) { for (int i = 0; i < frames; i++) World.Step(1f / 60f); }
+    protected void Step(int frames = 1) { for (int i = 0; i < frames; i++) Runtime.Step(1f / 60f); }
 
     /// <summary>Steps 1/60 s frames until the condition holds; fails after the given seconds of game time.</summary>
     protected void StepUntil(Func<bool> condition, float maxSeconds, string what)
@@ -68,7 +69,7 @@ public class WorldSession : IDisposable
         for (int frames = (int)(maxSeconds * 60); frames > 0; frames--)
         {
             if (condition()) return;
-            World.Step(1f / 60f);
+            Runtime.Step(1f / 60f);
         }
         Assert.True(condition(), $"not within {maxSeconds} s of game time: {what}");
     }
@@ -92,7 +93,7 @@ public class WorldSession : IDisposable
 
     public virtual void Dispose()
     {
-        World?.Dispose();
+        Runtime?.Dispose();
         recorder.UnregisterAll();
         Application.PersistentDataPath = previousDataPath;
         Screen.SetSize(1080, 1920);

@@ -1,8 +1,10 @@
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
 using ManureManor.Game.Foundation;
-using ManureManor.Game.UI;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.UI.WorldTexts;
 
-namespace ManureManor.Tests.WorldSim;
+namespace ManureManor.Tests.World;
 
 /// <summary>The floating production amount over an animal, kept per plot between poops.</summary>
 public class WorldTextsTests : WorldSession
@@ -33,5 +35,5 @@ public class WorldTextsTests : WorldSession
         }
     }
 
-    List<UIWorldText> Shown() => World.FindAll<UIWorldText>().FindAll(t => t.GameObject.ActiveInHierarchy);
+    List<UIWorldText> Shown() => Runtime.FindAll<UIWorldText>().FindAll(t => t.GameObject.ActiveInHierarchy);
 }

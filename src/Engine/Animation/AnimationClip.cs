@@ -1,4 +1,7 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+
+namespace ManureManor.Engine.Animation;
 
 /// <summary>
 /// A named motion: a length in seconds, looping or not, and a sampler that poses the object's parts

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Animation;
 
 /// <summary>
 /// Plays named <see cref="AnimationClip"/>s on its object. Clips advance once per frame in the world's
@@ -88,8 +89,8 @@ public sealed class ClipPlayer : Component
         previous = null;
     }
 
-    protected override void OnEnable() => ClipSystem.For(World.Current).Add(this);
-    protected override void OnDisable() => World.Current.FindSystem<ClipSystem>()?.Remove(this);
+    protected override void OnEnable() => ClipSystem.For(Runtime.Current).Add(this);
+    protected override void OnDisable() => Runtime.Current.FindSystem<ClipSystem>()?.Remove(this);
 
     void Begin(AnimationClip clip, float normalizedStart)
     {
@@ -97,7 +98,7 @@ public sealed class ClipPlayer : Component
         time = Math.Max(0f, normalizedStart) * (double)clip.Length;
         if (!clip.Looping && time > clip.Length) time = clip.Length;
         playing = true;
-        startFrame = Engine.Time.FrameCount;
+        startFrame = Core.Time.FrameCount;
     }
 
     void SampleNow()
@@ -108,7 +109,7 @@ public sealed class ClipPlayer : Component
     internal void Advance(float dt)
     {
         if (current is null || (!playing && previous is null)) return;
-        if (startFrame != Engine.Time.FrameCount)
+        if (startFrame != Core.Time.FrameCount)
         {
             double step = (double)dt * Speed;
             if (playing) time += step;

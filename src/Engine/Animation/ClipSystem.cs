@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Animation;
 
 /// <summary>Advances every live <see cref="ClipPlayer"/> in the AfterUpdate phase; created with the first player enabled.</summary>
 public sealed class ClipSystem : IFrameSystem
@@ -8,7 +10,7 @@ public sealed class ClipSystem : IFrameSystem
     public int Order => 10;
     public int Count => players.Count;
 
-    internal static ClipSystem For(World world) => world.GetSystem<ClipSystem>();
+    internal static ClipSystem For(Runtime world) => world.GetSystem<ClipSystem>();
 
     public void OnFrame(FramePhase phase)
     {
@@ -19,7 +21,7 @@ public sealed class ClipSystem : IFrameSystem
         {
             var p = players[i];
             try { p.Advance(dt); }
-            catch (Exception e) { World.Current.Report(e); }
+            catch (Exception e) { Runtime.Current.Report(e); }
         }
     }
 

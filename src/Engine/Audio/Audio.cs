@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Audio;
 
 /// <summary>The audio backend in use. The host installs the device's; headless runs keep the silent one.</summary>
 public static class Audio

@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Audio;
 
 /// <summary>
 /// A sound source on an object: one clip of its own (<see cref="Play"/>, optionally looping) plus any

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Audio;
 
 /// <summary>A sound held as PCM: interleaved float samples in [-1, 1]. Backends prepare it on first play.</summary>
 public sealed class AudioClip

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Audio;
 
 /// <summary>Attack-decay-sustain-release loudness curve. Times in seconds; sustain is a 0–1 level.</summary>
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)

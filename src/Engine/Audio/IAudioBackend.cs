@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Audio;
 
 /// <summary>
 /// Plays clips on voices. A voice is a handle (never 0) returned by <see cref="Play"/>; handles of finished

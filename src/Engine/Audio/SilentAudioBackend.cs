@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Audio;
 
 /// <summary>
 /// Plays nothing but keeps time: a voice counts as playing for its clip's length (divided by the pitch)
@@ -14,7 +16,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     readonly List<int> finished = new();
     int next;
 
-    /// <param name="clock">Seconds; by default the engine's real time since start.</param>
+    /// <summary>A silent backend whose clock, in seconds, is by default the engine's real time since start.</summary>
     public SilentAudioBackend(Func<double>? clock = null) => this.clock = clock ?? (static () => Time.RealtimeSinceStartup);
 
     public bool IsSilent => true;

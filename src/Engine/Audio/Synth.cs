@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Audio;
 
 /// <summary>Makes the game's sounds from code: tones, sweeps and noise bursts shaped by an envelope, mixed or chained.</summary>
 public static class Synth

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Audio;
 
 /// <summary>RIFF WAV in and out. Written as 16-bit PCM; read from integer PCM or 32-bit float.</summary>
 public static class WavCodec

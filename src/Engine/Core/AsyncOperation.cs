@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>A scene load or unload in progress; routines can yield it to wait for it.</summary>
 public sealed class AsyncOperation

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>Linear RGBA colour, components 0–1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

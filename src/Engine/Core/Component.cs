@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>
 /// Behaviour attached to a <see cref="GameObject"/>. The engine calls, in this order:
@@ -54,13 +54,13 @@ public abstract class Component : EngineObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Runs a routine: its first step runs now, later steps once per frame after update.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => World.Current.Coroutines.Start(this, routine);
-    public void StopCoroutine(Coroutine? routine) => World.Current.Coroutines.Stop(routine);
-    public void StopAllCoroutines() => World.Current.Coroutines.StopAll(this);
+    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Coroutines.Start(this, routine);
+    public void StopCoroutine(Coroutine? routine) => Runtime.Current.Coroutines.Stop(routine);
+    public void StopAllCoroutines() => Runtime.Current.Coroutines.StopAll(this);
 
     internal void Refresh()
     {
-        var world = World.Current;
+        var world = Runtime.Current;
         bool objectLive = GameObject.ActiveInHierarchy && IsAlive;
         if (objectLive && !awoken)
         {
@@ -97,7 +97,7 @@ public abstract class Component : EngineObject
         bool wasAwoken = awoken;
         IsAlive = false;
         Refresh();
-        if (wasAwoken) World.Current.Guard(this, static c => c.OnDestroy());
+        if (wasAwoken) Runtime.Current.Guard(this, static c => c.OnDestroy());
         GameObject.RemoveComponent(this);
     }
 }

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>Which frame calls a component type overrides, so the loop skips empty ones.</summary>
 internal sealed class ComponentTraits

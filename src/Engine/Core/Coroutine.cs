@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>A running routine; yield it from another routine to wait for it.</summary>
 public sealed class Coroutine

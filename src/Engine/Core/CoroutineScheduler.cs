@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>
 /// Resumes routines once per frame after update. A yielded null waits one frame; a nested
@@ -81,7 +81,7 @@ public sealed class CoroutineScheduler
             catch (Exception e)
             {
                 co.IsRunning = false;
-                World.Current.Report(e);
+                Runtime.Current.Report(e);
                 return;
             }
             if (!co.IsRunning) return;

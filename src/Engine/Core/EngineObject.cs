@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>Base of everything that lives in the world and can be destroyed.</summary>
 public abstract class EngineObject
@@ -14,7 +14,7 @@ public abstract class EngineObject
     {
         if (obj is null || !obj.IsAlive) return;
         obj.IsAlive = false;
-        World.Current.QueueDestroy(obj);
+        Runtime.Current.QueueDestroy(obj);
     }
 
     /// <summary>Destroys at once; for pools, tests and teardown.</summary>

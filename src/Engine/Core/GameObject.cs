@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>
 /// A node of the scene: a name, tag and layer, an own active flag, a <see cref="Transform"/> and components.
@@ -17,7 +17,7 @@ public sealed class GameObject : EngineObject
         if (parent is not null) Transform.SetParent(parent, false);
         else
         {
-            Scene = World.Current.Scenes.CreationScene;
+            Scene = Runtime.Current.Scenes.CreationScene;
             Scene.AddRoot(this);
             RefreshActiveInHierarchy();
         }
@@ -115,7 +115,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Finds an object by path ("Environment/TopMap/Road") from the roots of the loaded scenes.</summary>
-    public static GameObject? Find(string path) => World.Current.Scenes.Find(path);
+    public static GameObject? Find(string path) => Runtime.Current.Scenes.Find(path);
 
     internal void MoveToScene(Scene? scene)
     {
@@ -159,7 +159,7 @@ public sealed class GameObject : EngineObject
         {
             foreach (var child in go.Transform.Children.ToArray()) DestroyComponents(child.GameObject);
             foreach (var c in go.components.ToArray()) c.TearDown();
-            World.Current.NotifyDestroyed(go);
+            Runtime.Current.NotifyDestroyed(go);
         }
     }
 }

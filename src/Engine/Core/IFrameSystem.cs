@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>Points in a frame where engine systems (input, tweens, clips, particles, UI) get to run.</summary>
 public enum FramePhase

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 public enum LogLevel { Message, Warning, Exception }
 

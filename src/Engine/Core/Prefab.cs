@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>
 /// A template: a named factory that builds an object tree. Copies are built dormant, then go live
@@ -23,7 +23,7 @@ public sealed class Prefab
     public GameObject Instantiate(Transform? parent = null, Vector3? localPosition = null)
     {
         GameObject root;
-        using (World.Current.Scenes.BeginStaging(out _))
+        using (Runtime.Current.Scenes.BeginStaging(out _))
         {
             root = new GameObject(Name);
             build(root);
@@ -31,7 +31,7 @@ public sealed class Prefab
         }
         if (localPosition is { } p) root.Transform.LocalPosition = p;
         if (parent is not null) root.Transform.SetParent(parent, false);
-        else World.Current.Scenes.Adopt(root);
+        else Runtime.Current.Scenes.Adopt(root);
         return root;
     }
 }

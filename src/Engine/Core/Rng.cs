@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>The one random source of the game; seed it for repeatable runs.</summary>
 public static class Rng

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>A named set of root objects. Objects of a scene are dormant until the scene is activated.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>A list with O(1) removal by slot; holes are closed once per frame.</summary>
 internal sealed class SlotList

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>A component with a tint colour (sprites, images, labels): what colour and fade tweens drive.</summary>
 public interface IColorTarget

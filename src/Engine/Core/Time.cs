@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>Frame time of the current world. Scaled values follow <see cref="TimeScale"/>; unscaled ones do not.</summary>
 public static class Time

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Core;
 
 /// <summary>Position, rotation and scale of a <see cref="GameObject"/>, and its place in the hierarchy.</summary>
 public sealed class Transform
@@ -98,7 +98,7 @@ public sealed class Transform
 
         Parent = parent;
         if (parent is not null) parent.children.Add(this);
-        var newScene = parent is null ? (oldScene ?? World.Current.Scenes.CreationScene) : parent.GameObject.Scene;
+        var newScene = parent is null ? (oldScene ?? Runtime.Current.Scenes.CreationScene) : parent.GameObject.Scene;
         if (parent is null) newScene?.AddRoot(GameObject);
 
         if (worldPositionStays)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Gestures;
 
 /// <summary>
 /// Base of the touch gestures. The recognizer feeds it the touches the UI did not capture; it moves through

@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Gestures;
 
 /// <summary>The tags by which UI objects decide whether world gestures still see a touch on them.</summary>
 public static class GestureCapture

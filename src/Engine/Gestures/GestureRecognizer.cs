@@ -1,6 +1,8 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Gestures;
 
 /// <summary>
 /// Feeds the registered gestures the touches the UI did not capture, in the Input phase after the UI event
@@ -22,7 +24,7 @@ public sealed class GestureRecognizer : IFrameSystem
     }
 
     /// <summary>The running world's recognizer, or null when no world runs.</summary>
-    public static GestureRecognizer? Instance => World.HasCurrent ? World.Current.GetSystem<GestureRecognizer>() : null;
+    public static GestureRecognizer? Instance => Runtime.HasCurrent ? Runtime.Current.GetSystem<GestureRecognizer>() : null;
 
     public int Order => 0;
 
@@ -63,7 +65,7 @@ public sealed class GestureRecognizer : IFrameSystem
         if (phase != FramePhase.Input) return;
         var events = Input.PointerEvents;
         if (events.Count == 0) return;
-        var ui = World.Current.FindSystem<UIEventSystem>();
+        var ui = Runtime.Current.FindSystem<UIEventSystem>();
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
@@ -98,7 +100,7 @@ public sealed class GestureRecognizer : IFrameSystem
             if (snapshot[i].Tracks(id))
             {
                 try { snapshot[i].Reset(); }
-                catch (Exception ex) { World.Current.Report(ex); }
+                catch (Exception ex) { Runtime.Current.Report(ex); }
             }
     }
 
@@ -127,7 +129,7 @@ public sealed class GestureRecognizer : IFrameSystem
                 }
             }
             // One failing listener must not keep the touch from the other gestures.
-            catch (Exception ex) { World.Current.Report(ex); }
+            catch (Exception ex) { Runtime.Current.Report(ex); }
         }
     }
 }

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Gestures;
 
 /// <summary>Where a gesture is in recognising a touch.</summary>
 public enum GestureState

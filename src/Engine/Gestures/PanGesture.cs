@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Gestures;
 
 /// <summary>
 /// A finger dragging. Began once it travels past <see cref="ThresholdPixels"/>, then Executing on every

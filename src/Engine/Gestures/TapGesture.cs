@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Gestures;
 
 /// <summary>
 /// One finger down and up again without travelling far or holding long. Reports Began on the touch down

@@ -1,4 +1,7 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Graphics.Raster;
+using ManureManor.Engine.Rendering;
+
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>Copies a picture into an atlas page with extruded edges and colour-bled transparent pixels.</summary>
 internal static class AtlasBlit

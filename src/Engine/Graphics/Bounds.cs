@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>An axis-aligned box in world units.</summary>
 public readonly record struct Bounds(Vector3 Center, Vector3 Size)

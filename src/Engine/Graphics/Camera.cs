@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>
 /// Orthographic camera looking straight down (−y) on the x–z plane: world x runs right on screen and
@@ -31,7 +32,7 @@ public sealed class Camera : Component
         {
             if (main is { IsActiveAndEnabled: true } && main.GameObject.CompareTag("MainCamera")) return main;
             main = null;
-            foreach (var c in World.Current.FindAll<Camera>())
+            foreach (var c in Runtime.Current.FindAll<Camera>())
                 if (c.IsActiveAndEnabled && c.GameObject.CompareTag("MainCamera")) { main = c; break; }
             return main;
         }

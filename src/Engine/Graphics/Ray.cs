@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {

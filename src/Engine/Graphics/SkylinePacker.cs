@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>Places rectangles on one page by the lowest skyline position that fits (ties: least wasted width).</summary>
 internal sealed class SkylinePacker

@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>
 /// The ordered sorting layers of world drawables, back to front. "Default" always exists;

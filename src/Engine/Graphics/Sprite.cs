@@ -1,6 +1,8 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>A region of a texture drawn as one picture, with its pivot and world scale.</summary>
 public sealed class Sprite

@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Rendering;
+
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>The pages and sprites an <see cref="SpriteAtlasBuilder"/> produced.</summary>
 public sealed class SpriteAtlas

@@ -1,6 +1,9 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics.Raster;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>
 /// Packs named pictures onto as few square pages as it can. Each picture's edge pixels are repeated

@@ -1,6 +1,8 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>
 /// Draws a sprite in its object's local x–y plane, through the object's full world matrix. The top-down

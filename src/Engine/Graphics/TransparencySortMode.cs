@@ -1,3 +1,3 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 public enum TransparencySortMode { Default, Orthographic, CustomAxis }

@@ -1,4 +1,7 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
+
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>
 /// Base of everything the world pass draws (sprites, particles). A drawable is in the pass's registry
@@ -14,8 +17,8 @@ public abstract class WorldDrawable : Component
     /// <summary>Order within the layer; higher draws later (in front).</summary>
     public int SortingOrder { get; set; }
 
-    protected override void OnEnable() => WorldRenderSystem.For(World.Current).Add(this);
-    protected override void OnDisable() => World.Current.FindSystem<WorldRenderSystem>()?.Remove(this);
+    protected override void OnEnable() => WorldRenderSystem.For(Runtime.Current).Add(this);
+    protected override void OnDisable() => Runtime.Current.FindSystem<WorldRenderSystem>()?.Remove(this);
 
     /// <summary>Computes this frame's screen geometry; false when nothing of it is visible.</summary>
     internal abstract bool Prepare(in WorldView view);

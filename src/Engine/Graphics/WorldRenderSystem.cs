@@ -1,11 +1,13 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>
 /// The world's drawing pass: every live <see cref="WorldDrawable"/> seen by <see cref="Camera.Main"/>,
 /// culled to the visible rectangle and sorted by layer, order, depth (further first), then registration.
-/// The world creates it the first time a drawable is enabled (<c>World.GetSystem&lt;WorldRenderSystem&gt;()</c>),
+/// The world creates it the first time a drawable is enabled (<c>Runtime.GetSystem&lt;WorldRenderSystem&gt;()</c>),
 /// and it adds itself to <see cref="Renderer"/> as the pass with order <see cref="PassOrder"/>.
 /// </summary>
 public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
@@ -26,7 +28,7 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     /// <summary>How many drawables the last frame drew after culling.</summary>
     public int LastDrawnCount { get; private set; }
 
-    internal static WorldRenderSystem For(World world) => world.GetSystem<WorldRenderSystem>();
+    internal static WorldRenderSystem For(Runtime world) => world.GetSystem<WorldRenderSystem>();
 
     internal void Add(WorldDrawable d)
     {

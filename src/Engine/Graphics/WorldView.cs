@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics;
 
 /// <summary>What the world pass knows about the camera this frame: a top-down projection onto screen pixels.</summary>
 public readonly struct WorldView

@@ -1,6 +1,8 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Physics;
 
 /// <summary>A box in its object's local space that ray casts can hit; its layer is the object's <see cref="GameObject.Layer"/>.</summary>
 public sealed class BoxCollider : Component
@@ -30,8 +32,8 @@ public sealed class BoxCollider : Component
         }
     }
 
-    protected override void OnEnable() => PhysicsSystem.For(World.Current).Add(this);
-    protected override void OnDisable() => World.Current.FindSystem<PhysicsSystem>()?.Remove(this);
+    protected override void OnEnable() => PhysicsSystem.For(Runtime.Current).Add(this);
+    protected override void OnDisable() => Runtime.Current.FindSystem<PhysicsSystem>()?.Remove(this);
 
     /// <summary>Distance along a unit-direction ray to where it enters the box, or false when it misses.</summary>
     internal bool Intersect(in Ray ray, float maxDistance, out float distance, out Vector3 normal)

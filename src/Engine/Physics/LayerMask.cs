@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Physics;
 
 /// <summary>A set of object layers, one bit per <see cref="GameObject.Layer"/>, with a small table of layer names.</summary>
 public readonly record struct LayerMask(int Value)

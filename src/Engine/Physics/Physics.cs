@@ -1,6 +1,7 @@
-using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Physics;
 
 /// <summary>Ray casts against the live box colliders of the current world.</summary>
 public static class Physics
@@ -58,7 +59,7 @@ public static class Physics
         return count;
     }
 
-    static List<BoxCollider>? Live() => World.HasCurrent ? World.Current.FindSystem<PhysicsSystem>()?.Colliders : null;
+    static List<BoxCollider>? Live() => Runtime.HasCurrent ? Runtime.Current.FindSystem<PhysicsSystem>()?.Colliders : null;
 
     static bool Candidate(BoxCollider c, int mask) =>
         c.IsActiveAndEnabled && (mask & (1 << (c.GameObject.Layer & 31))) != 0;

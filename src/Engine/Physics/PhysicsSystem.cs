@@ -1,6 +1,8 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
 
-/// <summary>The world's live colliders; created with the first collider enabled (<c>World.GetSystem&lt;PhysicsSystem&gt;()</c>).</summary>
+namespace ManureManor.Engine.Physics;
+
+/// <summary>The world's live colliders; created with the first collider enabled (<c>Runtime.GetSystem&lt;PhysicsSystem&gt;()</c>).</summary>
 public sealed class PhysicsSystem : IFrameSystem
 {
     readonly List<BoxCollider> colliders = new();
@@ -11,7 +13,7 @@ public sealed class PhysicsSystem : IFrameSystem
 
     public void OnFrame(FramePhase phase) { }
 
-    internal static PhysicsSystem For(World world) => world.GetSystem<PhysicsSystem>();
+    internal static PhysicsSystem For(Runtime world) => world.GetSystem<PhysicsSystem>();
 
     internal void Add(BoxCollider c)
     {

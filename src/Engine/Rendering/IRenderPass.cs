@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Rendering;
 
 /// <summary>Something that draws into the frame's list: the world's sprites, the canvases.</summary>
 public interface IRenderPass

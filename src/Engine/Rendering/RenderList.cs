@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Rendering;
 
 /// <summary>The frame's draw commands in painter's order. Reused frame to frame: no allocation once warm.</summary>
 public sealed class RenderList

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Rendering;
 
 /// <summary>Measures text the way the host will draw it.</summary>
 public interface ITextMeasurer

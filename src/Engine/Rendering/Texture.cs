@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Rendering;
 
 /// <summary>
 /// An RGBA image owned by the engine (straight alpha, rows top to bottom). The host uploads it to the

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>How a shown ad ended.</summary>
 public enum AdShowResult { Completed, Skipped, Unknown }

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>The kind of ad an ad event is about.</summary>
 public enum AnalyticsAdType { RewardedVideo, Interstitial, Banner }

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Hears how the ads service's start-up went.</summary>
 public interface IAdInitListener

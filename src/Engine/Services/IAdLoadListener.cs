@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Hears whether an ad of a placement was loaded.</summary>
 public interface IAdLoadListener

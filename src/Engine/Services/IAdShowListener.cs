@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Hears what happened while an ad was on screen.</summary>
 public interface IAdShowListener

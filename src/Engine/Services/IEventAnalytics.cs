@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>An analytics service of named events with optional string parameters.</summary>
 public interface IEventAnalytics

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>The platform's game services: sign-in, achievements and a leaderboard. Results may arrive later.</summary>
 public interface IGameServices

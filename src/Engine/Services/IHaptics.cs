@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Short haptic feedback of the device.</summary>
 public interface IHaptics

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>The device's local notifications.</summary>
 public interface ILocalNotifications

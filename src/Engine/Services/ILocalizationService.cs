@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>The localization tables: the translation of a term for a language.</summary>
 public interface ILocalizationService

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>An analytics service of progression, design and ad events.</summary>
 public interface IProgressionAnalytics

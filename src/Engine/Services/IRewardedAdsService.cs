@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>A rewarded-video ads service. Outcomes arrive through the listeners, possibly later.</summary>
 public interface IRewardedAdsService

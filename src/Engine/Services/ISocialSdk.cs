@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>A social-network SDK the game only starts.</summary>
 public interface ISocialSdk

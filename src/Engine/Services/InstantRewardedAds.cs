@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>
 /// The desktop's stand-in for an ads service: everything succeeds at once and every shown ad counts as

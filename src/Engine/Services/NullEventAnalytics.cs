@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Reports ready and drops every event.</summary>
 public sealed class NullEventAnalytics : IEventAnalytics

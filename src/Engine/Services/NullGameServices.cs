@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>No platform: sign-in fails, reports are ignored, screens never open.</summary>
 public sealed class NullGameServices : IGameServices

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>No haptics (the desktop): not supported, every call does nothing.</summary>
 public sealed class NullHaptics : IHaptics

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Keeps what was scheduled (nothing is ever shown); tests and the desktop read it back.</summary>
 public sealed class NullLocalNotifications : ILocalNotifications

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>No tables: every term is untranslated.</summary>
 public sealed class NullLocalization : ILocalizationService

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Drops every progression, design and ad event.</summary>
 public sealed class NullProgressionAnalytics : IProgressionAnalytics

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>No ads at all: start-up succeeds, nothing ever loads or shows.</summary>
 public sealed class NullRewardedAds : IRewardedAdsService

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Starts nothing.</summary>
 public sealed class NullSocialSdk : ISocialSdk

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Where the game-services platform shows its banners.</summary>
 public enum PopupPosition { Top, Bottom }

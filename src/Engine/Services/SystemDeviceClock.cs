@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>
 /// The desktop's clocks. On Linux the time since boot comes from CLOCK_BOOTTIME, which keeps counting

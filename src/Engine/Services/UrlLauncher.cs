@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Services;
 
 /// <summary>Opens links with the desktop's handler. Only web, mail and store links; never through a shell.</summary>
 public static class UrlLauncher

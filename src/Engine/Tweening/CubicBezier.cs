@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>Points and tangents of a cubic Bézier curve (start, two control points, end).</summary>
 public static class CubicBezier

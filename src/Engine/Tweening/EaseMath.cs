@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>The easing curves: progress 0–1 in, eased progress out (0 at 0 and 1 at 1 except the Flash family).</summary>
 public static class EaseMath

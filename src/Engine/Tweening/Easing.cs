@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>The shape of a tween's progress over its duration.</summary>
 public enum Easing

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>What a looping tween does when one pass ends.</summary>
 public enum LoopMode

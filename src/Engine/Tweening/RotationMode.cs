@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>How a rotate tween goes from its start angles to its end angles.</summary>
 public enum RotationMode

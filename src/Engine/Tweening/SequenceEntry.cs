@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>One item on a sequence's timeline: a child tween or a callback at a time.</summary>
 internal struct SequenceEntry

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>Tweens of colour, alpha and anchored position targets; each is owned by the target's object.</summary>
 public static class TargetTweens

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>Tweens of a transform's position, scale and rotation; each is owned by the transform's object.</summary>
 public static class TransformTweens

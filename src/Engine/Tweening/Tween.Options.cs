@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Tweening;
 
 // Builder calls. Set them right after creating the tween; a tween in a sequence must be set up before it is added.
 public readonly partial struct Tween

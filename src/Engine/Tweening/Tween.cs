@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>
 /// A handle to a running tween or sequence. Handles are small values; once the tween is killed (or finished

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 // A sequence is a tween whose "value" is a timeline of child tweens and callbacks.
 // Children are driven only by their sequence; they are never stepped by the system themselves.

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 // How a tween reads its start and writes its progress. Values of every kind travel as a Vector4
 // (float in X, 2D in XY, 3D in XYZ, colour as RGBA) so one path serves them all without boxing.

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>
 /// The pooled state behind a <see cref="Tween"/> handle: a timeline (delay, passes, loop mode) and what it drives.

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>What a tween drives; picks how start values are read and how progress is written.</summary>
 internal enum TweenKind : byte

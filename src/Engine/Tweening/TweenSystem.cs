@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>
 /// Steps every running tween once a frame, after update and routines, on scaled time (or unscaled per tween).
@@ -69,7 +71,7 @@ public sealed class TweenSystem : IFrameSystem
                 if (core.Owner is { IsAlive: false }) { core.Kill(); continue; }
                 if (!core.Playing || core.IsComplete) continue;
                 try { core.Advance(core.Unscaled ? unscaled : scaled); }
-                catch (Exception e) when (!World.HasCurrent || !World.Current.RethrowFailures)
+                catch (Exception e) when (!Runtime.HasCurrent || !Runtime.Current.RethrowFailures)
                 {
                     // A failing callback must not stall every other tween; the broken one is dropped.
                     Log.Exception(e);

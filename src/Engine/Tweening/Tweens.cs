@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Tweening;
 
 /// <summary>Builds tweens on the current world's <see cref="TweenSystem"/>. Every tween starts playing at once.</summary>
 /// <remarks>
@@ -10,7 +11,7 @@ namespace ManureManor.Engine;
 /// </remarks>
 public static class Tweens
 {
-    static World? cachedWorld;
+    static Runtime? cachedWorld;
     static TweenSystem? cachedSystem;
 
     /// <summary>The current world's tween system, made on first use.</summary>
@@ -18,7 +19,7 @@ public static class Tweens
     {
         get
         {
-            var world = World.Current;
+            var world = Runtime.Current;
             if (world != cachedWorld || cachedSystem is null)
             {
                 cachedSystem = world.GetSystem<TweenSystem>();

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>How a button shows its state on its target image.</summary>
 public enum ButtonTransition

@@ -1,6 +1,9 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Root of a tree of UI rects. A screen canvas sizes itself to the screen divided by its scale factor
@@ -68,7 +71,7 @@ public sealed class Canvas : WorldDrawable
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (World.HasCurrent) World.Current.FindSystem<UIEventSystem>()?.RemoveCanvas(this);
+        if (Runtime.HasCurrent) Runtime.Current.FindSystem<UIEventSystem>()?.RemoveCanvas(this);
     }
 
     internal override bool Prepare(in WorldView worldView)

@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Fades and locks a whole UI subtree: alphas multiply down nested groups, and a group that is not

@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Scales a screen canvas so its content keeps the proportions it was laid out for on the reference

@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.UI;
 
 /// <summary>Tints a button multiplies into its image per state.</summary>
 public readonly record struct ColorBlock(Color NormalColor, Color PressedColor, Color DisabledColor)

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>Direction a filled image grows in.</summary>
 public enum FillMethod

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>Something a canvas draws inside a rect: images and labels. Carries the tint and whether it takes touches.</summary>
 public abstract class Graphic : Component, IColorTarget

@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Lets a canvas take touches. A canvas without one takes them too; one that is disabled makes its

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>Grey copies of textures for the greyscale material, made once per texture version.</summary>
 internal static class GreyscaleTextures

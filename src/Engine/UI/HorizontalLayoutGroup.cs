@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>Lines its children up left to right.</summary>
 public sealed class HorizontalLayoutGroup : LayoutGroup

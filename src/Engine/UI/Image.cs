@@ -1,6 +1,9 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>A sprite drawn in a UI rect: stretched, nine-sliced by the sprite's border, or partly filled.</summary>
 public sealed class Image : Graphic

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>How an image fills its rect.</summary>
 public enum ImageType

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Rich text in a UI rect: wrapped and aligned lines, inline icons, auto size between a minimum and a

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// A UI rectangle placed relative to its parent's rect by anchors, pivot, anchored position and size delta.

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>Where a canvas draws: over the screen, on a plane in front of the camera, or as a flat panel in the world.</summary>
 public enum RenderMode

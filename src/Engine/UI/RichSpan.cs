@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.UI;
 
 /// <summary>One styled piece of parsed rich text: a run of characters, an inline icon or a line break.</summary>
 internal struct RichSpan

@@ -1,6 +1,7 @@
 using System.Globalization;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Splits label text into styled spans. Tags: "&lt;sprite=N&gt;", "&lt;size=80%&gt;" or "&lt;size=40&gt;" … "&lt;/size&gt;",

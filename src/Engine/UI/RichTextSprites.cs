@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Graphics;
+
+namespace ManureManor.Engine.UI;
 
 /// <summary>The icons "&lt;sprite=N&gt;" refers to, by index; the game's content fills it at start.</summary>
 public static class RichTextSprites

@@ -1,6 +1,8 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// A list that scrolls its content inside a clipped viewport: drag to scroll, then the content drifts on

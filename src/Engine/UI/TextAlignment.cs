@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>Where a label's lines sit in its rect.</summary>
 public enum TextAlignment

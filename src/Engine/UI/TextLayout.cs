@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>A label's text broken into lines and placed, kept until the text, size or rect changes.</summary>
 public sealed class TextLayout

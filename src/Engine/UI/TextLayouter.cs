@@ -1,4 +1,7 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Rendering;
+
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Breaks parsed spans into lines: greedy word wrap at spaces (a word longer than the line stays whole),

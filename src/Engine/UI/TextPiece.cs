@@ -1,4 +1,7 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+
+namespace ManureManor.Engine.UI;
 
 /// <summary>A laid-out run of text or an icon, placed from the top left of the text block (x right, y down).</summary>
 public struct TextPiece

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>An on/off switch: a click flips it, and its check mark object is shown while it is on.</summary>
 public sealed class Toggle : Component, IPointerHandler

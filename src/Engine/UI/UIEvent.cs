@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>A list of parameterless listeners, called in the order they were added (a button's click).</summary>
 public sealed class UIEvent

@@ -1,6 +1,9 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Routes touches to the UI before the world sees them. In the Input phase it hit-tests the canvases front
@@ -31,7 +34,7 @@ public sealed class UIEventSystem : IFrameSystem
     }
 
     /// <summary>The running world's event system (made on first use).</summary>
-    public static UIEventSystem Current => World.Current.GetSystem<UIEventSystem>();
+    public static UIEventSystem Current => Runtime.Current.GetSystem<UIEventSystem>();
 
     public int Order => -100;
 
@@ -105,7 +108,7 @@ public sealed class UIEventSystem : IFrameSystem
                 }
             }
             // A failing click listener must not lose the rest of the frame's touches.
-            catch (Exception ex) { World.Current.Report(ex); }
+            catch (Exception ex) { Runtime.Current.Report(ex); }
             eventHits.Add(p.Hit);
             if (e.Phase == PointerPhase.Up) p.Clear();
         }

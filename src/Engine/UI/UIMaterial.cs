@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>How an image's pixels are shaded.</summary>
 public enum UIMaterial

@@ -1,6 +1,9 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Turns a graphic's local rect geometry into screen-pixel draw commands for one canvas: straight through

@@ -1,6 +1,8 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>Finds the front-most raycast-target graphic under a screen point.</summary>
 internal sealed class UIRaycaster(List<Canvas> sorted)

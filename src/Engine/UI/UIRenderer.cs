@@ -1,4 +1,8 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Rendering;
+
+namespace ManureManor.Engine.UI;
 
 /// <summary>
 /// Draws the canvases. Camera and world canvases on a named sorting layer are painted by the world pass at
@@ -34,7 +38,7 @@ internal sealed class UIRenderer
 
     void Collect(RenderList list, bool world)
     {
-        if (!World.HasCurrent) return;
+        if (!Runtime.HasCurrent) return;
         Camera? camera = null;
         bool looked = false;
         for (int i = 0; i < sorted.Count; i++)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>Conversions between screen pixels and a UI object's local rect space, for both kinds of canvas.</summary>
 internal static class UISpace

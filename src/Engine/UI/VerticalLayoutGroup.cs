@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.UI;
 
 /// <summary>Stacks its children top down.</summary>
 public sealed class VerticalLayoutGroup : LayoutGroup

@@ -1,7 +1,10 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Data;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Gestures;
+using ManureManor.Engine.Graphics;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.World;
 
 namespace ManureManor.Game.CameraInput;
 
@@ -119,7 +122,7 @@ public sealed class CameraController : Component
 
     void OnFarmsVisibilityUpdated()
     {
-        lastFarmTransform = Simulation.FarmsCreator.Instance?.FindLastVisibleFarmTransform();
+        lastFarmTransform = FarmsCreator.Instance?.FindLastVisibleFarmTransform();
         CalculateMinClampValue();
     }
 

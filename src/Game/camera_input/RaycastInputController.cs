@@ -1,7 +1,8 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Data;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Gestures;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.CameraInput;
 

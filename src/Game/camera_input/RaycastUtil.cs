@@ -1,7 +1,6 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Physics;
 
 namespace ManureManor.Game.CameraInput;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Core;
 
 namespace ManureManor.Game.CameraInput;
 

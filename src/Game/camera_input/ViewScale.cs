@@ -1,6 +1,4 @@
-using ManureManor.Engine;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Core;
 
 namespace ManureManor.Game.CameraInput;
 

@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
 using ManureManor.Game.Foundation;
 
@@ -81,7 +81,7 @@ public sealed partial class FarmsController
         get
         {
             if (animalsSource is Component c && c.IsAlive) return animalsSource;
-            animalsSource = World.HasCurrent ? World.Current.FindFirst<IFarmAnimalsSource>() : null;
+            animalsSource = Runtime.HasCurrent ? Runtime.Current.FindFirst<IFarmAnimalsSource>() : null;
             return animalsSource;
         }
     }

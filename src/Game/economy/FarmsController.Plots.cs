@@ -1,6 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Economy;
 

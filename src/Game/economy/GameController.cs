@@ -1,7 +1,9 @@
-using ManureManor.Engine;
-using ManureManor.Game.Content;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
+using ManureManor.Game.Data.Loading;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Economy;
 

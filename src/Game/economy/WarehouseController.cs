@@ -1,7 +1,9 @@
-using ManureManor.Engine;
-using ManureManor.Game.Content;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
+using ManureManor.Game.Data.Loading;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Economy;
 
@@ -125,7 +127,7 @@ public sealed class WarehouseController : Component
         get
         {
             if (roadSource is Component c && c.IsAlive) return roadSource;
-            roadSource = World.HasCurrent ? World.Current.FindFirst<ITruckRoadSource>() : null;
+            roadSource = Runtime.HasCurrent ? Runtime.Current.FindFirst<ITruckRoadSource>() : null;
             return roadSource ?? NominalTruckRoad.Instance;
         }
     }

@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
 namespace ManureManor.Game.Foundation;
 
@@ -13,12 +13,12 @@ public static class InstanceAccessor
     {
         if (IsLive(stored)) return stored;
         stored = null;
-        if (!World.HasCurrent) return null;
-        var first = World.Current.FindFirst<T>();
+        if (!Runtime.HasCurrent) return null;
+        var first = Runtime.Current.FindFirst<T>();
         if (IsLive(first)) return stored = first;
         if (first is null) return null;
         // The first one is being destroyed this frame; look past it.
-        foreach (var candidate in World.Current.FindAll<T>())
+        foreach (var candidate in Runtime.Current.FindAll<T>())
             if (IsLive(candidate)) return stored = candidate;
         return null;
     }

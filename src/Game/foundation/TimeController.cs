@@ -1,4 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Foundation;
 
@@ -48,7 +51,7 @@ public sealed class TimeController : Component
         }
         currentDaySessionCount += 1;
 
-        var clock = Services.Clock;
+        var clock = Platform.Clock;
         DateTime now = clock.LocalNow;
         DateTime baseDate = now;
         if (!string.IsNullOrEmpty(savedGameDateTime) && TryReadSavedDate(savedGameDateTime, out var saved))

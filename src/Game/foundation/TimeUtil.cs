@@ -1,5 +1,6 @@
 using System.Globalization;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
 
 namespace ManureManor.Game.Foundation;
 
@@ -33,5 +34,5 @@ public static class TimeUtil
     }
 
     /// <summary>The device's elapsed time since boot, sleep included, in whole seconds.</summary>
-    public static double GetAndroidElapsedRealtime() => Math.Floor(Services.Clock.ElapsedSecondsSinceBoot);
+    public static double GetAndroidElapsedRealtime() => Math.Floor(Platform.Clock.ElapsedSecondsSinceBoot);
 }

@@ -1,4 +1,5 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
 
 namespace ManureManor.Game.Media;
 
@@ -48,11 +49,11 @@ public static class Localization
 
     static ILocalizationService EnsureService()
     {
-        if (Services.Localization is NullLocalization)
+        if (Platform.Localization is NullLocalization)
         {
-            Services.Localization = TermTablesService.Load(TermTablesService.DefaultDirectory);
+            Platform.Localization = TermTablesService.Load(TermTablesService.DefaultDirectory);
             resolvedFrom = null;
         }
-        return Services.Localization;
+        return Platform.Localization;
     }
 }

@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
 
 namespace ManureManor.Game.Media;
@@ -12,7 +12,7 @@ public sealed class LocalizationController : Component
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<LocalizationController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<LocalizationController>();
             return instance;
         }
     }

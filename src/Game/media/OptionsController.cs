@@ -1,5 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Media;
 
@@ -21,7 +23,7 @@ public sealed class OptionsController : Component
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<OptionsController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<OptionsController>();
             return instance;
         }
     }

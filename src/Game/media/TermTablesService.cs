@@ -1,4 +1,5 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
 
 namespace ManureManor.Game.Media;
 

@@ -1,7 +1,10 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Ads;
+namespace ManureManor.Game.Services;
 
 /// <summary>
 /// The one place that talks to the rewarded-ads service: starts it, keeps one ad loaded, shows it on
@@ -27,7 +30,7 @@ public sealed class AdsController : Component, IAdInitListener, IAdLoadListener,
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<AdsController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<AdsController>();
             return instance;
         }
     }
@@ -47,13 +50,13 @@ public sealed class AdsController : Component, IAdInitListener, IAdLoadListener,
     public void InitializeAds()
     {
         _gameId = IsIos ? _iOSGameId : _androidGameId;
-        Services.Ads.Initialize(_gameId, _testMode, this);
+        Platform.Ads.Initialize(_gameId, _testMode, this);
     }
 
     public void LoadAd()
     {
         Log.Message("Loading Ad: " + _adRewardUnitId);
-        Services.Ads.Load(_adRewardUnitId, this);
+        Platform.Ads.Load(_adRewardUnitId, this);
     }
 
     /// <summary>Shows a rewarded ad; <paramref name="callback"/> runs only if it is watched to the end.</summary>
@@ -63,7 +66,7 @@ public sealed class AdsController : Component, IAdInitListener, IAdLoadListener,
         rewardSuccess = callback;
         rewardButton = button;
         EventsController.TriggerEvent(AdsControllerEvent.RewardedAdStarting);
-        Services.Ads.Show(_adRewardUnitId, this);
+        Platform.Ads.Show(_adRewardUnitId, this);
     }
 
     public void OnInitializationComplete()

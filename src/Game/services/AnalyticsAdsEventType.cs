@@ -1,4 +1,4 @@
-namespace ManureManor.Game.Ads;
+namespace ManureManor.Game.Services;
 
 /// <summary>The bonus a rewarded ad was watched for; reported by its name.</summary>
 public enum AnalyticsAdsEventType

@@ -1,6 +1,6 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Game.Ads;
+namespace ManureManor.Game.Services;
 
 /// <summary>
 /// Reports to the analytics services. Until they are wired in, a watched ad is only written to the log,

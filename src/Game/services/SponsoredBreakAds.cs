@@ -1,6 +1,6 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Services;
 
-namespace ManureManor.Game.Ads;
+namespace ManureManor.Game.Services;
 
 /// <summary>
 /// The desktop's rewarded-ads service: an honest "sponsored break" overlay with a countdown instead of a

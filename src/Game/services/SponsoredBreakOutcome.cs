@@ -1,4 +1,4 @@
-namespace ManureManor.Game.Ads;
+namespace ManureManor.Game.Services;
 
 /// <summary>How the desktop's sponsored break answers a request.</summary>
 public enum SponsoredBreakOutcome

@@ -1,4 +1,4 @@
-namespace ManureManor.Game.Ads;
+namespace ManureManor.Game.Services;
 
 /// <summary>The sponsored break's length and behaviour, so tests and scripted runs choose each path.</summary>
 public static class SponsoredBreakSettings

@@ -1,8 +1,10 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Media;
-using ManureManor.Game.UI;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.Ads;
+namespace ManureManor.Game.Services;
 
 /// <summary>
 /// The sponsored break on screen: a countdown that earns the reward when it ends; closing early
@@ -23,7 +25,7 @@ public sealed class UISponsoredBreakView : BaseView
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<UISponsoredBreakView>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UISponsoredBreakView>();
             return instance;
         }
     }

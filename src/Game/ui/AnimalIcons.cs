@@ -1,5 +1,5 @@
-using ManureManor.Engine;
-using ManureManor.Game.Content.UI;
+using ManureManor.Engine.Graphics;
+using ManureManor.Game.Authoring.UI;
 using ManureManor.Game.Data;
 
 namespace ManureManor.Game.UI;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
 namespace ManureManor.Game.UI;
 

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using ManureManor.Engine;
+using ManureManor.Engine.UI;
 
 namespace ManureManor.Game.UI;
 

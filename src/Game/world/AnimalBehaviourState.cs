@@ -1,4 +1,4 @@
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 public sealed partial class AnimalComponent
 {

@@ -1,9 +1,8 @@
 using System.Collections;
-using ManureManor.Engine;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics.Particles;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 // Looks, clips, effects and the arrival show of an animal.
 public sealed partial class AnimalComponent

@@ -1,11 +1,13 @@
-using System.Collections;
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Animation;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics.Particles;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// One animal: walks between stable and trough, eats, poops, and reports each finished poop.

@@ -1,7 +1,7 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>The moving parts of an animal drawing and their rest poses, posed by the animal's clips.</summary>
 public sealed class AnimalParts : Component

@@ -1,10 +1,11 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// Creates, lists and removes the animals of every plot, and speeds up the animals near a tap.

@@ -1,8 +1,6 @@
-using ManureManor.Engine;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>A decoration placed in the authored plot that stays out of sight.</summary>
 public sealed class AppleComponent : Component

@@ -1,8 +1,7 @@
-using ManureManor.Engine;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>Holds the apple picture for the authored decorations.</summary>
 public sealed class AppleIcon : Component

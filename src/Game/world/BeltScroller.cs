@@ -1,8 +1,8 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Economy;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>Moves a conveyor belt picture up by one pattern repeat per loop, faster while the speed boost runs.</summary>
 public sealed class BeltScroller : Component

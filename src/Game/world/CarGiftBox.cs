@@ -1,9 +1,10 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Graphics.Particles;
+using ManureManor.Engine.Tweening;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>The wrapped box a plot's first animal rides in; unwrapping shrinks it with a wobble and fades it out.</summary>
 public sealed class CarGiftBox : Component

@@ -1,9 +1,11 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Tweening;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// The plot's delivery car: brings one animal, waits for a tap, lets the animal jump onto the plot and drives off.

@@ -1,7 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Graphics;
 using ManureManor.Game.Data;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// Where the poop skins come from: the skin list and, once the daily rewards are wired in, which skin is

@@ -1,10 +1,13 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Physics;
+using ManureManor.Engine.Tweening;
 using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// One plot of the column: its ground, stable, farmer, landing points on the line, teleport and delivery car.

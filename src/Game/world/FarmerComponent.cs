@@ -1,9 +1,10 @@
-using ManureManor.Engine;
-using ManureManor.Game.Data;
+using ManureManor.Engine.Animation;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// The plot's farmer: loads every pending poop onto his fork, swings, and throws them onto the line at 40 % of the swing.

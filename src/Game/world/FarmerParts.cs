@@ -1,7 +1,7 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>The farmer's body and fork arm, posed by his "Work" and "Idle" clips.</summary>
 public sealed class FarmerParts : Component

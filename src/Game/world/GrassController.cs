@@ -1,7 +1,8 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Physics;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>Scatters grass tufts over an area once, then turns the area's collider off so it never catches taps.</summary>
 public sealed class GrassController : Component

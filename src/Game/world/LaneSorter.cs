@@ -1,6 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// Draws a many-part actor in one piece: every part keeps its order within the actor, and the whole actor

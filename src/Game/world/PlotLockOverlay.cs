@@ -1,6 +1,6 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>Dims a plot and shows a padlock until its farm is bought; the art stays visible underneath.</summary>
 public sealed class PlotLockOverlay : Component

@@ -1,9 +1,8 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Data;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// Parks inactive objects for reuse so poops, trucks and floating texts are not built and torn down

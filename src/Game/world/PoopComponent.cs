@@ -1,10 +1,11 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Tweening;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// One poop pile: flies from the fork to the line, rides it up the column and is added to the warehouse

@@ -1,10 +1,12 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// Puts a plot's pending poops on its farmer's fork and keeps every poop's skin: the daily skin, or rainbow during the profit boost.

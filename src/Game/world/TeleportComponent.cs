@@ -1,8 +1,6 @@
-using ManureManor.Engine;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>A pad on every fifth plot; poop riding the line is delivered here instead of at the warehouse.</summary>
 public sealed class TeleportComponent : Component

@@ -1,9 +1,9 @@
-using ManureManor.Engine;
-using ManureManor.Game.Data;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Graphics.Particles;
 using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>One truck: drives right along the road with its load, shown as one to three load pictures.</summary>
 public sealed class WarehouseCarComponent : Component, ITruckLoad

@@ -1,11 +1,12 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Game.CameraInput;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
-using ManureManor.Game.CameraInput;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>
 /// Sends loaded trucks along the road while the warehouse holds fertilizer, pays each once it passes the pay point,

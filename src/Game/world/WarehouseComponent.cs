@@ -1,8 +1,7 @@
-using ManureManor.Engine;
-using ManureManor.Game.Data;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
 
-namespace ManureManor.Game.Simulation;
+namespace ManureManor.Game.World;
 
 /// <summary>The warehouse building; poop riding the line is delivered at its poop door.</summary>
 public sealed class WarehouseComponent : Component

@@ -1,11 +1,12 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Audio;
+using ManureManor.Engine.Core;
 using ManureManor.Tests.Engine;
 
 namespace ManureManor.Tests.Desktop.Audio;
 
 public sealed class AudioChannelTests : WorldFixture
 {
-    readonly IAudioBackend saved = ManureManor.Engine.Audio.Backend;
+    readonly IAudioBackend saved = ManureManor.Engine.Audio.Audio.Backend;
     readonly RecordingBackend backend = new();
     readonly AudioChannel channel;
     readonly AudioClip moo = Synth.Clip("moo", Synth.Tone(200, 0.5f));   // half a second
@@ -13,7 +14,7 @@ public sealed class AudioChannelTests : WorldFixture
 
     public AudioChannelTests()
     {
-        ManureManor.Engine.Audio.Backend = backend;
+        ManureManor.Engine.Audio.Audio.Backend = backend;
         channel = new GameObject("MusicAudioSource").AddComponent<AudioChannel>();
     }
 
@@ -83,7 +84,7 @@ public sealed class AudioChannelTests : WorldFixture
 
     public override void Dispose()
     {
-        ManureManor.Engine.Audio.Backend = saved;
+        ManureManor.Engine.Audio.Audio.Backend = saved;
         base.Dispose();
     }
 

@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Audio;
 
 namespace ManureManor.Tests.Desktop.Audio;
 

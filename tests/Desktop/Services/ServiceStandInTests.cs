@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Services;
 
 namespace ManureManor.Tests.Desktop.Services;
 
@@ -82,12 +82,12 @@ public sealed class ServiceStandInTests
     public void The_registry_takes_fakes_and_resets_to_the_stand_ins()
     {
         var fake = new NullLocalNotifications();
-        ManureManor.Engine.Services.Notifications = fake;
-        Assert.Same(fake, ManureManor.Engine.Services.Notifications);
+        ManureManor.Engine.Services.Platform.Notifications = fake;
+        Assert.Same(fake, ManureManor.Engine.Services.Platform.Notifications);
 
-        ManureManor.Engine.Services.Reset();
-        Assert.NotSame(fake, ManureManor.Engine.Services.Notifications);
-        Assert.IsType<NullHaptics>(ManureManor.Engine.Services.Haptics);
+        ManureManor.Engine.Services.Platform.Reset();
+        Assert.NotSame(fake, ManureManor.Engine.Services.Platform.Notifications);
+        Assert.IsType<NullHaptics>(ManureManor.Engine.Services.Platform.Haptics);
     }
 
     sealed class RecordingAdListener : IAdShowListener

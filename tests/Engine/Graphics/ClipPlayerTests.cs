@@ -1,5 +1,8 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Animation;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Rendering;
 
 namespace ManureManor.Tests.Engine.Graphics;
 

@@ -1,4 +1,4 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Tweening;
 
 namespace ManureManor.Tests.Engine.Tweening;
 

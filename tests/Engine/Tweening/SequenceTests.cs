@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Tweening;
 
 namespace ManureManor.Tests.Engine.Tweening;
 
@@ -24,15 +25,15 @@ public class SequenceTests : WorldFixture
             .WhenDone(() => log.Add("seq"));
         Assert.Equal(2f, seq.Duration, 4);
 
-        World.Run(0.25f);
+        Runtime.Run(0.25f);
         Assert.Equal(0.5f, a, 2);
         Assert.Equal(0.25f, b, 2);
-        World.Run(1.25f);
+        Runtime.Run(1.25f);
         Assert.Equal(new[] { "early", "a", "b", "call" }, log);
         Assert.Equal(1f, a, 3);
-        World.Run(0.25f);
+        Runtime.Run(0.25f);
         Assert.Equal(2f, a, 1);
-        World.Run(0.3f);
+        Runtime.Run(0.3f);
         Assert.Equal(3f, a);
         Assert.Equal("seq", log[^1]);
         Assert.False(seq.IsActive);
@@ -47,13 +48,13 @@ public class SequenceTests : WorldFixture
             .At(0.5f, B(2f, 0.5f))
             .WithLoops(2)
             .WhenLoopDone(() => loops++);
-        World.Run(0.75f);
+        Runtime.Run(0.75f);
         Assert.Equal(1f, b, 1);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(1, loops);
         Assert.Equal(0.25f, a, 1);
         Assert.Equal(0f, b);
-        World.Run(0.8f);
+        Runtime.Run(0.8f);
         Assert.Equal((1f, 2f), (a, b));
         Assert.Equal(2, loops);
         Assert.False(seq.IsActive);
@@ -64,7 +65,7 @@ public class SequenceTests : WorldFixture
     {
         var child = A(1f, 1f);
         var seq = Tweens.Sequence().Then(child).Then(B(1f, 1f));
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         seq.Kill();
         Frames(1);
         Assert.False(child.IsActive);
@@ -77,9 +78,9 @@ public class SequenceTests : WorldFixture
     {
         var go = new GameObject("rect");
         var seq = Tweens.Sequence().Then(go.Transform.ScaleTo(2f, 0.5f)).Then(B(1f, 0.5f));
-        World.Run(0.25f);
+        Runtime.Run(0.25f);
         EngineObject.Destroy(go);
-        World.Run(0.8f);
+        Runtime.Run(0.8f);
         Assert.Equal(1f, b);
         Assert.False(seq.IsActive);
     }
@@ -103,7 +104,7 @@ public class SequenceTests : WorldFixture
         Tweens.Sequence()
             .Then(go.Transform.ScaleYTo(1f, 0.2f))
             .Then(go.Transform.PunchScale(new Vector3(0.3f), 0.2f, 2, 1f));
-        World.Run(0.45f);
+        Runtime.Run(0.45f);
         Assert.Equal(Vector3.One, go.Transform.LocalScale);
     }
 }

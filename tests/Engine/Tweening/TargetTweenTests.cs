@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Tweening;
 
 namespace ManureManor.Tests.Engine.Tweening;
 
@@ -23,10 +24,10 @@ public class TargetTweenTests : WorldFixture
         tint.FadeTo(0f, 0.5f).WithEase(Easing.Linear);
         group.FadeTo(0.6f, 0.5f);
         rect.AnchoredXTo(-124f, 0.5f);
-        World.Run(0.25f);
+        Runtime.Run(0.25f);
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = 99f };
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f), tint.Color);
-        World.Run(0.3f);
+        Runtime.Run(0.3f);
         Assert.Equal(0.6f, group.Alpha, 4);
         Assert.Equal(new Vector2(-124f, 99f), rect.AnchoredPosition);
     }
@@ -36,7 +37,7 @@ public class TargetTweenTests : WorldFixture
     {
         T.LocalMoveXTo(4.8f, 1f);
         T.LocalMoveZTo(2f, 0.5f);
-        World.Run(1f);
+        Runtime.Run(1f);
         Assert.Equal(new Vector3(4.8f, 0f, 2f), T.LocalPosition);
     }
 
@@ -45,14 +46,14 @@ public class TargetTweenTests : WorldFixture
     {
         T.LocalPosition = new Vector3(1, 0, 0);
         T.LocalMoveYTo(20f, 0.5f).AsRelative();
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(20f, T.LocalPosition.Y, 4);
 
         T.LocalScale = Vector3.One;
         T.ScaleTo(0f, 0.5f).AsFrom().WithEase(Easing.Linear);
         Frames(1);
         Assert.True(T.LocalScale.X < 0.1f);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(Vector3.One, T.LocalScale);
     }
 
@@ -63,7 +64,7 @@ public class TargetTweenTests : WorldFixture
     public void RotationTakesTheWayItsModeSays(RotationMode mode, float end, float halfway)
     {
         var tween = T.LocalRotateTo(new Vector3(0, 0, end), 1f, mode).WithEase(Easing.Linear).KeepAlive();
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         float z = T.LocalEulerAngles.Z;
         Assert.Equal(Normal(halfway), Normal(z), 2);
         tween.Complete();
@@ -76,9 +77,9 @@ public class TargetTweenTests : WorldFixture
     public void JumpArcsToItsHeightAndLandsOnTheEnd()
     {
         T.LocalJumpTo(new Vector3(0, 0.5f, 0), 2.2f, 1, 1f).WithEase(Easing.Linear);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(0.25f + 2.2f, T.LocalPosition.Y, 2);
-        World.Run(0.55f);
+        Runtime.Run(0.55f);
         Assert.Equal(new Vector3(0, 0.5f, 0), T.LocalPosition);
     }
 
@@ -92,7 +93,7 @@ public class TargetTweenTests : WorldFixture
         T.PathTo(c, c, end, 1f, resolution: 10).WithEase(Easing.Linear)
             .WhenUpdated(() => { travelled += Vector3.Distance(last, T.Position); last = T.Position; });
         var quarters = new float[4];
-        for (int i = 0; i < 4; i++) { World.Run(0.25f); quarters[i] = travelled; travelled = 0f; }
+        for (int i = 0; i < 4; i++) { Runtime.Run(0.25f); quarters[i] = travelled; travelled = 0f; }
         Assert.Equal(end, T.Position);
         for (int i = 1; i < 4; i++) Assert.Equal(1f, quarters[i] / quarters[0], 1);
     }
@@ -107,7 +108,7 @@ public class TargetTweenTests : WorldFixture
             .WhenUpdated(() => peak = MathF.Max(peak, T.LocalScale.X));
         rect.PunchAnchored(new Vector2(0, 20), 1f, 1, 1f);
         T.ShakePosition(new Vector3(1, 0, 1), 0.5f);
-        World.Run(1.1f);
+        Runtime.Run(1.1f);
         Assert.InRange(peak, 1.4f, 1.5f);
         Assert.Equal(Vector3.One, T.LocalScale);
         Assert.Equal(new Vector2(10, 20), rect.AnchoredPosition);
@@ -119,7 +120,7 @@ public class TargetTweenTests : WorldFixture
     {
         float low = 1f;
         T.PunchScale(new Vector3(0.3f), 1f, 3, 0f).WhenUpdated(() => low = MathF.Min(low, T.LocalScale.X));
-        World.Run(1.1f);
+        Runtime.Run(1.1f);
         Assert.True(low >= 1f - 1e-5f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Tweening;
 
 namespace ManureManor.Tests.Engine.Tweening;
 
@@ -22,10 +23,10 @@ public class TweenTimelineTests : WorldFixture
     {
         int passes = 0, done = 0;
         var t = FloatTo(1f, 1f).WithLoops(loops, mode).WhenLoopDone(() => passes++).WhenDone(() => done++);
-        World.Run(seconds - 0.5f);
+        Runtime.Run(seconds - 0.5f);
         Assert.Equal(loops - 1, passes);
         Assert.True(t.IsPlaying);
-        World.Run(1f);
+        Runtime.Run(1f);
         Assert.Equal(loops, passes);
         Assert.Equal(1, done);
         Assert.Equal(final, value, 3);
@@ -36,7 +37,7 @@ public class TweenTimelineTests : WorldFixture
     public void YoyoRunsBackwardsOnTheSecondPass()
     {
         FloatTo(10f, 1f).WithLoops(2, LoopMode.Yoyo);
-        World.Run(1.25f);
+        Runtime.Run(1.25f);
         Assert.Equal(7.5f, value, 1);
     }
 
@@ -44,11 +45,11 @@ public class TweenTimelineTests : WorldFixture
     public void DelayHoldsTheStartAndReadsTheValueWhenItEnds()
     {
         var t = FloatTo(10f, 1f).WithDelay(0.5f);
-        World.Run(0.25f);
+        Runtime.Run(0.25f);
         value = 4f;
-        World.Run(0.25f);
+        Runtime.Run(0.25f);
         Assert.Equal(4f, value, 2);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(7f, value, 1);
         Assert.Equal(0.5f, t.Elapsed, 2);
     }
@@ -63,7 +64,7 @@ public class TweenTimelineTests : WorldFixture
             .WhenLoopDone(() => calls.Add("loop"))
             .WhenDone(() => calls.Add("done"))
             .WhenKilled(() => calls.Add("kill"));
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(new[] { "start", "update", "loop", "update", "loop", "done", "kill" }, calls);
     }
 
@@ -72,7 +73,7 @@ public class TweenTimelineTests : WorldFixture
     {
         box.Transform.LocalScale = Vector3.Zero;
         var t = box.Transform.ScaleTo(1f, 0.4f).KeepAlive();
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.True(t.IsActive);
         Assert.True(t.IsComplete);
         Assert.False(t.IsPlaying);
@@ -82,7 +83,7 @@ public class TweenTimelineTests : WorldFixture
         Assert.Equal(Vector3.Zero, box.Transform.LocalScale);
         Frames(1);
         Assert.True(t.IsPlaying);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(Vector3.One, box.Transform.LocalScale);
     }
 
@@ -90,15 +91,15 @@ public class TweenTimelineTests : WorldFixture
     public void RewindShowsTheStartAndPauses()
     {
         var t = box.Transform.LocalRotateTo(new Vector3(0, 0, -15), 0.5f).WithEase(Easing.Linear).WithLoops(-1, LoopMode.Yoyo).KeepAlive();
-        World.Run(0.25f);
+        Runtime.Run(0.25f);
         Assert.Equal(-7.5f, box.Transform.LocalEulerAngles.Z, 1);
         t.Rewind();
         Assert.Equal(0f, box.Transform.LocalEulerAngles.Z, 3);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(0f, box.Transform.LocalEulerAngles.Z, 3);
         Assert.False(t.IsPlaying);
         t.Play();
-        World.Run(0.25f);
+        Runtime.Run(0.25f);
         Assert.Equal(-7.5f, box.Transform.LocalEulerAngles.Z, 1);
     }
 
@@ -109,9 +110,9 @@ public class TweenTimelineTests : WorldFixture
         box.Transform.MoveTo(new Vector3(5, 0, 0), 1f).WhenDone(() => done = true).WhenKilled(() => killed = true);
         var child = new GameObject("child", box.Transform);
         var childTween = child.Transform.ScaleTo(2f, 1f);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         EngineObject.Destroy(box);
-        World.Run(1f);
+        Runtime.Run(1f);
         Assert.False(done);
         Assert.True(killed);
         Assert.False(childTween.IsActive);
@@ -125,7 +126,7 @@ public class TweenTimelineTests : WorldFixture
         var scaled = FloatTo(1f, 1f);
         float other = 0f;
         Tweens.Virtual(0f, 1f, 1f, v => other = v).WithEase(Easing.Linear).SetUpdate(unscaled: true);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(0f, value);
         Assert.Equal(0.5f, other, 2);
         Assert.True(scaled.IsPlaying);
@@ -159,7 +160,7 @@ public class TweenTimelineTests : WorldFixture
         Tweens.To(() => v3, v => v3 = v, new Vector3(1, 2, 3), 0.5f);
         Tweens.To(() => col, v => col = v, Color.White, 0.5f);
         Tweens.To(() => money, v => money = v, 1e12, 0.5f);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal((new Vector2(1, 2), new Vector3(1, 2, 3), Color.White, 1e12), (v2, v3, col, money));
     }
 
@@ -169,7 +170,7 @@ public class TweenTimelineTests : WorldFixture
         FloatTo(1f, 0.1f).WhenDone(Tweens.KillAll);
         var other = FloatTo(1f, 1f);
         for (int i = 0; i < 10; i++) FloatTo(1f, 1f);
-        World.Run(0.2f);
+        Runtime.Run(0.2f);
         Assert.False(other.IsActive);
         Assert.Equal(0, Tweens.System.ActiveCount);
         Assert.True(FloatTo(2f, 0.1f).IsPlaying);
@@ -179,7 +180,7 @@ public class TweenTimelineTests : WorldFixture
     public void CustomCurveShapesTheProgress()
     {
         FloatTo(8f, 1f).WithEase(static t => t * t * t);
-        World.Run(0.5f);
+        Runtime.Run(0.5f);
         Assert.Equal(1f, value, 2);
     }
 }

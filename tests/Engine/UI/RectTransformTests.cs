@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 
 namespace ManureManor.Tests.Engine.UI;
 

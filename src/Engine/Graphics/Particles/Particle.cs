@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Particles;
 
 /// <summary>One live particle, in world space.</summary>
 internal struct Particle

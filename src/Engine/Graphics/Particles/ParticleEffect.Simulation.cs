@@ -1,6 +1,8 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Particles;
 
 // Stepping and drawing of the particles.
 public sealed partial class ParticleEffect

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Particles;
 
 /// <summary>
 /// A simple emitter. Particles live in world space (they stay where they were emitted when the object
@@ -110,14 +111,14 @@ public sealed partial class ParticleEffect : WorldDrawable
     protected override void OnEnable()
     {
         base.OnEnable();
-        ParticleSimulation.For(World.Current).Add(this);
+        ParticleSimulation.For(Runtime.Current).Add(this);
         if (PlayOnEnable) PlaySelf();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        World.Current.FindSystem<ParticleSimulation>()?.Remove(this);
+        Runtime.Current.FindSystem<ParticleSimulation>()?.Remove(this);
         playing = false;
         count = 0;
     }

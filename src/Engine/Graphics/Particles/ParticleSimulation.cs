@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Graphics.Particles;
 
 /// <summary>Steps every live <see cref="ParticleEffect"/> in the AfterUpdate phase; created with the first effect enabled.</summary>
 public sealed class ParticleSimulation : IFrameSystem
@@ -8,7 +10,7 @@ public sealed class ParticleSimulation : IFrameSystem
     public int Order => 20;
     public int Count => effects.Count;
 
-    internal static ParticleSimulation For(World world) => world.GetSystem<ParticleSimulation>();
+    internal static ParticleSimulation For(Runtime world) => world.GetSystem<ParticleSimulation>();
 
     public void OnFrame(FramePhase phase)
     {
@@ -17,7 +19,7 @@ public sealed class ParticleSimulation : IFrameSystem
         for (int i = 0; i < effects.Count; i++)
         {
             try { effects[i].Step(dt); }
-            catch (Exception e) { World.Current.Report(e); }
+            catch (Exception e) { Runtime.Current.Report(e); }
         }
     }
 

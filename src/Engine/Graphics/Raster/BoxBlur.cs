@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>One running-sum box blur pass over premultiplied RGBA floats, edges clamped.</summary>
 internal static class BoxBlur

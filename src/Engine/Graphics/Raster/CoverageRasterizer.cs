@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>
 /// Exact-area anti-aliasing: every edge adds its signed area to a per-row accumulation buffer, a running

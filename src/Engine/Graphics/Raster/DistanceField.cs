@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>Exact squared distance from every pixel to the nearest pixel of alpha ½ or more, with that pixel (two 1-D passes of lower envelopes of parabolas).</summary>
 internal static class DistanceField

@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>How open strokes end: flat at the end point, or with a half circle.</summary>
 public enum LineCap { Butt, Round }

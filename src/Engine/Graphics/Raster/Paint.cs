@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>
 /// What a shape is filled with: a colour, or a two-colour gradient given in the painter's coordinates

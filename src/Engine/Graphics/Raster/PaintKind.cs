@@ -1,4 +1,4 @@
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>How a <see cref="Paint"/> colours a shape.</summary>
 public enum PaintKind { Solid, Linear, Radial }

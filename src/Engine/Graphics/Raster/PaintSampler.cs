@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>A paint resolved to device pixels: the gradient parameter as an affine function of the pixel.</summary>
 internal readonly struct PaintSampler

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 // Outline building: every shape becomes contours of device points, then one coverage pass.
 public sealed partial class Painter

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>
 /// Paints anti-aliased shapes into a <see cref="PixelImage"/>. Coordinates are pixels with the origin at

@@ -1,4 +1,6 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Graphics.Raster;
 
 // Whole-picture finishing touches of the house style: the soft outline, blurred shadows, layering.
 public sealed partial class PixelImage

@@ -1,4 +1,7 @@
-namespace ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
+
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>An RGBA picture in memory (straight alpha, row 0 at the top), painted by <see cref="Painter"/>.</summary>
 public sealed partial class PixelImage

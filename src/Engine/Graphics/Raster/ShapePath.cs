@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ManureManor.Engine;
+namespace ManureManor.Engine.Graphics.Raster;
 
 /// <summary>
 /// An outline made of lines and quadratic and cubic Bézier segments, in the painter's coordinates.

@@ -1,6 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Tweening;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>Applies the start-up settings: 60 fps, the screen kept awake, tween pools sized for the whole game.</summary>
 public sealed class ApplicationSetupController : Component
@@ -13,6 +14,6 @@ public sealed class ApplicationSetupController : Component
     {
         Application.TargetFrameRate = TargetFrameRate;
         Application.ScreenNeverSleeps = true;
-        World.Current.GetSystem<TweenSystem>().Reserve(TweensCapacity, SequencesCapacity);
+        Runtime.Current.GetSystem<TweenSystem>().Reserve(TweensCapacity, SequencesCapacity);
     }
 }

@@ -1,4 +1,4 @@
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>The filled part of a progress bar: its picture's pixel width and its shown width.</summary>
 public interface IProgressFill

@@ -1,6 +1,6 @@
-using ManureManor.Engine;
+using ManureManor.Engine.UI;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>
 /// A bar fill drawn by a UI image anchored at its left edge. The steps are fractions of the sprite's own

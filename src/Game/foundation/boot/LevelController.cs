@@ -1,6 +1,8 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Foundation.Save;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>
 /// Knows which world level is played, loads its scene and announces when the game is fully up.

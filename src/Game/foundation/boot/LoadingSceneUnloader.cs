@@ -1,6 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>
 /// Removes the loading scene once everything else is up.

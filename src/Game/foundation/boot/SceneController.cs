@@ -1,7 +1,8 @@
 using System.Collections;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>
 /// Loads scenes additively and unloads them through routines, and tells the game when any scene has loaded.
@@ -20,7 +21,7 @@ public sealed class SceneController : Component
 
     protected override void OnEnable()
     {
-        subscribed = World.Current.Scenes;
+        subscribed = Runtime.Current.Scenes;
         subscribed.SceneLoaded += OnSceneLoaded;
     }
 
@@ -41,7 +42,7 @@ public sealed class SceneController : Component
     IEnumerator LoadRoutine(string sceneName)
     {
         lastLoadedScene = sceneName;
-        var op = World.Current.Scenes.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
+        var op = Runtime.Current.Scenes.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
         while (!op.IsDone)
         {
             EventsController.TriggerEvent(SceneControllerEvent.LoadingAsyncProgressChanged, op.Progress);
@@ -52,7 +53,7 @@ public sealed class SceneController : Component
     IEnumerator UnloadRoutine(string sceneName)
     {
         yield return null;
-        var op = World.Current.Scenes.UnloadSceneAsync(sceneName);
+        var op = Runtime.Current.Scenes.UnloadSceneAsync(sceneName);
         if (op is null) yield break;
         while (!op.IsDone) yield return null;
         EventsController.TriggerEvent(SceneControllerEvent.SceneUnloadedAsync);

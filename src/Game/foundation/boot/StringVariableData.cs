@@ -1,4 +1,4 @@
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>A tuning asset holding one text, such as a scene name authored with the scenes.</summary>
 public sealed class StringVariableData

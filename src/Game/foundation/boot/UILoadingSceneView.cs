@@ -1,7 +1,8 @@
 using System.Collections;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>
 /// The loading screen's bar: three timed widths that do not follow the real load, then the setup scene is asked for.

@@ -1,4 +1,4 @@
-// Top-level on purpose: the bus keys events by the bare type name.
+namespace ManureManor.Game.Foundation.Events;
 
 /// <summary>The rewarded-ad flow's events.</summary>
 public enum AdsControllerEvent

@@ -1,4 +1,4 @@
-// Top-level on purpose: the bus keys events by the bare type name.
+namespace ManureManor.Game.Foundation.Events;
 
 /// <summary>Raised by the animal delivery car when its hide motion ends.</summary>
 public enum CarWithAnimalTweenEvent

@@ -1,4 +1,4 @@
-// Top-level on purpose: the bus keys events by the bare type name.
+namespace ManureManor.Game.Foundation.Events;
 
 /// <summary>Raised by an item of the daily list; the payload is the item's Guid text.</summary>
 public enum DailyListItemEvent

@@ -1,4 +1,4 @@
-// Top-level on purpose: the bus keys events by the bare type name.
+namespace ManureManor.Game.Foundation.Events;
 
 /// <summary>Raised by the options; the payload is the switch's new state.</summary>
 public enum OptionsControllerEvent

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Save;
 
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old content or the new one:

@@ -1,4 +1,4 @@
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Save;
 
 /// <summary>One named value of a save file.</summary>
 public sealed class DataObject

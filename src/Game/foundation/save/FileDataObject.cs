@@ -1,4 +1,4 @@
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Save;
 
 /// <summary>The values of one save file, in the order their keys were first handed over.</summary>
 public sealed class FileDataObject

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Save;
 
 /// <summary>
 /// The save files' wrapping: UTF-8 text, AES-256-CBC with PKCS#7 padding under one fixed key and IV,

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Save;
 
 /// <summary>
 /// Keeps the game's saved values and writes them, encrypted, to save/data.dat: every 30 s, on pause

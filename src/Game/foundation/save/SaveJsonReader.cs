@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Save;
 
 /// <summary>
 /// Maps save-file JSON onto the types the game asks for: numbers convert between int, float and double,

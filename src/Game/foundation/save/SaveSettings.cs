@@ -1,7 +1,7 @@
 using System.Text.Json;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Game.Foundation;
+namespace ManureManor.Game.Foundation.Save;
 
 /// <summary>
 /// Reads the save cipher's key and IV from the game's settings file. The pair never changes between

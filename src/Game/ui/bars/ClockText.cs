@@ -1,7 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Bars;
 
 /// <summary>Writes a countdown into a label only when the shown second changes, so a running timer allocates once a second.</summary>
 public sealed class ClockText

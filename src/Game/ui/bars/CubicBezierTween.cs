@@ -1,8 +1,10 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Simulation;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Tweening;
+using ManureManor.Engine.UI;
+using ManureManor.Game.World;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Bars;
 
 /// <summary>
 /// Throws coins from a point along a curve onto a destination (the money counter), one after another,

@@ -1,6 +1,9 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
+using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Bars;
 
 /// <summary>The bottom bar: the button to the list of special animals and poop skins.</summary>
 public sealed class UIBottomViewController : Component
@@ -13,7 +16,7 @@ public sealed class UIBottomViewController : Component
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<UIBottomViewController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIBottomViewController>();
             return instance;
         }
     }

@@ -1,8 +1,9 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Bars;
 
 /// <summary>
 /// Pays a reward as a handful of coins flying onto the money counter; each landing coin credits its share.
@@ -20,7 +21,7 @@ public sealed class UIFlyingMoneyViewController : Component
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<UIFlyingMoneyViewController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIFlyingMoneyViewController>();
             return instance;
         }
     }

@@ -1,10 +1,15 @@
 using System.Globalization;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Tweening;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
+using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Bars;
 
 /// <summary>
 /// The top bar: player level, level bar, money with the reset bonus, the level-up, options and boost buttons.
@@ -36,7 +41,7 @@ public sealed class UITopViewController : Component
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<UITopViewController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UITopViewController>();
             return instance;
         }
     }

@@ -1,10 +1,14 @@
 using System.Globalization;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Media;
+using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
+using ManureManor.Game.UI.Widgets;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Bars;
 
 /// <summary>The warehouse badge on the map: level, fertilizer in stock, and an arrow when the upgrade is affordable.</summary>
 public sealed class UIWarehouseController : Component
@@ -24,7 +28,7 @@ public sealed class UIWarehouseController : Component
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<UIWarehouseController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIWarehouseController>();
             return instance;
         }
     }

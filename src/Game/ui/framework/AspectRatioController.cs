@@ -1,6 +1,6 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Framework;
 
 /// <summary>Device shape questions; no desktop window has a notch, and none is a tablet.</summary>
 public sealed class AspectRatioController : Component
@@ -11,7 +11,7 @@ public sealed class AspectRatioController : Component
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<AspectRatioController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<AspectRatioController>();
             return instance;
         }
     }

@@ -1,7 +1,9 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Framework;
 
 /// <summary>
 /// A screen or popup. It announces itself on its first frame and is opened and closed by switching its

@@ -1,7 +1,9 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.UI.Views;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Framework;
 
 /// <summary>
 /// The registry of views: finds a view by type, switches exclusively with <see cref="ChangeViewTo{T}"/>,
@@ -23,7 +25,7 @@ public sealed class CanvasController : Component
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<CanvasController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<CanvasController>();
             return instance;
         }
     }

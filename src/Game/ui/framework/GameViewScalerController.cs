@@ -1,6 +1,6 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Framework;
 
 /// <summary>
 /// The world camera's half height for the current screen, so that the visible world stays 10.8 units
@@ -16,7 +16,7 @@ public sealed class GameViewScalerController : Component
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<GameViewScalerController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<GameViewScalerController>();
             return instance;
         }
     }

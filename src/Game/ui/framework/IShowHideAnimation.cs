@@ -1,4 +1,4 @@
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Framework;
 
 /// <summary>The opening (and closing) animation of a view or a panel element.</summary>
 public interface IShowHideAnimation

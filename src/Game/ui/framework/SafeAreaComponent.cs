@@ -1,7 +1,8 @@
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Framework;
 
 /// <summary>Moves a UI element out of the way of a screen notch, on devices that have one.</summary>
 public sealed class SafeAreaComponent : Component

@@ -1,9 +1,12 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Ads;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Script;
 
 /// <summary>
 /// Plays a session script in the real window, as a person would: presses at the screen position of
@@ -35,7 +38,7 @@ public sealed class ScriptedSession : Component
     {
         var commands = SessionCommand.Parse(File.ReadAllText(path));
         var go = new GameObject("ScriptedSession");
-        World.Current.Scenes.DontDestroyOnLoad(go);
+        Runtime.Current.Scenes.DontDestroyOnLoad(go);
         var session = go.AddComponent<ScriptedSession>();
         session.commands = commands;
         Log.Message($"[SCRIPT] {commands.Count} commands from {path}");

@@ -1,4 +1,4 @@
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Script;
 
 /// <summary>One line of a session script: a verb, its arguments, and the line it came from.</summary>
 public sealed record SessionCommand(string Verb, string[] Args, int Line)

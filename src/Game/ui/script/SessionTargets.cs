@@ -1,9 +1,12 @@
 using System.Numerics;
 using System.Reflection;
-using ManureManor.Engine;
-using ManureManor.Game.Simulation;
+using ManureManor.Engine.UI;
+using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.FarmPanel;
+using ManureManor.Game.UI.Framework;
+using ManureManor.Game.World;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Script;
 
 /// <summary>
 /// Names a session script uses for what it presses: controls by their owner and field

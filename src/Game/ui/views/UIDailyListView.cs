@@ -1,6 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.UI;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Views;
 
 /// <summary>The list of special animals and poop skins; it arrives with the daily rewards. Until then it opens and closes like every view.</summary>
 public sealed class UIDailyListView : BaseView

@@ -1,9 +1,11 @@
-using ManureManor.Engine;
-using ManureManor.Game.Ads;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// The level-up popup: takes the next level and pays its reward as flying coins, free or multiplied by an ad.

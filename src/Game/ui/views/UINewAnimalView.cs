@@ -1,9 +1,11 @@
-using ManureManor.Engine;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
-using ManureManor.Game.Simulation;
+using ManureManor.Game.UI.Framework;
+using ManureManor.Game.World;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// Announces a gift animal. OK (or the back key) lets the animal jump out of its car.

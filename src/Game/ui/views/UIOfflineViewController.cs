@@ -1,6 +1,7 @@
-using ManureManor.Engine;
+using ManureManor.Engine.UI;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Views;
 
 /// <summary>The offline-earnings popup; its reward flow arrives with the offline earnings. Until then it opens and closes like every view.</summary>
 public sealed class UIOfflineViewController : BaseView

@@ -1,8 +1,11 @@
-using ManureManor.Engine;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// The three switches (sound, notifications, vibrations), mirrored from the options controller.

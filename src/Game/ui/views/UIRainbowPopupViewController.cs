@@ -1,9 +1,10 @@
-using ManureManor.Engine;
-using ManureManor.Game.Ads;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Media;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Views;
 
 /// <summary>The profit-boost popup: free the first time, for a rewarded ad afterwards.</summary>
 public sealed class UIRainbowPopupViewController : BaseView

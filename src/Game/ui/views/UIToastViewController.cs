@@ -1,9 +1,12 @@
 using System.Collections;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// A short message that hides itself after a few seconds, or as soon as any view starts hiding.
@@ -20,7 +23,7 @@ public sealed class UIToastViewController : BaseView
     {
         get
         {
-            if (!Alive(instance)) instance = World.Current.FindFirst<UIToastViewController>();
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIToastViewController>();
             return instance;
         }
     }

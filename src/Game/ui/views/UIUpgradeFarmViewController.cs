@@ -1,11 +1,15 @@
-using ManureManor.Engine;
-using ManureManor.Game.Ads;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.FarmPanel;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// The farm upgrade popup: the plot's slots, speed and production with the next level's gain, the upgrade

@@ -1,10 +1,13 @@
-using ManureManor.Engine;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
+using ManureManor.Game.UI.FarmPanel;
+using ManureManor.Game.UI.Framework;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// The warehouse upgrade popup: truck speed and capacity with the next level's gain, and the price.

@@ -1,8 +1,11 @@
 using System.Numerics;
-using ManureManor.Engine;
-using ManureManor.Game.Simulation;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Tweening;
+using ManureManor.Engine.UI;
+using ManureManor.Game.World;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.WorldTexts;
 
 /// <summary>A floating amount: it pops, rises a little, fades out and goes back to the pool.</summary>
 public sealed class UIWorldText : Component

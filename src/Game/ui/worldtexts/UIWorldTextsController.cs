@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using ManureManor.Engine;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
-using ManureManor.Game.Simulation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.World;
 
-namespace ManureManor.Game.UI;
+namespace ManureManor.Game.UI.WorldTexts;
 
 /// <summary>
 /// Floats the amounts earned where they are earned: a poop's production over its animal, a delivery's money by its truck.

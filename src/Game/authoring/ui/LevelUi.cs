@@ -1,0 +1,75 @@
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.UI;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.UI.FarmPanel;
+using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
+using ManureManor.Game.World;
+
+namespace ManureManor.Game.Authoring.UI;
+
+/// <summary>
+/// Authors the level scene's interface: the registry and screen helpers, the bars, every view, the
+/// farm panels and the floating texts. Canvas sort orders, back to front: the bars, the popups, the toast,
+/// the ad wait, the flying coins, and the sponsored break over everything.
+/// </summary>
+public static class LevelUi
+{
+    public const int HudOrder = 10, PopupOrder = 20, ToastOrder = 40, LoadingAdOrder = 45, CoinsOrder = 60, AdBreakOrder = 100;
+
+    public static void Build()
+    {
+        UiArt.Build();
+        for (int i = 0; i < UiSprites.TextIcons.Length; i++) RichTextSprites.Set(i, SpriteLibrary.Get(UiSprites.TextIcons[i]));
+
+        var root = new GameObject("UI");
+        root.AddComponent<CanvasController>();
+        root.AddComponent<GameViewScalerController>();
+        root.AddComponent<AspectRatioController>();
+
+        var hud = HudBuilder.Build();
+        CoinsBuilder.Build(hud.CoinTarget);
+        WarehouseBadgeBuilder.Build();
+        WorldTextsBuilder.Build(root);
+        var panels = root.AddComponent<UIFarmPanelsCreator>();
+        panels.panelTemplate = FarmPanelBuilder.Template;
+
+        UpgradeViewsBuilder.BuildFarmUpgrade();
+        UpgradeViewsBuilder.BuildWarehouseUpgrade();
+        RewardViewsBuilder.BuildLevelUp();
+        RewardViewsBuilder.BuildBoost<UIRainbowPopupViewController>("UIRainbowPopupView", "RainbowPopupView_Title", "RainbowPopupView_Subtitle", UiSprites.Rainbow);
+        RewardViewsBuilder.BuildBoost<UIDiarrheaPopupViewController>("UIDiarrheaPopupView", "DiarrheaPopupView_Title", "DiarrheaPopupView_Subtitle", UiSprites.Bolt);
+        NewAnimalViewBuilder.Build();
+        SmallViewsBuilder.BuildToast();
+        SmallViewsBuilder.BuildLoadingAd();
+        SmallViewsBuilder.BuildExit();
+        SmallViewsBuilder.BuildOptions();
+        SmallViewsBuilder.BuildPlaceholder<UIGoldPoopPopupViewController>("UIGoldPoopPopupView", "GoldPoopPopupView_Title", "GoldPoopPopupView_Subtitle", UiSprites.Coin);
+        SmallViewsBuilder.BuildPlaceholder<UIOfflineViewController>("UIOfflineView", "OfflineView_Title", "OfflineView_Subtitle", UiSprites.Clock);
+        SmallViewsBuilder.BuildPlaceholder<RateGameView>("RateGameView", "RateGameView_Title", "RateGameView_MainSubtitle", UiSprites.StarFull);
+        SmallViewsBuilder.BuildPlaceholder<UINewDailyPoopView>("UINewDailyPoopView", "NewDailyPoopView_Title", "DailyRewardView_Subtitle", UiSprites.Production);
+        SmallViewsBuilder.BuildPlaceholder<UIDailyRewardView>("UIDailyRewardView", "Global_Bonus", "DailyRewardView_Subtitle", UiSprites.Gift);
+        SmallViewsBuilder.BuildPlaceholder<UIDailyListView>("UIDailyListView", "DailyListView_AnimalsTitle", "DailyRewardView_Subtitle", UiSprites.Calendar);
+        SmallViewsBuilder.BuildTutorialHand();
+        SmallViewsBuilder.BuildSponsoredBreak();
+
+        // Gift animals announce themselves through the new-animal view, as the car expects.
+        CarWithAnimalComponent.NewAnimalViewPresenter = PresentNewAnimal;
+    }
+
+    static void PresentNewAnimal(AnimalComponent animal)
+    {
+        var canvas = CanvasController.Instance;
+        var view = canvas?.GetView<UINewAnimalView>();
+        if (canvas is null || view is null)
+        {
+            // No interface in this world (a scene built without it): the animal comes out as if OK was pressed.
+            EventsController.TriggerEvent(UINewAnimalViewEvent.ButtonOkClicked, animal);
+            return;
+        }
+        view.Set(animal);
+        canvas.ChangeViewTo<UINewAnimalView>();
+    }
+}

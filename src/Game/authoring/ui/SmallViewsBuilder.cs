@@ -1,0 +1,118 @@
+using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
+using ManureManor.Game.Media;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
+using ManureManor.Game.UI.Widgets;
+using static ManureManor.Game.Authoring.UI.UiKit;
+
+namespace ManureManor.Game.Authoring.UI;
+
+/// <summary>The toast, the ad-loading wait, the exit prompt, options, the sponsored break and the views still to come.</summary>
+public static class SmallViewsBuilder
+{
+    public static void BuildToast()
+    {
+        var canvas = ScreenCanvas("UIToastView", LevelUi.ToastOrder);
+        // Low on the screen, under the popups' buttons that raise it, and narrower than the popups.
+        var panel = Image(canvas.Transform, "Panel", UiSprites.Toast, Bottom, new Vector2(0, 270), new Vector2(820, 140), sliced: true);
+        panel.PreserveAspect = false;
+        var view = canvas.GameObject.AddComponent<UIToastViewController>();
+        view.infoText = Label(Fill(panel.Transform, "Info", 26), "", 46, onArt: true);
+        canvas.GameObject.AddComponent<ShowHideToastViewTween>().panel = panel.RectTransform;
+    }
+
+    public static void BuildLoadingAd()
+    {
+        var canvas = ScreenCanvas("UILoadingAdView", LevelUi.LoadingAdOrder);
+        // Dims without taking touches: the wait must never lock the player out of the game.
+        Backdrop(canvas.Transform).RaycastTarget = false;
+        var panel = Image(canvas.Transform, "Panel", UiSprites.Toast, Middle, Vector2.Zero, new Vector2(760, 200), sliced: true);
+        panel.PreserveAspect = false;
+        var view = canvas.GameObject.AddComponent<UILoadingAdViewController>();
+        view.waitForAdText = Label(Fill(panel.Transform, "Wait", 26), "", 52, onArt: true);
+    }
+
+    public static void BuildExit()
+    {
+        var f = new PopupFrame<ExitGameView>("ExitGameView", "Manure Manor", new Vector2(900, 620), LevelUi.PopupOrder + 5, closeButton: false);
+        Label(f.P, "Question", Localization.Get("ExitGameViewQuestion"), Middle, new Vector2(0, 70), new Vector2(760, 180), 54, onArt: false);
+        var (yes, _) = TextButton(f.P, "YesButton", Skin.Orange, Localization.Get("Global_Yes"), Bottom, new Vector2(-200, 130), new Vector2(340, 150));
+        var (no, _) = TextButton(f.P, "NoButton", Skin.Green, Localization.Get("Global_No"), Bottom, new Vector2(200, 130), new Vector2(340, 150));
+        f.View.yesButton = yes;
+        f.View.noButton = no;
+    }
+
+    public static void BuildOptions()
+    {
+        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 760));
+        var v = f.View;
+        v.closeButton = f.Close!;
+        v.btnAudio = Toggle(f.P, "Audio", -250, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
+        v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);
+        v.btnVibrations = Toggle(f.P, "Vibrations", 250, Localization.Get("OptionsView_Vibrations"), UiSprites.VibrateOn);
+        v.audioEnabled = S(UiSprites.SoundOn); v.audioDisabled = S(UiSprites.SoundOff);
+        v.notifiEnabled = S(UiSprites.BellOn); v.notifiDisabled = S(UiSprites.BellOff);
+        v.vibrationsEnabled = S(UiSprites.VibrateOn); v.vibrationsDisabled = S(UiSprites.VibrateOff);
+    }
+
+    static Button Toggle(Transform panel, string name, float x, string caption, string icon)
+    {
+        var b = Button(panel, name, Skin.Round, Middle, new Vector2(x, 20), new Vector2(200, 200), greyWhenDisabled: false);
+        // The switch's picture is its first child's image, so the icon goes in front of the pressed-look content.
+        var iconImage = Image(b.Transform, "Icon", icon, Middle, new Vector2(0, 8), new Vector2(120, 120));
+        iconImage.Transform.SetAsFirstSibling();
+        Label(panel, name + "Caption", caption, Middle, new Vector2(x, -150), new Vector2(260, 70), 40, onArt: false);
+        return b;
+    }
+
+    public static void BuildPlaceholder<T>(string name, string titleKey, string subtitleKey, string icon) where T : BaseView, new()
+    {
+        var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(880, 720));
+        Image(f.P, "Icon", icon, Middle, new Vector2(0, 60), new Vector2(220, 220));
+        Label(f.P, "Subtitle", Localization.Get(subtitleKey), Bottom, new Vector2(0, 150), new Vector2(760, 160), 46, onArt: false);
+        if (f.View is UIGoldPoopPopupViewController g) g.closeButton = f.Close;
+        else if (f.View is UIOfflineViewController o) o.closeButton = f.Close;
+        else if (f.View is RateGameView r) r.closeButton = f.Close;
+        else if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
+        else if (f.View is UIDailyRewardView d) d.closeButton = f.Close;
+        else if (f.View is UIDailyListView l) l.closeButton = f.Close;
+    }
+
+    public static void BuildTutorialHand()
+    {
+        var canvas = ScreenCanvas("TutorialHandView", LevelUi.ToastOrder - 1);
+        Image(canvas.Transform, "Hand", UiSprites.Hand, Middle, Vector2.Zero, new Vector2(140, 140));
+        canvas.GameObject.AddComponent<TutorialHandView>();
+    }
+
+    public static void BuildSponsoredBreak()
+    {
+        var canvas = ScreenCanvas("UISponsoredBreakView", LevelUi.AdBreakOrder);
+        // A steady dim under the one that fades in, so whatever popup lies below all but vanishes.
+        var shade = Backdrop(canvas.Transform);
+        shade.Color = new Color(0.05f, 0.03f, 0.02f, 0.85f);
+        var backdrop = Backdrop(canvas.Transform);
+        backdrop.Color = new Color(0.05f, 0.03f, 0.02f, 0.85f);
+        var panel = UiKit.Panel(canvas.Transform, Localization.Get("AdBreak_Title"), new Vector2(920, 900), out _);
+        var p = panel.Transform;
+        Image(p, "Truck", UiSprites.Truck, Top, new Vector2(0, -260), new Vector2(220, 220));
+        Label(p, "Body", Localization.Get("AdBreak_Body"), Top, new Vector2(0, -455), new Vector2(800, 170), 40, onArt: false);
+        var track = Image(p, "Bar", UiSprites.BarTrack, Bottom, new Vector2(0, 290), new Vector2(720, 80), sliced: true);
+        track.PreserveAspect = false;
+        var fill = Image(Fill(track.Transform, "Fill", 10), UiSprites.BarFill);
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        var countdown = Label(Fill(track.Transform, "Countdown", 6), "", 40, onArt: true);
+        var (skip, _) = TextButton(p, "SkipButton", Skin.Grey, Localization.Get("AdBreak_Close"), Bottom, new Vector2(0, 140), new Vector2(640, 140), 44);
+        var view = canvas.GameObject.AddComponent<UISponsoredBreakView>();
+        view.countdownText = countdown;
+        view.progressFill = fill;
+        view.skipButton = skip;
+        var anim = canvas.GameObject.AddComponent<ShowHideViewTween>();
+        anim.fadeInOutBackground = backdrop;
+        anim.panel = panel;
+    }
+}

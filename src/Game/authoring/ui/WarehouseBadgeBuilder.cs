@@ -1,0 +1,48 @@
+using System.Numerics;
+using ManureManor.Game.Authoring.World;
+using ManureManor.Game.UI;
+using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Widgets;
+using ManureManor.Game.World;
+using static ManureManor.Game.Authoring.UI.UiKit;
+
+namespace ManureManor.Game.Authoring.UI;
+
+/// <summary>The warehouse badge: a flat panel on the map beside the warehouse, with its level button and stock.</summary>
+public static class WarehouseBadgeBuilder
+{
+    /// <summary>Where the badge sits from the warehouse, in world units.</summary>
+    public static Vector3 Offset = new(5.0f, 0f, 0.25f);
+
+    public static void Build()
+    {
+        var canvas = WorldTextsBuilder.FlatCanvas("WarehouseBadge", WorldLayers.TopProps, 20);
+        canvas.RectTransform.SizeDelta = new Vector2(360, 260);
+        var follow = canvas.GameObject.AddComponent<FollowWorldAnchor>();
+        follow.findTarget = static () => WarehouseComponent.Instance?.Transform;
+        follow.offset = Offset + new Vector3(0, 3f, 0);
+        var t = canvas.Transform;
+
+        // Authored in the affordable look: the controller starts out believing the upgrade is affordable and swaps only on a change.
+        var button = Button(t, "LevelButton", Skin.Green, Top, new Vector2(0, -58), new Vector2(330, 116), greyWhenDisabled: false);
+        var level = Label(Fill(ContentOf(button), "Level", 14), "", 50, onArt: true);
+        var arrow = Image(ContentOf(button), "Arrow", UiSprites.ArrowUp, Right, new Vector2(-46, 6), new Vector2(58, 66));
+        HudBuilder.Bounce(arrow.RectTransform);
+        var swap = button.GameObject.AddComponent<SpriteSwapExtra>();
+        swap.unlockedBtnSprite = S(UiSprites.ButtonGreen);
+        swap.unlockedBtnSpritePressed = S(UiSprites.ButtonGreenPressed);
+        swap.lockedBtnSprite = S(UiSprites.ButtonOrange);
+        swap.lockedBtnSpritePressed = S(UiSprites.ButtonOrangePressed);
+
+        var stock = Image(t, "Stock", UiSprites.Badge, Bottom, new Vector2(0, 46), new Vector2(290, 86), sliced: true);
+        stock.PreserveAspect = false;
+        var fertilizer = Label(Fill(stock.Transform, "Count", 8), "", 48, onArt: true);
+
+        var controller = canvas.GameObject.AddComponent<UIWarehouseController>();
+        controller.levelButton = button;
+        controller.levelText = level;
+        controller.fertilizerCountText = fertilizer;
+        controller.arrow = arrow;
+        controller.spriteSwapExtra = swap;
+    }
+}

@@ -1,0 +1,47 @@
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Game.World;
+using L = ManureManor.Game.Authoring.World.WorldLayers;
+
+namespace ManureManor.Game.Authoring.World;
+
+/// <summary>The pooled and repeated templates of the world: the line segment, the poop pile and the truck.</summary>
+public static class WorldTemplates
+{
+    public const string LineName = "ProductionLine";
+    public const string PoopName = "Poop";
+    public const string TruckName = "WarehouseCar";
+    /// <summary>Speed of poop on the line, world units per second.</summary>
+    public const float PoopSpeed = 1.5f;
+
+    public static Prefab Line() => new(LineName, root =>
+    {
+        Build.Sprite(root, LineArt.Frame, L.Ground, 50);
+        var belt = Build.SpriteChild(root, "Belt", LineArt.Belt, L.Line, 0, 0, 0);
+        var scroller = belt.GameObject.AddComponent<BeltScroller>();
+        scroller.speed = PoopSpeed;
+        scroller.period = LineArt.BeltPeriod;
+    });
+
+    public static Prefab Poop() => new(PoopName, root =>
+    {
+        var poop = root.AddComponent<PoopComponent>();
+        poop.speed = PoopSpeed;
+        poop.bodySpriteRenderer = Build.Sprite(root, PoopArt.Default, L.Line, 20);
+        poop.defaultSkin = SpriteLibrary.Get(PoopArt.Default);
+        poop.rainbowSkin = SpriteLibrary.Get(PoopArt.Rainbow);
+    });
+
+    public static Prefab Truck() => new(TruckName, root =>
+    {
+        var car = root.AddComponent<WarehouseCarComponent>();
+        car.carSpriteRenderer = Build.Sprite(root, VehicleArt.Truck, L.TopActors, 1);
+        var loads = new SpriteRenderer[VehicleArt.LoadSpots.Length];
+        for (int i = 0; i < loads.Length; i++)
+            loads[i] = Build.SpriteChild(root, "Load" + i, VehicleArt.TruckLoad, L.TopActors, VehicleArt.LoadSpots[i].X, VehicleArt.LoadSpots[i].Y, 2 + i);
+        car.fertilizerSpriteRenderers = loads;
+        var fx = Effects.Sparkles(root, 0.5f);
+        fx.SortingLayer = L.Fx;
+        car.speedUpParticles = fx;
+    });
+}

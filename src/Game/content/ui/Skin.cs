@@ -1,4 +1,0 @@
-namespace ManureManor.Game.Content.UI;
-
-/// <summary>The looks of a button: orange for actions, green for buy and claim, grey, blue, and the round icon button.</summary>
-public enum Skin { Orange, Green, Grey, Blue, Round }

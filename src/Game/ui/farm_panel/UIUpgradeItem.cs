@@ -1,0 +1,18 @@
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
+
+namespace ManureManor.Game.UI.FarmPanel;
+
+/// <summary>One bonus row of an upgrade view: icon, title, the value now and the gain of the next level.</summary>
+public sealed class UIUpgradeItem : Component
+{
+    public Image icon = null!;
+    public Label titleText = null!;
+    public Label countText = null!;
+
+    public void SetBonusCount(string currentValue, string add) =>
+        countText.Text = string.Format("{0}<br><size=80%><color=#7cc01a>+{1}</color></size>", currentValue, add);
+
+    /// <summary>The value alone, where there is no next level to gain from.</summary>
+    public void SetCount(string currentValue) => countText.Text = currentValue;
+}
