@@ -14,6 +14,7 @@ namespace ManureManor.Game.UI.Views;
 /// </summary>
 public sealed class UIToastViewController : BaseView
 {
+    readonly ListenerSet listeners = new();
     static UIToastViewController? instance;
 
     public Label infoText = null!;
@@ -28,10 +29,12 @@ public sealed class UIToastViewController : BaseView
         }
     }
 
-    protected override void OnEnable() => EventsController.RegisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
-    protected override void OnDestroy() => EventsController.UnregisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
+    public UIToastViewController() => listeners.Add(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
 
-    void OnViewHideStarted(object? _) => Hide();
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDestroy() => listeners.UnregisterAll();
+
+    void OnViewHideStarted() => Hide();
 
     public void ShowInfo(string text)
     {
