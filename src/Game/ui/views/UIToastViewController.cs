@@ -20,14 +20,7 @@ public sealed class UIToastViewController : BaseView
     public Label infoText = null!;
     Coroutine? hideTimer;
 
-    public static UIToastViewController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIToastViewController>();
-            return instance;
-        }
-    }
+    public static UIToastViewController? Instance => InstanceAccessor.Get(ref instance);
 
     public UIToastViewController() => listeners.Add(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
 
