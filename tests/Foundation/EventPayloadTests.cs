@@ -123,4 +123,24 @@ public class EventPayloadTests
         finally { set.UnregisterAll(); }
         Assert.Equal(0, EventsController.Find(EventUtils.GetEnumStringId(PayloadProbeEvent.Delivered))!.ListenerCount);
     }
+
+    [Fact]
+    public void AWarmRaiseToTypedListenersAllocatesNothing()
+    {
+        object boxedTrue = true;
+        int set = 0, ignored = 0;
+        var listeners = new ListenerSet()
+            .Add<bool>(PayloadProbeEvent.Flag, on => { if (on) set++; })
+            .Add(PayloadProbeEvent.Flag, () => ignored++);
+        listeners.RegisterAll();
+        try
+        {
+            EventsController.TriggerEvent(PayloadProbeEvent.Flag, boxedTrue);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) EventsController.TriggerEvent(PayloadProbeEvent.Flag, boxedTrue);
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            Assert.Equal((101, 101), (set, ignored));
+        }
+        finally { listeners.UnregisterAll(); }
+    }
 }

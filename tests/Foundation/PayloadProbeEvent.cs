@@ -10,4 +10,6 @@ public enum PayloadProbeEvent
     Nothing = 1,
     [Payload(typeof(string))]
     Delivered = 2,
+    [Payload(typeof(bool))]
+    Flag = 3,
 }
