@@ -29,8 +29,7 @@ sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint
-                              | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(WindowFlags());
         Raylib.InitWindow(options.Width, options.Height, "Manure Manor");
         if (!Raylib.IsWindowReady())
         {
@@ -115,6 +114,7 @@ sealed class DesktopHost
             while (ManureManor.Game.UI.Script.ScriptedSession.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             Raylib.EndDrawing();
+            if (options.ReportDraws && frames % 100 == 0) Log.Message(DrawReport.Line(list, frames, width, height, msaa: true));
             if (lastFrame) break;
         }
     }
@@ -161,9 +161,17 @@ sealed class DesktopHost
         return shot;
     }
 
+    ConfigFlags WindowFlags()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
+        // A rate from the command line is for measuring: vsync would hold it to the display's.
+        if (options.Fps is null) flags |= ConfigFlags.VSyncHint;
+        return flags;
+    }
+
     void ApplyFrameRate()
     {
-        int fps = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
+        int fps = options.Fps ?? (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
         if (fps == appliedFps) return;
         appliedFps = fps;
         Raylib.SetTargetFPS(fps);

@@ -17,6 +17,10 @@ public sealed class HostOptions
     public bool ShowHelp { get; private set; }
     /// <summary>A session script the game plays in the window (timed presses, waits, screenshots).</summary>
     public string? ScriptPath { get; private set; }
+    /// <summary>Frames per second asked for on the command line (0 = uncapped, vsync off); null = the game's own rate.</summary>
+    public int? Fps { get; private set; }
+    /// <summary>Print the draw list's size every 100 frames, for the bare-program comparison.</summary>
+    public bool ReportDraws { get; private set; }
 
     public const string Usage =
         "Usage: ManureManor.Desktop [options]\n" +
@@ -28,6 +32,8 @@ public sealed class HostOptions
         "  --font FILE         TrueType font for text (default DejaVu Sans)\n" +
         "  --lang CODE         language code such as en or de (default from LANG)\n" +
         "  --script FILE       play a session script of presses, waits and screenshots\n" +
+        "  --fps N             frames per second (0 = uncapped, vsync off), for measuring\n" +
+        "  --report-draws      print the draw list's size every 100 frames\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -74,6 +80,13 @@ public sealed class HostOptions
                     if (!File.Exists(script)) throw new ArgumentException($"--script: no file '{script}'");
                     o.ScriptPath = Path.GetFullPath(script);
                     break;
+                case "--fps":
+                    string fps = Value();
+                    if (!int.TryParse(fps, NumberStyles.None, CultureInfo.InvariantCulture, out int rate) || rate > 10000)
+                        throw new ArgumentException($"--fps: '{fps}' is not a frame rate (0 = uncapped)");
+                    o.Fps = rate;
+                    break;
+                case "--report-draws": o.ReportDraws = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
