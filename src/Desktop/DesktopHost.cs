@@ -114,7 +114,7 @@ sealed class DesktopHost
             while (ManureManor.Game.UI.Script.ScriptedSession.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             Raylib.EndDrawing();
-            if (options.ReportDraws && frames % 100 == 0) Log.Message(DrawReport.Line(list, frames, width, height, msaa: true));
+            if (options.ReportDraws && frames % 100 == 0) Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa));
             if (lastFrame) break;
         }
     }
@@ -163,7 +163,9 @@ sealed class DesktopHost
 
     ConfigFlags WindowFlags()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+        // Sprites carry their own coverage at the edges; multisampling them only costs fill.
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         // A rate from the command line is for measuring: vsync would hold it to the display's.
         if (options.Fps is null) flags |= ConfigFlags.VSyncHint;
         return flags;

@@ -21,6 +21,8 @@ public sealed class HostOptions
     public int? Fps { get; private set; }
     /// <summary>Print the draw list's size every 100 frames, for the bare-program comparison.</summary>
     public bool ReportDraws { get; private set; }
+    /// <summary>Ask for 4x multisampling; the art already has smooth edges, so it is off unless asked for.</summary>
+    public bool Msaa { get; private set; }
 
     public const string Usage =
         "Usage: ManureManor.Desktop [options]\n" +
@@ -34,6 +36,7 @@ public sealed class HostOptions
         "  --script FILE       play a session script of presses, waits and screenshots\n" +
         "  --fps N             frames per second (0 = uncapped, vsync off), for measuring\n" +
         "  --report-draws      print the draw list's size every 100 frames\n" +
+        "  --msaa              4x multisampling (off by default: the art is already smooth)\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -87,6 +90,7 @@ public sealed class HostOptions
                     o.Fps = rate;
                     break;
                 case "--report-draws": o.ReportDraws = true; break;
+                case "--msaa": o.Msaa = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
