@@ -1,20 +1,34 @@
+using System.Runtime.InteropServices;
+using ManureManor.Engine.Core;
 using Raylib_cs;
 using EngineTexture = ManureManor.Engine.Rendering.Texture;
 
 namespace ManureManor.Desktop;
 
-/// <summary>GPU copies of the engine's textures, uploaded on first use and again when their pixels change.</summary>
+/// <summary>
+/// GPU copies of the engine's textures, uploaded on first use and again when their pixels change. Once a
+/// texture is on the GPU its CPU pixels are let go (an atlas page is tens of megabytes); the rare reader
+/// after that, such as a greyscale copy, gets them read back from the GPU.
+/// </summary>
 sealed class TextureCache : IDisposable
 {
-    struct Entry { public Texture2D Gpu; public int Version; public EngineTexture Source; }
+    struct Entry { public Texture2D Gpu; public int Version; }
 
     readonly Dictionary<int, Entry> entries = new();
+    readonly Func<EngineTexture, byte[]> readBack;
+
+    public TextureCache() => readBack = ReadBack;
 
     public int Count => entries.Count;
 
     public unsafe uint Get(EngineTexture texture)
     {
-        if (entries.TryGetValue(texture.Id, out var e) && e.Version == texture.Version) return e.Gpu.Id;
+        if (entries.TryGetValue(texture.Id, out var e) && e.Version == texture.Version)
+        {
+            // Someone read the pixels back without changing them: the GPU copy is still the truth.
+            if (texture.HoldsPixels) texture.ReleasePixels(readBack);
+            return e.Gpu.Id;
+        }
         if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
         Texture2D gpu;
         fixed (byte* p = texture.Pixels)
@@ -36,8 +50,25 @@ sealed class TextureCache : IDisposable
         }
         else Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        entries[texture.Id] = new Entry { Gpu = gpu, Version = texture.Version, Source = texture };
+        entries[texture.Id] = new Entry { Gpu = gpu, Version = texture.Version };
+        if (gpu.Id != 0) texture.ReleasePixels(readBack);
         return gpu.Id;
+    }
+
+    unsafe byte[] ReadBack(EngineTexture texture)
+    {
+        var pixels = new byte[texture.Width * texture.Height * 4];
+        if (!entries.TryGetValue(texture.Id, out var e) || e.Gpu.Id == 0) return pixels;
+        // Level 0 is exactly what was uploaded; the mipmaps below it are not read.
+        var img = Raylib.LoadImageFromTexture(e.Gpu);
+        try
+        {
+            if (img.Data != null && img.Width == texture.Width && img.Height == texture.Height && img.Format == PixelFormat.UncompressedR8G8B8A8)
+                Marshal.Copy((IntPtr)img.Data, pixels, 0, pixels.Length);
+            else Log.Warning($"texture '{texture.Name}' could not be read back from the GPU");
+        }
+        finally { Raylib.UnloadImage(img); }
+        return pixels;
     }
 
     public void Dispose()
