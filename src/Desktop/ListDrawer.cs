@@ -53,6 +53,7 @@ sealed class ListDrawer
         // Mirrored sprites wind the other way: flush them while culling is still off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        textures.EndFrame();
     }
 
     void Quad(in DrawCommand c)

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using ManureManor.Engine.Core;
 using Raylib_cs;
@@ -16,6 +17,10 @@ sealed class TextureCache : IDisposable
 
     readonly Dictionary<int, Entry> entries = new();
     readonly Func<EngineTexture, byte[]> readBack;
+    // Pages this large are worth a collection around their upload; small textures are not.
+    const long LargeBytes = 4L << 20;
+    bool collectedThisFrame;
+    long releasedThisFrame;
 
     public TextureCache() => readBack = ReadBack;
 
@@ -30,6 +35,10 @@ sealed class TextureCache : IDisposable
             return e.Gpu.Id;
         }
         if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
+        long bytes = (long)texture.Width * texture.Height * 4;
+        // The pictures an atlas was painted from are garbage by now: return them before the GPU copy is made,
+        // which under a software renderer lives in this process too.
+        if (bytes >= LargeBytes && !collectedThisFrame) Collect();
         Texture2D gpu;
         fixed (byte* p = texture.Pixels)
         {
@@ -51,8 +60,28 @@ sealed class TextureCache : IDisposable
         else Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         entries[texture.Id] = new Entry { Gpu = gpu, Version = texture.Version };
-        if (gpu.Id != 0) texture.ReleasePixels(readBack);
+        if (gpu.Id != 0)
+        {
+            texture.ReleasePixels(readBack);
+            releasedThisFrame += bytes;
+        }
         return gpu.Id;
+    }
+
+    /// <summary>Call once a frame after drawing: gives the pixels released this frame back to the system.</summary>
+    public void EndFrame()
+    {
+        // Steady frames allocate next to nothing, so without this no collection would ever free them.
+        if (releasedThisFrame >= LargeBytes) Collect();
+        releasedThisFrame = 0;
+        collectedThisFrame = false;
+    }
+
+    void Collect()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        collectedThisFrame = true;
     }
 
     unsafe byte[] ReadBack(EngineTexture texture)
