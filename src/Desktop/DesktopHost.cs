@@ -28,6 +28,7 @@ sealed class DesktopHost
 
     public int Run()
     {
+        GameEntry.PrepareArt();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowFlags());
         Raylib.InitWindow(options.Width, options.Height, "Manure Manor");

@@ -7,4 +7,7 @@ namespace ManureManor.Desktop;
 static class GameEntry
 {
     public static void Start(Runtime world) => GameBoot.Start(world);
+
+    /// <summary>Starts painting the art on a worker; call before the window opens.</summary>
+    public static void PrepareArt() => GameBoot.PrepareArt();
 }

@@ -1,5 +1,8 @@
 using ManureManor.Engine.Core;
 using ManureManor.Game.Authoring.Scenes;
+using ManureManor.Game.Authoring.UI;
+using ManureManor.Game.Authoring.World;
+using ManureManor.Game.Data.Loading;
 
 namespace ManureManor.Game;
 
@@ -10,5 +13,18 @@ public static class GameBoot
     {
         GameScenes.Register(world.Scenes);
         return world.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>
+    /// Paints the loading screen's, the world's and the interface's art on a worker, in the order they are
+    /// needed, while the window opens and the loading bar runs. Each scene still waits for its art and
+    /// registers it on the main thread, so what is drawn never depends on timing.
+    /// </summary>
+    public static void PrepareArt()
+    {
+        var loading = LoadingArt.Prepare(Task.CompletedTask);
+        // The content is read on the worker as well, once the loading screen's art is done.
+        var world = LevelWorld.PrepareArt(() => GameContent.Shipped, loading);
+        UiArt.Prepare(world);
     }
 }
