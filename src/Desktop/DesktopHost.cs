@@ -29,6 +29,7 @@ sealed class DesktopHost
     public int Run()
     {
         GameEntry.PrepareArt();
+        var fontsAhead = FontSet.Prepare(options.FontPath);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowFlags());
         Raylib.InitWindow(options.Width, options.Height, "Manure Manor");
@@ -41,7 +42,7 @@ sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var textures = new TextureCache();
-        var fonts = new FontSet(options.FontPath);
+        var fonts = new FontSet(fontsAhead);
         TextMetrics.Measurer = fonts;
         audio = OpenAudio();
         Audio.Backend = audio;
