@@ -53,7 +53,6 @@ sealed class ListDrawer
         // Mirrored sprites wind the other way: flush them while culling is still off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        textures.EndFrame();
     }
 
     void Quad(in DrawCommand c)

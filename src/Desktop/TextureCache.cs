@@ -17,10 +17,8 @@ sealed class TextureCache : IDisposable
 
     readonly Dictionary<int, Entry> entries = new();
     readonly Func<EngineTexture, byte[]> readBack;
-    // Pages this large are worth a collection around their upload; small textures are not.
+    // Pages this large are worth a collection after their upload; small textures are not.
     const long LargeBytes = 4L << 20;
-    bool collectedThisFrame;
-    long releasedThisFrame;
 
     public TextureCache() => readBack = ReadBack;
 
@@ -35,10 +33,6 @@ sealed class TextureCache : IDisposable
             return e.Gpu.Id;
         }
         if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
-        long bytes = (long)texture.Width * texture.Height * 4;
-        // The pictures an atlas was painted from are garbage by now: return them before the GPU copy is made,
-        // which under a software renderer lives in this process too.
-        if (bytes >= LargeBytes && !collectedThisFrame) Collect();
         Texture2D gpu;
         fixed (byte* p = texture.Pixels)
         {
@@ -63,25 +57,18 @@ sealed class TextureCache : IDisposable
         if (gpu.Id != 0)
         {
             texture.ReleasePixels(readBack);
-            releasedThisFrame += bytes;
+            // Under a software renderer the GPU copy lives in this process too: give the CPU copy back
+            // before the next page is uploaded, or both sit in memory at once. Steady frames allocate next
+            // to nothing, so no ordinary collection would come to free it.
+            if ((long)texture.Width * texture.Height * 4 >= LargeBytes) ReturnMemory();
         }
         return gpu.Id;
     }
 
-    /// <summary>Call once a frame after drawing: gives the pixels released this frame back to the system.</summary>
-    public void EndFrame()
-    {
-        // Steady frames allocate next to nothing, so without this no collection would ever free them.
-        if (releasedThisFrame >= LargeBytes) Collect();
-        releasedThisFrame = 0;
-        collectedThisFrame = false;
-    }
-
-    void Collect()
+    static void ReturnMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        collectedThisFrame = true;
     }
 
     unsafe byte[] ReadBack(EngineTexture texture)

@@ -1,3 +1,4 @@
+using System.Runtime;
 using ManureManor.Engine.Core;
 using ManureManor.Game.Authoring.Scenes;
 using ManureManor.Game.Authoring.UI;
@@ -25,6 +26,14 @@ public static class GameBoot
         var loading = LoadingArt.Prepare(Task.CompletedTask);
         // The content is read on the worker as well, once the loading screen's art is done.
         var world = LevelWorld.PrepareArt(() => GameContent.Shipped, loading);
-        UiArt.Prepare(world);
+        UiArt.Prepare(world).ContinueWith(_ => ReturnPaintingMemory(), TaskScheduler.Default);
+    }
+
+    // Painting leaves tens of megabytes of pictures behind, and the quiet loading frames would not collect
+    // them before the pages go to the GPU; give them back now.
+    static void ReturnPaintingMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }
