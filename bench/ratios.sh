@@ -1,6 +1,6 @@
 #!/bin/sh
 # The game against a bare Raylib program at the same sprite load; see bench/ratios.py for what is measured.
-# Usage: bench/ratios.sh [--reps N] [--frames N] [--size WxH] [--variant "--msaa"]
+# Usage: bench/ratios.sh [--reps N] [--frames N] [--size WxH] [--variant=--msaa]
 set -e
 cd "$(dirname "$0")/.."
 dotnet build src/Desktop -c Release -v q -nologo >/dev/null
