@@ -4,6 +4,7 @@ using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Services;
+using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Script;
@@ -14,9 +15,9 @@ namespace ManureManor.Game.UI.Script;
 /// without anyone at the keyboard; the host starts it with its --script flag.
 /// </summary>
 /// <remarks>
-/// Commands: ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · click CONTROL · tap THING · scroll THING ·
-/// until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K, visible VIEW, ready CONTROL, tappable N, upgradable N) ·
-/// screenshot FILE · back · log TEXT · quit.
+/// Commands: ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · click CONTROL · tap THING (or "hand": what the
+/// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
+/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand) · tutorial off · screenshot FILE · back · log TEXT · quit.
 /// </remarks>
 public sealed class ScriptedSession : Component
 {
@@ -89,6 +90,7 @@ public sealed class ScriptedSession : Component
             case "tap": return Tap(c);
             case "scroll": return Scroll(c);
             case "until": return Until(c);
+            case "tutorial": if (c.Arg(0) == "off") TutorialController.Instance?.SkipRemainingSteps(); return true;
         }
         return true;
     }
@@ -108,6 +110,13 @@ public sealed class ScriptedSession : Component
 
     bool Tap(SessionCommand c)
     {
+        if (c.Arg(0) == "hand")
+        {
+            if (HandTarget() is not { } point) return Timeout(c, 15, "the hand points at nothing");
+            Press(point);
+            waitLeft = 0.6f;
+            return true;
+        }
         var p = SessionTargets.FindWorldPoint(c.Arg(0));
         var cam = Camera.Main;
         if (p is null || cam is null) return Timeout(c, 15, "nothing to tap: " + c.Arg(0));
@@ -149,11 +158,12 @@ public sealed class ScriptedSession : Component
             "visible" => CanvasController.Instance?.GetAllBaseViews().Any(v => v.GetType().Name == c.Arg(1) && v.IsVisible()) == true,
             "ready" => SessionTargets.FindButton(c.Arg(1)) is { } b && b.GameObject.ActiveInHierarchy && b.IsInteractable(),
             "tappable" => SessionTargets.Farm((int)c.Number(1))?.CarWithAnimal is { Interactable: true },
+            "hand" => TutorialController.Instance?.Hand is { IsHandShown: true, Target: not null },
             "upgradable" => SessionTargets.Farm((int)c.Number(1))?.Farm is { } u && game is not null && farms is not null && game.HasMoney(farms.GetUpgradePrice(u)),
             _ => throw new FormatException($"line {c.Line}: unknown condition '{c.Arg(0)}'"),
         };
         if (done) return true;
-        int arity = c.Arg(0) == "animals" ? 2 : 1;
+        int arity = c.Arg(0) switch { "animals" => 2, "hand" => 0, _ => 1 };
         float limit = c.Args.Length > 1 + arity ? c.Number(1 + arity) : 120f;
         return Timeout(c, limit, "condition not met: " + string.Join(' ', c.Args));
     }
@@ -170,6 +180,17 @@ public sealed class ScriptedSession : Component
         int id = ++pointerId;
         pending.Enqueue(new PointerEvent(PointerPhase.Down, id, point, 0));
         pending.Enqueue(new PointerEvent(PointerPhase.Up, id, point, 0));
+    }
+
+    /// <summary>The screen point of what the tutorial's hand points at, while it shows.</summary>
+    static Vector2? HandTarget()
+    {
+        var target = TutorialController.Instance?.Hand is { IsHandShown: true } hand ? hand.Target : null;
+        if (target is null) return null;
+        if (target.GameObject.GetComponent<RectTransform>() is { } rect) return ScreenPoint(rect);
+        if (Camera.Main is not { } cam) return null;
+        var s = cam.WorldToScreenPoint(target.Position);
+        return new Vector2(s.X, s.Y);
     }
 
     static Vector2 ScreenPoint(RectTransform rect)
