@@ -1,0 +1,46 @@
+using ManureManor.Game.Foundation.Save;
+using ManureManor.Game.Tutorial;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>Saves of a new game whose tutorial already stands somewhere, written into a data directory before the boot.</summary>
+public static class TutorialSaves
+{
+    public static readonly TutorialStepType[] AllSteps =
+        Enum.GetValues<TutorialStepType>().Where(t => t != TutorialStepType.None).ToArray();
+
+    public static readonly TutorialStepType[] Chain =
+    [
+        TutorialStepType.CarWithGiftStep, TutorialStepType.ShowUpgradeFarmStep, TutorialStepType.ShowFirstPlateStep,
+        TutorialStepType.ShowUpgradeWarehouseStep, TutorialStepType.ShowSpeedUpCarsStep, TutorialStepType.ShowLevelUpStep,
+    ];
+
+    /// <summary>A farm as a new game starts it, with these steps completed and any further saved values.</summary>
+    public static void Write(string dataDir, IEnumerable<TutorialStepType> completed, params (string key, object value)[] values)
+    {
+        var file = new FileDataObject("data", new DataObject(TutorialController.CompletedStepsKey, completed.ToList()));
+        file.DataObjects.Add(new DataObject("isNewPlayer", true));
+        foreach (var (key, value) in values) file.DataObjects.Add(new DataObject(key, value));
+        WriteFile(dataDir, SaveJsonWriter.Write(file));
+    }
+
+    /// <summary>Adds or replaces one value in the save already in the data directory.</summary>
+    public static void Patch(string dataDir, string key, object value)
+    {
+        var cipher = SaveSettings.Load()!;
+        var path = PathIn(dataDir);
+        var json = System.Text.Json.Nodes.JsonNode.Parse(cipher.Decrypt(File.ReadAllText(path)))!;
+        var entries = json["DataObjects"]!.AsArray();
+        foreach (var e in entries.ToArray()) if ((string?)e!["Key"] == key) entries.Remove(e);
+        entries.Add(System.Text.Json.Nodes.JsonNode.Parse($"{{\"Key\":\"{key}\",\"Value\":{SaveJsonWriter.WriteValue(value)}}}"));
+        File.WriteAllText(path, cipher.Encrypt(json.ToJsonString()));
+    }
+
+    static string PathIn(string dataDir) => Path.Combine(dataDir, "save", "data.dat");
+
+    static void WriteFile(string dataDir, string json)
+    {
+        Directory.CreateDirectory(Path.Combine(dataDir, "save"));
+        File.WriteAllText(PathIn(dataDir), SaveSettings.Load()!.Encrypt(json));
+    }
+}
