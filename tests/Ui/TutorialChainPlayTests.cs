@@ -1,0 +1,107 @@
+using ManureManor.Engine.Core;
+using ManureManor.Game.Foundation.Save;
+using ManureManor.Game.Services;
+using ManureManor.Game.Tutorial;
+using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Views;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>A newcomer follows the tutorial's hand through the guided chain, pressing only where it points.</summary>
+public class TutorialChainPlayTests : UiFixture
+{
+    static TutorialHandView Hand => View<TutorialHandView>();
+    static TutorialController Tutorial => TutorialController.Instance!;
+
+    void WaitForHandOn(Transform target, float seconds, string what) =>
+        StepUntil(() => Hand.IsHandShown && Hand.Target == target, seconds, "the hand on " + what);
+
+    [Fact]
+    public void NewGame_TheHandLeadsFromTheGiftCarToTheLevelUp_AndARestartShowsNoHand()
+    {
+        var reported = new List<TutorialStepType>();
+        Action<TutorialStepType> report = reported.Add;
+        AnalyticsUtil.TutorialCompleted += report;
+        try
+        {
+            Boot();
+            var first = Panel(0);
+            var car = first.FarmComponent.CarWithAnimal;
+
+            // 0: the gift car drives in by itself; the hand waits on it.
+            WaitForHandOn(car.AnimalContainer, 3, "the gift car");
+            TapWorld(Hand.Target!.Position);
+            var announce = View<UINewAnimalView>();
+            StepUntil(() => announce.IsVisible(), 1, "the new-animal view");
+            Assert.True(Tutorial.IsStepCompleted(TutorialStepType.CarWithGiftStep));
+            Assert.False(Hand.IsVisible());
+            StepUntil(() => announce.okButton.GameObject.ActiveInHierarchy, 4, "the OK button");
+            Click(announce.okButton);
+
+            // 1: the first upgrade, once affordable. A popup opened over it hides the hand; closing it brings it back.
+            WaitForHandOn(first.UpgradeBtn.Transform, 120, "the upgrade button");
+            Click(UITopViewController.Instance!.optionsButton);
+            Assert.True(View<UIOptionsViewController>().IsVisible());
+            Frames(2);
+            Assert.False(Hand.IsHandShown);
+            Click(View<UIOptionsViewController>().closeButton);
+            Frames(2);
+            Assert.True(Hand.IsHandShown);
+            Assert.Same(first.UpgradeBtn.Transform, Hand.Target);
+            Click(first.UpgradeBtn);
+            var upgrade = View<UIUpgradeFarmViewController>();
+            Assert.True(upgrade.IsVisible());
+            Frames(2);
+            Assert.True(Tutorial.IsStepCompleted(TutorialStepType.ShowUpgradeFarmStep));
+            Click(upgrade.upgradeBtn);
+            Click(upgrade.closeButton);
+
+            // 2: the plate that calls the second animal, then its car.
+            WaitForHandOn(first.SpawnButton.Transform, 5, "the plate");
+            Click(first.SpawnButton);
+            WaitForHandOn(car.AnimalContainer, 6, "the second car");
+            TapWorld(Hand.Target!.Position);
+            StepUntil(() => Tutorial.IsStepCompleted(TutorialStepType.ShowFirstPlateStep), 1, "the plate step completed");
+
+            // 3: the warehouse badge on the map.
+            var badge = UIWarehouseController.Instance!;
+            WaitForHandOn(badge.LevelButton.Transform, 300, "the warehouse badge");
+            Click(badge.LevelButton);
+            var warehouse = View<UIUpgradeWarehouseViewController>();
+            Assert.True(warehouse.IsVisible());
+            Click(warehouse.upgradeBtn);
+            Click(warehouse.closeButton);
+            Assert.True(Tutorial.IsStepCompleted(TutorialStepType.ShowUpgradeWarehouseStep));
+
+            // 7: the road, with the hand swiping along it.
+            var road = GameObject.Find(ShowSpeedUpCarsStep.RoadPath)!.Transform;
+            WaitForHandOn(road, 3, "the road");
+            Frames(20);
+            Assert.NotEqual(0f, Hand.HandPositioner.AnchoredPosition.X);
+            TapWorld(road.Position);
+            StepUntil(() => Tutorial.IsStepCompleted(TutorialStepType.ShowSpeedUpCarsStep), 1, "the road step completed");
+            Assert.Equal(0f, Hand.HandPositioner.AnchoredPosition.X);
+
+            // 4: the level-up button once the bar is full.
+            var top = UITopViewController.Instance!;
+            WaitForHandOn(top.LevelBtn.Transform, 300, "the level-up button");
+            Click(top.LevelBtn);
+            Assert.True(View<UILevelUpViewController>().IsVisible());
+            Frames(2);
+            Click(View<UILevelUpViewController>().freeButton);
+
+            Assert.Equal(TutorialSaves.Chain, reported);
+            Assert.All(TutorialSaves.Chain, t => Assert.True(Tutorial.IsStepCompleted(t), t + " stored"));
+        }
+        finally { AnalyticsUtil.TutorialCompleted -= report; }
+
+        // Restarted, the farm remembers: no step of the chain comes back.
+        SaveController.Instance!.Save();
+        Runtime.Dispose();
+        Boot();
+        Assert.All(TutorialSaves.Chain, t => Assert.True(Tutorial.IsStepCompleted(t), t + " remembered"));
+        Seconds(5);
+        Assert.False(Hand.IsVisible());
+        Assert.False(Panel(0).FarmComponent.HasActiveCarWithAnimal);
+    }
+}
