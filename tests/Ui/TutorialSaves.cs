@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using ManureManor.Game.Foundation.Save;
 using ManureManor.Game.Tutorial;
 
@@ -25,14 +26,20 @@ public static class TutorialSaves
     }
 
     /// <summary>Adds or replaces one value in the save already in the data directory.</summary>
-    public static void Patch(string dataDir, string key, object value)
+    public static void Patch(string dataDir, string key, object value) =>
+        Edit(dataDir, key, _ => JsonNode.Parse(SaveJsonWriter.WriteValue(value)));
+
+    /// <summary>Rewrites one value of the save already in the data directory (null when it is missing).</summary>
+    public static void Edit(string dataDir, string key, Func<JsonNode?, JsonNode?> edit)
     {
         var cipher = SaveSettings.Load()!;
         var path = PathIn(dataDir);
-        var json = System.Text.Json.Nodes.JsonNode.Parse(cipher.Decrypt(File.ReadAllText(path)))!;
+        var json = JsonNode.Parse(cipher.Decrypt(File.ReadAllText(path)))!;
         var entries = json["DataObjects"]!.AsArray();
-        foreach (var e in entries.ToArray()) if ((string?)e!["Key"] == key) entries.Remove(e);
-        entries.Add(System.Text.Json.Nodes.JsonNode.Parse($"{{\"Key\":\"{key}\",\"Value\":{SaveJsonWriter.WriteValue(value)}}}"));
+        var entry = entries.FirstOrDefault(e => (string?)e!["Key"] == key);
+        var value = edit(entry?["Value"]?.DeepClone());
+        if (entry is not null) entries.Remove(entry);
+        entries.Add(new JsonObject { ["Key"] = key, ["Value"] = value });
         File.WriteAllText(path, cipher.Encrypt(json.ToJsonString()));
     }
 
