@@ -1,4 +1,7 @@
+using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation.Save;
 using ManureManor.Game.Services;
 using ManureManor.Game.Tutorial;
@@ -15,6 +18,21 @@ public class TutorialChainPlayTests : UiFixture
 
     void WaitForHandOn(Transform target, float seconds, string what) =>
         StepUntil(() => Hand.IsHandShown && Hand.Target == target, seconds, "the hand on " + what);
+
+    /// <summary>The fingertip rests just outside the control, and even at the top of its idle punch touches none of its text.</summary>
+    static void AssertHandClearOfText(Button control)
+    {
+        var root = Hand.handRoot;
+        var p = Hand.Canvas!.EffectiveRenderMode == RenderMode.ScreenSpaceOverlay ? root.Transform.Position : Camera.Main!.WorldToScreenPoint(root.Transform.Position);
+        var tip = new Vector2(p.X, p.Y);
+        var peak = tip + TutorialHandView.Direction(Hand.ShownAngle * MathF.PI / 180f) * 20f * Hand.Canvas.ScaleFactor;
+        static bool Inside(Vector2 q, (Vector2 min, Vector2 max) box) => q.X > box.min.X && q.X < box.max.X && q.Y > box.min.Y && q.Y < box.max.Y;
+        Assert.False(Inside(tip, ScreenBox(control.GetComponent<RectTransform>()!)), "the fingertip rests on the control");
+        var labels = new List<Label>();
+        control.GameObject.GetComponentsInChildren(labels);
+        Assert.NotEmpty(labels);
+        foreach (var label in labels) Assert.False(Inside(peak, ScreenBox(label.RectTransform)), $"the hand covers '{label.Text}'");
+    }
 
     [Fact]
     public void NewGame_TheHandLeadsFromTheGiftCarToTheLevelUp_AndARestartShowsNoHand()
@@ -40,6 +58,7 @@ public class TutorialChainPlayTests : UiFixture
 
             // 1: the first upgrade, once affordable. A popup opened over it hides the hand; closing it brings it back.
             WaitForHandOn(first.UpgradeBtn.Transform, 120, "the upgrade button");
+            AssertHandClearOfText(first.UpgradeBtn);
             Click(UITopViewController.Instance!.optionsButton);
             Assert.True(View<UIOptionsViewController>().IsVisible());
             Frames(2);
@@ -66,6 +85,7 @@ public class TutorialChainPlayTests : UiFixture
             // 3: the warehouse badge on the map.
             var badge = UIWarehouseController.Instance!;
             WaitForHandOn(badge.LevelButton.Transform, 300, "the warehouse badge");
+            AssertHandClearOfText(badge.LevelButton);
             Click(badge.LevelButton);
             var warehouse = View<UIUpgradeWarehouseViewController>();
             Assert.True(warehouse.IsVisible());

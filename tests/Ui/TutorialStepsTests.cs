@@ -1,4 +1,7 @@
+using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
@@ -15,6 +18,17 @@ public class TutorialStepsTests : UiFixture
 
     void WaitForHandOn(Transform target, float seconds, string what) =>
         StepUntil(() => Hand.IsHandShown && Hand.Target == target, seconds, "the hand on " + what);
+
+    /// <summary>Fingertip and cuff are on screen, wherever the control sits.</summary>
+    static void AssertHandOnScreen()
+    {
+        var canvas = Hand.Canvas!;
+        var p = canvas.EffectiveRenderMode == RenderMode.ScreenSpaceOverlay ? Hand.handRoot.Transform.Position : Camera.Main!.WorldToScreenPoint(Hand.handRoot.Transform.Position);
+        var tip = new Vector2(p.X, p.Y);
+        var tail = tip - TutorialHandView.Direction(Hand.ShownAngle * MathF.PI / 180f) * Hand.handImage.RectTransform.SizeDelta.Y * canvas.ScaleFactor;
+        foreach (var q in new[] { tip, tail })
+            Assert.True(q.X >= 0 && q.Y >= 0 && q.X <= Screen.Width && q.Y <= Screen.Height, $"the hand reaches {q}, off the {Screen.Width}x{Screen.Height} screen");
+    }
 
     /// <summary>One step's case: the game just short of its moment, then at it, and what the player does then.</summary>
     sealed record StepCase(Action AlmostThere, Action There, Func<Transform?> Target, Action<TutorialStepsTests> Follow);
@@ -89,6 +103,8 @@ public class TutorialStepsTests : UiFixture
         if (c.Target() is { } target)
         {
             WaitForHandOn(target, 3, step.ToString());
+            Frames(2);
+            AssertHandOnScreen();
             c.Follow(this);
         }
         StepUntil(() => Tutorial.IsStepCompleted(step), 2, step + " completed");

@@ -101,6 +101,23 @@ public class UiFixture : IDisposable
         return new Vector2(mid.X, mid.Y);
     }
 
+    /// <summary>The screen box of a rect on a screen canvas or a world one.</summary>
+    protected static (Vector2 min, Vector2 max) ScreenBox(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        bool world = rect.GameObject.GetComponentInParent<Canvas>()!.EffectiveRenderMode != RenderMode.ScreenSpaceOverlay;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var p = world ? Camera.Main!.WorldToScreenPoint(c) : c;
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        return (min, max);
+    }
+
     /// <summary>Presses and releases a finger at a screen point, a few frames apart.</summary>
     protected void TapScreen(Vector2 point)
     {

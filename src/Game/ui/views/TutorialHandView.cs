@@ -15,7 +15,7 @@ namespace ManureManor.Game.UI.Views;
 public sealed class TutorialHandView : BaseView
 {
     /// <summary>Reference pixels between the fingertip and the edge of the control it points at.</summary>
-    public const float EdgeGap = 6f;
+    public const float EdgeGap = 10f;
 
     public Camera? cameraMain;
     public Image handImage = null!;
@@ -27,13 +27,15 @@ public sealed class TutorialHandView : BaseView
     public Dictionary<string, TutorialHandLayer> layers = new();
 
     Transform? target;
-    float zAngle;
+    float zAngle, shownAngle;
     BaseView[] viewsWithHiddenHand = [];
     object? owner;
 
     public RectTransform HandPositioner => handPositioner;
     public Transform? Target => target;
     public float ZAngle => zAngle;
+    /// <summary>The angle the hand is drawn at: <see cref="ZAngle"/>, or its mirror where that would leave the screen.</summary>
+    public float ShownAngle => shownAngle;
     public object? Owner => owner;
 
     /// <summary>No step holds the hand and it is not showing.</summary>
@@ -97,23 +99,34 @@ public sealed class TutorialHandView : BaseView
 
         float scale = Canvas.ScaleFactor > 0 ? Canvas.ScaleFactor : 1f;
         var (centre, half) = TargetOnScreen(target);
-        // Pointing direction: straight up turned by the angle.
         float a = zAngle * MathF.PI / 180f;
-        var dir = new Vector2(-MathF.Sin(a), MathF.Cos(a));
-        float reach = 0f;
-        if (half != Vector2.Zero)
-        {
-            float tx = MathF.Abs(dir.X) > 1e-4f ? half.X / MathF.Abs(dir.X) : float.MaxValue;
-            float ty = MathF.Abs(dir.Y) > 1e-4f ? half.Y / MathF.Abs(dir.Y) : float.MaxValue;
-            reach = MathF.Min(tx, ty) / scale + EdgeGap;
-        }
+        // A hand that would reach off the screen comes from the other side instead.
+        float length = handImage.RectTransform.SizeDelta.Y * scale;
+        var tail = centre - Direction(a) * (Reach(a, half, scale) * scale + length);
+        if (tail.X < 0 || tail.X > Screen.Width) a = -a;
+        if (tail.Y < 0 || tail.Y > Screen.Height) a = MathF.PI - a;
+        shownAngle = a * 180f / MathF.PI;
+
         var viewport = new Vector2(centre.X / Screen.Width, centre.Y / Screen.Height);
         if (handRoot.AnchorMin != viewport) handRoot.AnchorMin = viewport;
         if (handRoot.AnchorMax != viewport) handRoot.AnchorMax = viewport;
-        var offset = -dir * reach;
+        var offset = -Direction(a) * Reach(a, half, scale);
         if (handRoot.AnchoredPosition != offset) handRoot.AnchoredPosition = offset;
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a);
         if (handRoot.Transform.LocalRotation != rotation) handRoot.Transform.LocalRotation = rotation;
+    }
+
+    /// <summary>Where a hand turned by <paramref name="radians"/> points: straight up turned counter-clockwise.</summary>
+    public static Vector2 Direction(float radians) => new(-MathF.Sin(radians), MathF.Cos(radians));
+
+    /// <summary>Reference pixels from the target's middle back to just outside its box, along the pointing direction.</summary>
+    static float Reach(float radians, Vector2 half, float scale)
+    {
+        if (half == Vector2.Zero) return 0f;
+        var dir = Direction(radians);
+        float tx = MathF.Abs(dir.X) > 1e-4f ? half.X / MathF.Abs(dir.X) : float.MaxValue;
+        float ty = MathF.Abs(dir.Y) > 1e-4f ? half.Y / MathF.Abs(dir.Y) : float.MaxValue;
+        return MathF.Min(tx, ty) / scale + EdgeGap;
     }
 
     /// <summary>The target's middle in screen pixels, and for a control the half size of its box.</summary>
