@@ -34,6 +34,21 @@ public class TutorialChainPlayTests : UiFixture
         foreach (var label in labels) Assert.False(Inside(peak, ScreenBox(label.RectTransform)), $"the hand covers '{label.Text}'");
     }
 
+    /// <summary>The fingertip's screen point.</summary>
+    static Vector2 Tip()
+    {
+        var root = Hand.handRoot;
+        var p = Hand.Canvas!.EffectiveRenderMode == RenderMode.ScreenSpaceOverlay ? root.Transform.Position : Camera.Main!.WorldToScreenPoint(root.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Turns the mouse wheel: down the column (negative notches) or back up.</summary>
+    void Scroll(int notches)
+    {
+        Input.QueueWheel(notches, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+        Frames(5);
+    }
+
     [Fact]
     public void NewGame_TheHandLeadsFromTheGiftCarToTheLevelUp_AndARestartShowsNoHand()
     {
@@ -59,6 +74,15 @@ public class TutorialChainPlayTests : UiFixture
             // 1: the first upgrade, once affordable. A popup opened over it hides the hand; closing it brings it back.
             WaitForHandOn(first.UpgradeBtn.Transform, 120, "the upgrade button");
             AssertHandClearOfText(first.UpgradeBtn);
+            // The map scrolls under the finger; the hand stays on the button.
+            var before = Tip();
+            var buttonBefore = ScreenPoint(first.UpgradeBtn.GetComponent<RectTransform>()!);
+            Scroll(-2);
+            var moved = ScreenPoint(first.UpgradeBtn.GetComponent<RectTransform>()!) - buttonBefore;
+            Assert.True(moved.Length() > 50, "the map did not scroll");
+            Assert.InRange(Vector2.Distance(before + moved, Tip()), 0, 2);
+            AssertHandClearOfText(first.UpgradeBtn);
+            Scroll(2);
             Click(UITopViewController.Instance!.optionsButton);
             Assert.True(View<UIOptionsViewController>().IsVisible());
             Frames(2);
