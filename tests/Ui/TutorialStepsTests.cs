@@ -156,4 +156,63 @@ public class TutorialStepsTests : UiFixture
         Assert.True(Hand.Claim(b, target, 0, "UI", 200, Views.GetAllBaseViews()));
         Assert.Same(b, Hand.Owner);
     }
+
+    /// <summary>A new game's save with the chain done up to (not including) <paramref name="step"/>, and nothing else left to run.</summary>
+    void BootAtChainStep(TutorialStepType step)
+    {
+        var done = TutorialSaves.AllSteps.Where(t => !TutorialSaves.Chain.Contains(t))
+            .Concat(TutorialSaves.Chain.TakeWhile(t => t != step));
+        TutorialSaves.Write(DataDir, done);
+        Boot();
+    }
+
+    [Theory]
+    [InlineData(TutorialStepType.ShowUpgradeFarmStep)]
+    [InlineData(TutorialStepType.ShowLevelUpStep)]
+    public void APlayerWhoFindsTheControlAlone_WithinTheFirstSeconds_NeverSeesTheHand(TutorialStepType step)
+    {
+        BootAtChainStep(step);
+        Button control;
+        if (step == TutorialStepType.ShowUpgradeFarmStep)
+        {
+            var farm = Panel(0).FarmComponent.Farm;
+            Farms.AddAnimal(farm);
+            Game.AddMoney(Farms.GetUpgradePrice(farm), false, false);
+            control = Panel(0).UpgradeBtn;
+        }
+        else
+        {
+            Game.AddLevelProgress(Game.RequiredCollectedGoldToLevelUp);
+            control = Top.LevelBtn;
+        }
+        Seconds(0.5f);
+        Click(control);
+        for (int i = 0; i < 180; i++)
+        {
+            Frames(1);
+            Assert.False(Hand.IsVisible());
+        }
+        Assert.True(Tutorial.IsStepCompleted(step));
+    }
+
+    [Fact]
+    public void TheWarehouseHand_ComesAndGoesWithTheMoney_UntilTheUpgradeViewOpens()
+    {
+        BootAtChainStep(TutorialStepType.ShowUpgradeWarehouseStep);
+        var badge = UIWarehouseController.Instance!.LevelButton;
+        double price = Warehouse.GetUpgradePrice();
+        Game.AddMoney(price, false, false);
+        WaitForHandOn(badge.Transform, 3, "the warehouse badge");
+        Game.RemoveMoney(1);
+        Frames(2);
+        Assert.False(Hand.IsVisible());
+        Assert.Null(Hand.Owner);
+        Game.AddMoney(1, false, false);
+        WaitForHandOn(badge.Transform, 1, "the warehouse badge again");
+        Click(badge);
+        Frames(2);
+        Assert.True(Tutorial.IsStepCompleted(TutorialStepType.ShowUpgradeWarehouseStep));
+        // The next step of the chain takes the hand it left.
+        Assert.IsType<ShowSpeedUpCarsStep>(Hand.Owner);
+    }
 }
