@@ -1,10 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Rendering;
-using ManureManor.Game;
-using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation.Save;
-using ManureManor.Game.World;
 
 namespace ManureManor.Bench;
 
@@ -17,9 +12,7 @@ namespace ManureManor.Bench;
 [MemoryDiagnoser, InProcess]
 public class LateGameWorldBench
 {
-    Runtime world = null!;
-    readonly RenderList list = new();
-    string dataDir = "";
+    LateFarm farm = null!;
 
     [GlobalSetup(Target = nameof(Frame))]
     public void Setup() => BuildWorld();
@@ -33,48 +26,15 @@ public class LateGameWorldBench
 
     void BuildWorld()
     {
-        Log.ToConsole = false;
-        dataDir = Path.Combine(Path.GetTempPath(), "mm-bench-" + Guid.NewGuid().ToString("N"));
-        Application.PersistentDataPath = dataDir;
-        Screen.SetSize(1080, 1920);
-        Rng.Seed(3);
-        world = new Runtime();
-        GameBoot.Start(world);
-        for (int i = 0; i < 600 && AnimalsCreator.Instance is null; i++) world.Step(1f / 60f);
-        world.Run(1f);
-        var farms = FarmsController.Instance!;
-        var game = GameController.Instance!;
-        var warehouse = WarehouseController.Instance!;
-        for (int i = 0; i < 30; i++)
-        {
-            var farm = farms.Farms[i];
-            farms.SetFarmAsBought(farm, null);
-            farm.Level = 30;
-            while (farm.AnimalsCount < 30) farms.AddAnimal(farm);
-        }
-        for (int i = 0; i < 15; i++) { game.AddMoney(warehouse.GetUpgradePrice(), false, false); warehouse.UpgradeWarehouse(); }
-        // Let production, the line and the road fill up, and every pool reach its size.
-        world.Run(60f);
-        int bought = 0, animals = AnimalsCreator.Instance!.AnimalsCount;
-        foreach (var f in farms.Farms) if (f.IsBought) bought++;
-        Console.WriteLine($"// {bought} plots bought, {animals} animals, {PoopCreator.Instance!.PoopComponents.Count} poop objects, " +
-                          $"{WarehouseCarsCreator.Instance!.WarehouseCars.Count} trucks on the road");
+        farm = new LateFarm(30);
+        Console.WriteLine("// " + farm.Describe());
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        world.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => farm.Dispose();
 
     [Benchmark]
-    public int Frame()
-    {
-        world.Step(1f / 60f);
-        Renderer.Build(list);
-        return list.Count;
-    }
+    public int Frame() => farm.Frame();
 
     [Benchmark]
     public int FrameBetweenSaves() => Frame();
