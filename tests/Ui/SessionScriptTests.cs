@@ -20,12 +20,12 @@ public class SessionScriptTests : UiFixture
     public void FirstPlotsSession_ReachesABoughtSecondPlot_AndAsksForItsScreenshots()
     {
         Boot();
-        ScriptedSession.Install(SessionFile("first-plots.session"));
+        Entry.PlayScript(SessionFile("first-plots.session"));
         var shots = new List<string>();
         for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
         {
             Frames(1);
-            while (ScriptedSession.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
         }
         Assert.True(Application.QuitRequested);
         Assert.True(Panel(1).FarmComponent.Farm.IsBought);
