@@ -86,6 +86,9 @@ public class UiFixture : IDisposable
     /// <summary>Taps the map where a world object is.</summary>
     protected void TapWorld(Vector3 position) => Play(Driver.TapWorld(position));
 
+    /// <summary>Drags the map until a thing ("farm2", "warehouse") is near the middle of the screen.</summary>
+    protected void ScrollTo(string thing) => Play(Driver.ScrollTo(thing));
+
     /// <summary>Runs a driver action to its end, a 1/60 s frame per step.</summary>
     protected void Play(IEnumerable steps)
     {

@@ -100,6 +100,6 @@ public sealed class ScriptedSession : Component
         };
         int arity = c.Arg(0) == "animals" ? 2 : 1;
         float limit = c.Args.Length > 1 + arity ? c.Number(1 + arity) : 120f;
-        return Driver.Until(condition, limit, string.Join(' ', c.Args));
+        return Driver.Until(condition, limit, string.Join(' ', c.Args.Take(1 + arity)));
     }
 }
