@@ -14,8 +14,8 @@ namespace ManureManor.Game.Economy;
 /// </summary>
 public sealed partial class FarmsController : Component
 {
-    static FarmsController? _instance;
-    public static FarmsController? Instance => InstanceAccessor.Get(ref _instance);
+    static FarmsController? instance;
+    public static FarmsController? Instance => InstanceAccessor.Get(ref instance);
 
     readonly ListenerSet listeners = new();
     FarmDataRepository? farmDataRepository;
@@ -37,8 +37,11 @@ public sealed partial class FarmsController : Component
     public IReadOnlyList<Farm> Farms => farms;
     public int UnlockedFarmsCount => unlockedFarmsCount;
 
-    /// <summary>The roster in use for this player (current or old).</summary>
-    IReadOnlyList<AnimalData> Roster => AnimalDataRepositoryVersion.GetAnimalDataRepository().Data;
+    /// <summary>The roster in use for this player (current or old); without a game controller there is no old save to honour.</summary>
+    public AnimalDataRepository AnimalDataRepository =>
+        AnimalDataRepositoryVersion.GetAnimalDataRepository(GameController.Instance?.IsNewPlayer() ?? true);
+
+    IReadOnlyList<AnimalData> Roster => AnimalDataRepository.Data;
 
     protected override void Awake()
     {

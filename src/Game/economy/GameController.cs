@@ -15,8 +15,8 @@ namespace ManureManor.Game.Economy;
 /// </summary>
 public sealed partial class GameController : Component
 {
-    static GameController? _instance;
-    public static GameController? Instance => InstanceAccessor.Get(ref _instance);
+    static GameController? instance;
+    public static GameController? Instance => InstanceAccessor.Get(ref instance);
 
     readonly ListenerSet listeners = new();
 

@@ -16,7 +16,7 @@ namespace ManureManor.Game.World;
 /// </summary>
 public sealed class AnimalsCreator : Component, IFarmAnimalsSource
 {
-    static AnimalsCreator? _instance;
+    static AnimalsCreator? instance;
 
     readonly List<AnimalComponent> animalComponents = new();
     readonly List<AnimalComponent> scratch = new();
@@ -34,7 +34,7 @@ public sealed class AnimalsCreator : Component, IFarmAnimalsSource
         listeners.Add(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, p => { if (p is Farm f) CreateAnimalOnCar(f); });
     }
 
-    public static AnimalsCreator? Instance => InstanceAccessor.Get(ref _instance);
+    public static AnimalsCreator? Instance => InstanceAccessor.Get(ref instance);
 
     public int AnimalsCount => animalComponents.Count;
     public IReadOnlyList<AnimalComponent> AnimalComponents => animalComponents;

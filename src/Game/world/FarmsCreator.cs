@@ -16,7 +16,7 @@ public sealed class FarmsCreator : Component
 {
     public const float FarmSpacing = 6f;
 
-    static FarmsCreator? _instance;
+    static FarmsCreator? instance;
 
     public Transform farmsContainer = null!;
     public Transform linesContainer = null!;
@@ -34,7 +34,7 @@ public sealed class FarmsCreator : Component
         listeners.Add(FarmsControllerEvent.FarmReseted, OnFarmReseted);
     }
 
-    public static FarmsCreator? Instance => InstanceAccessor.Get(ref _instance);
+    public static FarmsCreator? Instance => InstanceAccessor.Get(ref instance);
 
     public IReadOnlyList<FarmComponent> FarmComponents => farmComponents;
 

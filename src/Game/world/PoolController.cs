@@ -10,17 +10,17 @@ namespace ManureManor.Game.World;
 /// </summary>
 public sealed class PoolController : Component
 {
-    static PoolController? _instance;
+    static PoolController? instance;
 
     readonly List<GameObject> pool = new();
 
-    public static PoolController? Instance => InstanceAccessor.Get(ref _instance);
+    public static PoolController? Instance => InstanceAccessor.Get(ref instance);
 
     public int ParkedCount => pool.Count;
 
     protected override void Awake()
     {
-        _instance ??= this;
+        instance ??= this;
         PreLoadObjects();
     }
 

@@ -15,7 +15,7 @@ namespace ManureManor.Game.World;
 /// </summary>
 public sealed class PoopCreator : Component
 {
-    static PoopCreator? _instance;
+    static PoopCreator? instance;
 
     public Prefab poopTemplate = null!;
 
@@ -31,7 +31,7 @@ public sealed class PoopCreator : Component
         listeners.Add(DailyListItemEvent.ListItemPoopClicked, OnListItemPoopClicked);
     }
 
-    public static PoopCreator? Instance => InstanceAccessor.Get(ref _instance);
+    public static PoopCreator? Instance => InstanceAccessor.Get(ref instance);
 
     public IReadOnlyList<PoopComponent> PoopComponents => poopComponents;
     public Sprite? CurrentDefaultSkin => currentDefaultSkin;

@@ -13,8 +13,8 @@ public sealed class LevelController : Component
 {
     const string CurrentLevelKey = "currentLevel";
 
-    static LevelController? _instance;
-    public static LevelController? Instance => InstanceAccessor.Get(ref _instance);
+    static LevelController? instance;
+    public static LevelController? Instance => InstanceAccessor.Get(ref instance);
 
     /// <summary>The level scene used when nothing is saved; authored with the scene.</summary>
     public StringVariableData? defaultLevelName;

@@ -37,14 +37,7 @@ public sealed class UITopViewController : Component
     Tween? goldTween;
     readonly ClockText rainbowClock = new(), diarrheaClock = new();
 
-    public static UITopViewController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UITopViewController>();
-            return instance;
-        }
-    }
+    public static UITopViewController? Instance => InstanceAccessor.Get(ref instance);
 
     public Button LevelBtn => levelButton;
     public Button RainbowBtn => rainbowButton;

@@ -21,14 +21,7 @@ public sealed class CanvasController : Component
     readonly List<Type> exceptVisibleViewsToHide = new() { typeof(TutorialHandView), typeof(UILoadingAdViewController), typeof(UIToastViewController) };
     BaseView? currentView;
 
-    public static CanvasController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<CanvasController>();
-            return instance;
-        }
-    }
+    public static CanvasController? Instance => InstanceAccessor.Get(ref instance);
 
     public BaseView? CurrentView => currentView;
     public IReadOnlyList<BaseView> VisibleViews => visibleViews;

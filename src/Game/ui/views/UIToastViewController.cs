@@ -19,14 +19,7 @@ public sealed class UIToastViewController : BaseView
     public Label infoText = null!;
     Coroutine? hideTimer;
 
-    public static UIToastViewController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIToastViewController>();
-            return instance;
-        }
-    }
+    public static UIToastViewController? Instance => InstanceAccessor.Get(ref instance);
 
     protected override void OnEnable() => EventsController.RegisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
     protected override void OnDestroy() => EventsController.UnregisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
