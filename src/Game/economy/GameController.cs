@@ -69,9 +69,9 @@ public sealed partial class GameController : Component
     protected override void Awake()
     {
         listeners.Add(SaveControllerEvent.Save, OnSave)
-            .Add(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnCarDestinationPositionAchieved)
-            .Add(TimeControllerEvent.TimeSinceLastSessionChanged, OnTimeAway)
-            .Add(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeAway)
+            .Add<ITruckLoad>(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnCarDestinationPositionAchieved)
+            .Add<float>(TimeControllerEvent.TimeSinceLastSessionChanged, OnTimeAway)
+            .Add<float>(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeAway)
             .Add(AnimalsCreatorEvent.AnimalsCreated, OnAnimalsCreated);
         Load();
     }

@@ -31,7 +31,7 @@ public sealed class FarmsCreator : Component
     public FarmsCreator()
     {
         listeners.Add(FarmsControllerEvent.FarmUnlocked, _ => UpdateVisibleFarmsCount());
-        listeners.Add(FarmsControllerEvent.FarmReseted, OnFarmReseted);
+        listeners.Add<Farm>(FarmsControllerEvent.FarmReseted, OnFarmReseted);
     }
 
     public static FarmsCreator? Instance => InstanceAccessor.Get(ref instance);
@@ -109,9 +109,8 @@ public sealed class FarmsCreator : Component
         EventsController.TriggerEvent(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, null);
     }
 
-    void OnFarmReseted(object? payload)
+    void OnFarmReseted(Farm farm)
     {
-        if (payload is not Farm farm) return;
         GetFarmComponentByFarm(farm)?.SetStableVisualLevel(farm.ResetLevel);
     }
 }

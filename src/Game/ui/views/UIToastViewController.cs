@@ -14,6 +14,7 @@ namespace ManureManor.Game.UI.Views;
 /// </summary>
 public sealed class UIToastViewController : BaseView
 {
+    readonly ListenerSet listeners = new();
     static UIToastViewController? instance;
 
     public Label infoText = null!;
@@ -21,10 +22,12 @@ public sealed class UIToastViewController : BaseView
 
     public static UIToastViewController? Instance => InstanceAccessor.Get(ref instance);
 
-    protected override void OnEnable() => EventsController.RegisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
-    protected override void OnDestroy() => EventsController.UnregisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
+    public UIToastViewController() => listeners.Add(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
 
-    void OnViewHideStarted(object? _) => Hide();
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDestroy() => listeners.UnregisterAll();
+
+    void OnViewHideStarted() => Hide();
 
     public void ShowInfo(string text)
     {
