@@ -4,7 +4,7 @@ using ManureManor.Game.Foundation.Save;
 namespace ManureManor.Bench;
 
 /// <summary>
-/// One frame of a late-game world, headless: 30 bought plots with 30 animals each, farmers throwing, poop on the
+/// One frame of a late-game world, headless: 10 or 30 bought plots with 30 animals each, farmers throwing, poop on the
 /// line and trucks on the road, plus building the frame's draw list. Measured once everything is warm.
 /// <see cref="Frame"/> includes the 30-second autosave spread over its frames; <see cref="FrameBetweenSaves"/>
 /// leaves it out, so what it allocates is what a plain frame allocates.
@@ -13,6 +13,10 @@ namespace ManureManor.Bench;
 public class LateGameWorldBench
 {
     LateFarm farm = null!;
+
+    /// <summary>Bought plots; the view is the same, so the cost should follow what is seen.</summary>
+    [Params(10, 30)]
+    public int Plots { get; set; }
 
     [GlobalSetup(Target = nameof(Frame))]
     public void Setup() => BuildWorld();
@@ -26,7 +30,7 @@ public class LateGameWorldBench
 
     void BuildWorld()
     {
-        farm = new LateFarm(30);
+        farm = new LateFarm(Plots);
         Console.WriteLine("// " + farm.Describe());
     }
 
