@@ -19,6 +19,23 @@ public class TutorialChainPlayTests : UiFixture
     void WaitForHandOn(Transform target, float seconds, string what) =>
         StepUntil(() => Hand.IsHandShown && Hand.Target == target, seconds, "the hand on " + what);
 
+    /// <summary>The screen box of a rect on a screen canvas or a world one.</summary>
+    static (Vector2 min, Vector2 max) ScreenBox(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        bool world = rect.GameObject.GetComponentInParent<Canvas>()!.EffectiveRenderMode != RenderMode.ScreenSpaceOverlay;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var p = world ? Camera.Main!.WorldToScreenPoint(c) : c;
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        return (min, max);
+    }
+
     /// <summary>The fingertip rests just outside the control, and even at the top of its idle punch touches none of its text.</summary>
     static void AssertHandClearOfText(Button control)
     {

@@ -37,14 +37,7 @@ public sealed class UITopViewController : Component
     Tween? goldTween;
     readonly ClockText rainbowClock = new(), diarrheaClock = new();
 
-    public static UITopViewController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UITopViewController>();
-            return instance;
-        }
-    }
+    public static UITopViewController? Instance => InstanceAccessor.Get(ref instance);
 
     /// <summary>Kept out of a newcomer's way by the tutorial until it is worth using.</summary>
     public bool IsRainbowButtonHidden { get; set; }
@@ -57,7 +50,7 @@ public sealed class UITopViewController : Component
     {
         listeners
             .Add(LevelControllerEvent.EverythingLoaded, OnRefresh)
-            .Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged)
+            .Add<bool>(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged)
             .Add(GameControllerEvent.LevelProgressValueChanged, OnRefresh)
             .Add(GameControllerEvent.LevelValueChanged, OnRefresh);
         levelButton.OnClick.AddListener(OnButtonLevel);
@@ -78,7 +71,7 @@ public sealed class UITopViewController : Component
 
     void OnRefresh(object? _) => RefreshView();
 
-    void OnMoneyValueChanged(object? data) => RefreshView(data is true);
+    void OnMoneyValueChanged(bool animate) => RefreshView(animate);
 
     public void RefreshView(bool tweenMoney = false)
     {
