@@ -116,6 +116,16 @@ public class TutorialStepsTests : UiFixture
     }
 
     [Fact]
+    public void WithoutDailyRewards_TheDailyStepStaysOut_AndLeavesItsButtonShown()
+    {
+        TutorialSaves.Write(DataDir, TutorialSaves.AllSteps.Where(t => t != TutorialStepType.DailyRewardsStep));
+        Boot();
+        Seconds(2);
+        Assert.True(Bottom.DailyRewardsListButton.GameObject.ActiveSelf);
+        Assert.False(Tutorial.IsStepCompleted(TutorialStepType.DailyRewardsStep));
+    }
+
+    [Fact]
     public void TwoStepsDueInTheSameFrame_TakeTurnsWithTheHand_NeitherLosesIt()
     {
         TutorialSaves.Write(DataDir, TutorialSaves.AllSteps.Where(t => t is not (TutorialStepType.ShowSpeedUpAnimalsStep or TutorialStepType.BuyNextFarmStep)));

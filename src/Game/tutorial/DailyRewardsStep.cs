@@ -13,24 +13,25 @@ namespace ManureManor.Game.Tutorial;
 /// </summary>
 public sealed class DailyRewardsStep : TutorialStepData
 {
-    static IDailyRewardsProgress? Daily => Runtime.Current.FindFirst<IDailyRewardsProgress>();
+    // Looked up once: the daily rewards live as long as the level.
+    IDailyRewardsProgress? daily;
 
-    public override bool CanRun => Daily is not null;
+    public override bool CanRun => (daily = Runtime.Current.FindFirst<IDailyRewardsProgress>()) is not null;
 
     public override void OnInitializeStep() => SetButtonShown(false);
 
     public override IEnumerator WaitUntilDisable()
     {
-        yield return new WaitUntil(static () => IsDue());
+        yield return new WaitUntil(IsDue);
         yield return WaitForFreeHand();
         SetButtonShown(true);
-        yield return new WaitUntil(static () => Daily is { IsAnyPoopUnlocked: true });
+        yield return new WaitUntil(() => daily is { IsAnyPoopUnlocked: true });
         yield return Point(UIBottomViewController.Instance?.DailyRewardsListButton.Transform, static () => IsVisible<UIDailyListView>());
         yield return new WaitUntil(static () => IsVisible<UIDailyListView>());
         Complete();
     }
 
-    static bool IsDue()
+    bool IsDue()
     {
         var time = TimeController.Instance;
         if (time is null) return false;
@@ -38,7 +39,7 @@ public sealed class DailyRewardsStep : TutorialStepData
         bool thirdBought = farms is { Count: > 2 } && farms[2].IsBought;
         return (time.PlaytimeDay == 0 && time.CurrentDaySessionCount == 1 && thirdBought)
             || time.CurrentDaySessionCount > 1
-            || Daily is { IsAnyPoopUnlocked: true };
+            || daily is { IsAnyPoopUnlocked: true };
     }
 
     public override void RestoreControls() => SetButtonShown(true);
