@@ -45,6 +45,7 @@ public class LocalizationTests : IDisposable
         "OfflineView_Title", "OptionsView_Title", "RainbowPopupView_Subtitle", "RainbowPopupView_Title", "RateGameView_MainSubtitle",
         "RateGameView_ThanksSubtitle", "RateGameView_Title", "UIFarmComponent_Finish", "UIOKButton", "UpgradeFarmView_Animals",
         "UpgradeFarmView_Production", "UpgradeWarehouseView_Capacity", "UpgradeWarehouseView_Title",
+        "OfflineView_Away", "OfflineView_Rate", "OfflineView_Limit", "Global_HoursMinutes", "Global_Minutes", "Global_Close", "OptionsView_Rate", "OptionsView_Support",
     ];
 
     public static TheoryData<string> Languages => new() { "en", "de" };

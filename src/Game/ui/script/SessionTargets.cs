@@ -4,13 +4,14 @@ using ManureManor.Engine.UI;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Script;
 
 /// <summary>
 /// Names a session script uses for what it presses: controls by their owner and field
-/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "view.UIUpgradeFarmViewController.upgradeBtn")
+/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse").
 /// </summary>
 public static class SessionTargets
@@ -25,6 +26,7 @@ public static class SessionTargets
             "top" => UITopViewController.Instance,
             "bottom" => UIBottomViewController.Instance,
             "badge" => UIWarehouseController.Instance,
+            "goldpoop" => UIGoldPoopViewController.Instance,
             _ when owner.StartsWith("panel", StringComparison.Ordinal) => Panel(ParseIndex(owner, "panel")),
             "view" => View(rest, out rest),
             _ => null,

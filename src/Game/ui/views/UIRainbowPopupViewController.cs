@@ -28,7 +28,7 @@ public sealed class UIRainbowPopupViewController : BaseView
         freeButton.GameObject.SetActive(game.IsFreeFirstTimeRainbow);
         adButton.GameObject.SetActive(!game.IsFreeFirstTimeRainbow);
         float minutes = game.GameSettingsData.RainbowTime / 60f;
-        adBonusText.Text = "<sprite=4>" + string.Format(Localization.Get("RainbowPopupView_AdBonus"),
+        adBonusText.Text = "<sprite=4>" + Localization.Format("RainbowPopupView_AdBonus",
             Math.Round(minutes, MidpointRounding.AwayFromZero).ToString("0"));
     }
 
