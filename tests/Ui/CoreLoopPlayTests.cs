@@ -68,6 +68,7 @@ public class CoreLoopPlayTests : UiFixture
         StepUntil(() => Game.Money >= price, 900, "money for the second plot");
         Frames(2);
         Assert.True(second.buyButton.Interactable);
+        CloseTheRatePromptIfAsked();
         ScrollTo(second.FarmComponent.Transform.Position.Z);
         Click(second.buyButton);
         Assert.Equal(0, secondFarm.BuyTimeProcess, 1);

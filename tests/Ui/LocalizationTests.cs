@@ -106,6 +106,27 @@ public class LocalizationTests : IDisposable
         Assert.Equal(display, RightToLeftText.Fix(logical));
     }
 
+    sealed class Tables(string german) : ILocalizationService
+    {
+        public string? Translate(string term, string language) => term != "UIFarmComponent_LevelToUnlock" ? null
+            : language == "de" ? german : "Unlocks at level {0}";
+    }
+
+    [Theory]
+    [InlineData("Ab Stufe {0}", "Ab Stufe 5")]
+    [InlineData("Ab Stufe {0", "Unlocks at level 5")]
+    [InlineData("Ab Stufe {1}", "Unlocks at level 5")]
+    [InlineData("Ab Stufe }{0}", "Unlocks at level 5")]
+    [InlineData("Ab Stufe {x}", "Unlocks at level 5")]
+    public void ATranslatedFormat_ThatDoesNotFit_FallsBackToEnglish_WithOneWarning(string german, string shown)
+    {
+        Platform.Localization = new Tables(german);
+        Application.SystemLanguage = "de";
+        Assert.Equal(shown, Localization.Format("UIFarmComponent_LevelToUnlock", 5));
+        Assert.Equal(shown, Localization.Format("UIFarmComponent_LevelToUnlock", 5));
+        Assert.Equal(shown == "Ab Stufe 5" ? 0 : 1, warnings.Count(w => w.Contains("UIFarmComponent_LevelToUnlock")));
+    }
+
     [Fact]
     public void ABadTable_NamesTheFileAndTheTerm()
     {

@@ -9,6 +9,7 @@ using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
 
 namespace ManureManor.Tests.Ui;
@@ -119,6 +120,13 @@ public class UiFixture : IDisposable
         Assert.InRange(point.X, 0, Screen.Width);
         Assert.InRange(point.Y, 0, Screen.Height);
         TapScreen(point);
+    }
+
+    /// <summary>After two minutes of play the game asks to be rated; a player busy elsewhere just closes it.</summary>
+    protected void CloseTheRatePromptIfAsked()
+    {
+        var prompt = Views.GetView<RateGameView>();
+        if (prompt is not null && prompt.IsVisible()) Click(prompt.closeButton);
     }
 
     /// <summary>Taps the map where a world object is.</summary>
