@@ -215,7 +215,7 @@ public sealed class UIFarmComponentController : Component
     }
 
     // The panel never opens again like a view does, so an unwatched break gives its button back here.
-    void OnFinishAdUnwatched(object? _)
+    void OnFinishAdUnwatched()
     {
         if (!finishAdPending) return;
         finishAdPending = false;

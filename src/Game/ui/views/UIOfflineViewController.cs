@@ -40,8 +40,8 @@ public sealed class UIOfflineViewController : BaseView
     {
         base.Awake();
         listeners
-            .Add(TimeControllerEvent.TimeSinceLastSessionChanged, OnTimeSinceLastSessionChanged)
-            .Add(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeSinceLastPauseChanged)
+            .Add<float>(TimeControllerEvent.TimeSinceLastSessionChanged, SetAbsence)
+            .Add<float>(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeSinceLastPauseChanged)
             .Add(AnimalsCreatorEvent.AnimalsCreated, OnAnimalsCreated)
             .Add(AdsControllerEvent.RewardedAdStarting, OnRewardedAdStarting)
             .Add(AdsControllerEvent.RewardedAdCompleted, OnRewardedAdEnded)
@@ -65,33 +65,31 @@ public sealed class UIOfflineViewController : BaseView
     }
     protected override void OnDestroy() => listeners.UnregisterAll();
 
-    void OnTimeSinceLastSessionChanged(object? payload) => SetAbsence(payload);
-
-    void OnAnimalsCreated(object? _)
+    void OnAnimalsCreated()
     {
         readyToCheckPause = true;
         ShowOrHide();
     }
 
-    void OnTimeSinceLastPauseChanged(object? payload)
+    void OnTimeSinceLastPauseChanged(float seconds)
     {
         if (!readyToCheckPause) return;
-        SetAbsence(payload);
+        SetAbsence(seconds);
         ShowOrHide();
     }
 
-    void SetAbsence(object? payload)
+    void SetAbsence(float seconds)
     {
-        lastSessionTime = payload is float f ? f : 0f;
+        lastSessionTime = seconds;
         float minimum = GameController.Instance?.GameSettingsData.OfflineViewMinimumTime ?? 60f;
         showOfflineView = lastSessionTime >= minimum;
     }
 
-    void OnRewardedAdStarting(object? _) => returnFromAd = true;
+    void OnRewardedAdStarting() => returnFromAd = true;
 
     // An in-window break never sends the game to the background, so the flag must not outlive the ad:
     // left set, it would swallow the next real absence.
-    void OnRewardedAdEnded(object? _) => returnFromAd = false;
+    void OnRewardedAdEnded() => returnFromAd = false;
 
     void ShowOrHide()
     {

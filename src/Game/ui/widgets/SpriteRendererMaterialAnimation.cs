@@ -33,7 +33,7 @@ public sealed class SpriteRendererMaterialAnimation : Component
     protected override void Awake()
     {
         rest = Transform.LocalPosition;
-        listeners.Add(GameControllerEvent.DiarrheaTimeMultiplierValueChanged, _ => Restart());
+        listeners.Add(GameControllerEvent.DiarrheaTimeMultiplierValueChanged, Restart);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
