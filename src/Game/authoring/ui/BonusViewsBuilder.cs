@@ -48,14 +48,14 @@ public static class BonusViewsBuilder
         var v = f.View;
         Label(f.P, "Subtitle", Localization.Get("OfflineView_Subtitle"), Top, new Vector2(0, -200), new Vector2(820, 110), 46, onArt: false);
         // The receipt: how long, at what rate, and how much of it counted.
-        var box = Image(f.P, "Receipt", UiSprites.PanelInset, Middle, new Vector2(0, 40), new Vector2(800, 420), sliced: true);
+        var box = Image(f.P, "Receipt", UiSprites.PanelInset, Middle, new Vector2(0, 50), new Vector2(800, 380), sliced: true);
         box.PreserveAspect = false;
         var r = box.Transform;
-        Image(r, "Clock", UiSprites.Clock, Top, new Vector2(-250, -95), new Vector2(120, 120));
-        Label(r, "AwayCaption", Localization.Get("OfflineView_Away"), Top, new Vector2(60, -65), new Vector2(460, 60), 38, onArt: false, TextAlignment.Left);
-        v.timeText = Label(r, "Time", "", Top, new Vector2(60, -125), new Vector2(460, 70), 60, onArt: false, TextAlignment.Left);
-        v.rateText = Label(r, "Rate", "", Middle, new Vector2(0, -40), new Vector2(740, 60), 40, onArt: false);
-        v.limitText = Label(r, "Limit", "", Bottom, new Vector2(0, 70), new Vector2(740, 60), 36, onArt: false, color: UiPalette.RibbonDeep);
+        Image(r, "Clock", UiSprites.Clock, Top, new Vector2(-250, -100), new Vector2(120, 120));
+        Label(r, "AwayCaption", Localization.Get("OfflineView_Away"), Top, new Vector2(60, -70), new Vector2(460, 60), 38, onArt: false, TextAlignment.Left);
+        v.timeText = Label(r, "Time", "", Top, new Vector2(60, -130), new Vector2(460, 70), 60, onArt: false, TextAlignment.Left);
+        v.rateText = Label(r, "Rate", "", Top, new Vector2(0, -235), new Vector2(740, 60), 40, onArt: false);
+        v.limitText = Label(r, "Limit", "", Top, new Vector2(0, -305), new Vector2(740, 56), 36, onArt: false, color: UiPalette.RibbonDeep);
         (v.freeButton, v.moneyText, v.adButton, v.moneyBonusTextExtra, v.ribbonText) = MoneyButtons(f.P);
     }
 

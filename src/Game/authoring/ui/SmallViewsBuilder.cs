@@ -47,10 +47,10 @@ public static class SmallViewsBuilder
 
     public static void BuildOptions()
     {
-        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 900));
+        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 860));
         var v = f.View;
-        (v.btnRate, _) = TextButton(f.P, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Bottom, new Vector2(-200, 110), new Vector2(360, 130), 44);
-        (v.btnMail, _) = TextButton(f.P, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Bottom, new Vector2(200, 110), new Vector2(360, 130), 44);
+        (v.btnRate, _) = TextButton(f.P, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Bottom, new Vector2(-200, 100), new Vector2(360, 130), 44);
+        (v.btnMail, _) = TextButton(f.P, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Bottom, new Vector2(200, 100), new Vector2(360, 130), 44);
         v.closeButton = f.Close!;
         v.btnAudio = Toggle(f.P, "Audio", -250, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
         v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);

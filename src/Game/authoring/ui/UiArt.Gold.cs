@@ -31,8 +31,9 @@ public static partial class UiArt
         (Vector2 at, Vector2 r)[] tiers = [(V(160, 86), V(118, 48)), (V(160, 142), V(92, 42)), (V(160, 194), V(64, 34))];
         Vector2[] curl = [V(134, 216), V(186, 216), V(176, 284)];
         // One warm outline around the whole pile, as every picture of the game has.
-        foreach (var (at, r) in tiers) p.FillEllipse(at, r + V(UiPalette.Line, UiPalette.Line), UiPalette.Outline);
-        p.StrokePolygon(curl, UiPalette.Line * 2, UiPalette.Outline);
+        const float rim = UiPalette.Line * 1.5f;
+        foreach (var (at, r) in tiers) p.FillEllipse(at, r + V(rim, rim), UiPalette.Outline);
+        p.StrokePolygon(curl, rim * 2, UiPalette.Outline);
         for (int i = 0; i < tiers.Length; i++)
         {
             var (at, r) = tiers[i];
