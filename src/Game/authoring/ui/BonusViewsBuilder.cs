@@ -44,11 +44,11 @@ public static class BonusViewsBuilder
 
     public static void BuildOffline()
     {
-        var f = new PopupFrame<UIOfflineViewController>("UIOfflineView", Localization.Get("OfflineView_Title"), new Vector2(940, 1060), closeButton: false);
+        var f = new PopupFrame<UIOfflineViewController>("UIOfflineView", Localization.Get("OfflineView_Title"), new Vector2(940, 1000), closeButton: false);
         var v = f.View;
         Label(f.P, "Subtitle", Localization.Get("OfflineView_Subtitle"), Top, new Vector2(0, -200), new Vector2(820, 110), 46, onArt: false);
         // The receipt: how long, at what rate, and how much of it counted.
-        var box = Image(f.P, "Receipt", UiSprites.PanelInset, Middle, new Vector2(0, 50), new Vector2(800, 380), sliced: true);
+        var box = Image(f.P, "Receipt", UiSprites.PanelInset, Middle, new Vector2(0, 30), new Vector2(800, 380), sliced: true);
         box.PreserveAspect = false;
         var r = box.Transform;
         Image(r, "Clock", UiSprites.Clock, Top, new Vector2(-250, -100), new Vector2(120, 120));
