@@ -1,9 +1,10 @@
 using BenchmarkDotNet.Running;
 using ManureManor.Bench;
+using ManureManor.Bench.Ratios;
 
-// `late-farm-save DIR` writes a late farm's save for bench/ratios.py.
+// `scaling` prints the 30-plot / 10-plot frame ratio; `late-farm-save DIR` writes a late farm's save for
+// bench/ratios.py; anything else goes to BenchmarkDotNet, e.g. dotnet run -c Release --project bench -- --filter '*Event*'
 if (args is ["late-farm-save", var dir]) return LateFarmSave.Write(dir);
-
-// Pick benchmarks with --filter, e.g. dotnet run -c Release --project bench -- --filter '*Event*'
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args.Length > 0 && args[0] == "scaling") WorldScaling.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

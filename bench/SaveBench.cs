@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Bench;
@@ -8,23 +7,17 @@ namespace ManureManor.Bench;
 [MemoryDiagnoser, InProcess]
 public class SaveBench
 {
-    Runtime world = null!;
-    string dataDir = "";
+    LateFarm farm = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "mm-bench-save-" + Guid.NewGuid().ToString("N"));
-        world = LateFarmSave.Build(dataDir);
+        farm = new LateFarm(30);
         SaveController.Instance!.Save();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        world.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => farm.Dispose();
 
     [Benchmark]
     public void Save() => SaveController.Instance!.Save();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
+using ManureManor.Game.Authoring.World;
 using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Framework;
@@ -47,8 +49,10 @@ public static class SmallViewsBuilder
 
     public static void BuildOptions()
     {
-        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 760));
+        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 860));
         var v = f.View;
+        (v.btnRate, _) = TextButton(f.P, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Bottom, new Vector2(-200, 100), new Vector2(360, 130), 44);
+        (v.btnMail, _) = TextButton(f.P, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Bottom, new Vector2(200, 100), new Vector2(360, 130), 44);
         v.closeButton = f.Close!;
         v.btnAudio = Toggle(f.P, "Audio", -250, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
         v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);
@@ -73,19 +77,28 @@ public static class SmallViewsBuilder
         var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(880, 720));
         Image(f.P, "Icon", icon, Middle, new Vector2(0, 60), new Vector2(220, 220));
         Label(f.P, "Subtitle", Localization.Get(subtitleKey), Bottom, new Vector2(0, 150), new Vector2(760, 160), 46, onArt: false);
-        if (f.View is UIGoldPoopPopupViewController g) g.closeButton = f.Close;
-        else if (f.View is UIOfflineViewController o) o.closeButton = f.Close;
-        else if (f.View is RateGameView r) r.closeButton = f.Close;
-        else if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
+        if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
         else if (f.View is UIDailyRewardView d) d.closeButton = f.Close;
         else if (f.View is UIDailyListView l) l.closeButton = f.Close;
     }
 
+    /// <summary>The hand's named layers: over the plot panels, over the top strip's badge and trucks, over the bars.</summary>
+    public const string HandWorldUI = "WorldUI", HandTopMap = "TopMap", HandUI = "UI";
+
     public static void BuildTutorialHand()
     {
         var canvas = ScreenCanvas("TutorialHandView", LevelUi.ToastOrder - 1);
-        Image(canvas.Transform, "Hand", UiSprites.Hand, Middle, Vector2.Zero, new Vector2(140, 140));
-        canvas.GameObject.AddComponent<TutorialHandView>();
+        // Placed on the target every frame; the positioner inside is free for the road swipe, the picture for the idle punch.
+        var root = Rect(canvas.Transform, "HandRoot", Middle, Vector2.Zero, Vector2.Zero);
+        var positioner = Rect(root.Transform, "HandPositioner", Middle, Vector2.Zero, Vector2.Zero);
+        var hand = Image(Rect(positioner.Transform, "Hand", Middle, Vector2.Zero, new Vector2(180, 240), UiArt.HandTip), UiSprites.Hand);
+        var view = canvas.GameObject.AddComponent<TutorialHandView>();
+        view.handImage = hand;
+        view.handRoot = root;
+        view.handPositioner = positioner;
+        view.layers[HandWorldUI] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.Overlay);
+        view.layers[HandTopMap] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.TopActors);
+        view.layers[HandUI] = new TutorialHandLayer(RenderMode.ScreenSpaceOverlay, SortingLayers.DefaultName);
     }
 
     public static void BuildSponsoredBreak()

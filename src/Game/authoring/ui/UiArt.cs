@@ -37,6 +37,7 @@ public static partial class UiArt
         AddButtons(b);
         AddIcons(b);
         AddMarks(b);
+        AddGold(b);
         return b.Build(register: false);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ManureManor.Engine.Animation;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
+using ManureManor.Game.UI.Widgets;
 using ManureManor.Game.World;
 using L = ManureManor.Game.Authoring.World.WorldLayers;
 
@@ -21,6 +22,9 @@ public static class PlotTemplate
     static void Assemble(GameObject root)
     {
         var plot = root.AddComponent<FarmComponent>();
+        // A plot off screen draws and poses nothing. Its car drives in from beyond the side of the screen and
+        // the stable and animals reach a little past the fences, so the box is wide and has a margin.
+        root.AddComponent<CullGroup>().HalfExtent = new Vector2(50f, PlotLayout.Height / 2 + 3f);
         float fieldCx = (PlotLayout.FieldLeft + PlotLayout.FieldRight) / 2;
         GameObject Ground(string name, string sprite)
         {
@@ -115,11 +119,12 @@ public static class PlotTemplate
         var car = carGo.AddComponent<CarWithAnimalComponent>();
         car.animalContainer = Build.Child(carGo, "AnimalSlot", artX + 0.3f, 0.28f).Transform;
         var giftGo = Build.Child(carGo, "Gift", artX + 0.3f, 0.28f);
-        var gift = giftGo.AddComponent<CarGiftBox>();
-        gift.giftRenderer = Build.Sprite(giftGo, VehicleArt.Gift, L.Actors, 3);
+        var gift = giftGo.AddComponent<AnimalGiftTween>();
+        var giftPicture = Build.Sprite(giftGo, VehicleArt.Gift, L.Actors, 3);
+        gift.giftRenderer = giftPicture;
         car.giftTween = gift;
         var sorter = carGo.AddComponent<LaneSorter>();
-        sorter.parts = new WorldDrawable[] { body, gift.giftRenderer };
+        sorter.parts = new WorldDrawable[] { body, giftPicture };
         sorter.partOrders = new[] { bodyOrder, 3 };
         return car;
     }
