@@ -34,24 +34,25 @@ sealed class TextureCache : IDisposable
         }
         if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
         Texture2D gpu;
-        fixed (byte* p = texture.Pixels)
+        if (texture.Mipmaps && PageUpload.Available)
+            gpu = PageUpload.Upload(texture.Pixels, texture.Width, texture.Height);
+        else
         {
-            var img = new Image
+            fixed (byte* p = texture.Pixels)
             {
-                Data = p,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(img);
+                var img = new Image
+                {
+                    Data = p,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                gpu = Raylib.LoadTextureFromImage(img);
+            }
+            if (texture.Mipmaps) Raylib.GenTextureMipmaps(ref gpu);
         }
-        if (texture.Mipmaps)
-        {
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(gpu, texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         entries[texture.Id] = new Entry { Gpu = gpu, Version = texture.Version };
         if (gpu.Id != 0)
