@@ -18,7 +18,8 @@ sealed class DesktopHost
     readonly MouseTouch mouse = new();
     readonly Stopwatch clock = new();
     Runtime world = null!;
-    IAudioBackend audio = null!;
+    IAudioBackend audio = null!, device = null!;
+    RecordingAudioBackend? recorder;
     int width, height;
     int appliedFps = int.MinValue;
     Camera? camera;
@@ -43,7 +44,13 @@ sealed class DesktopHost
         var textures = new TextureCache();
         var fonts = new FontSet(options.FontPath);
         TextMetrics.Measurer = fonts;
-        audio = OpenAudio();
+        device = OpenAudio();
+        audio = device;
+        if (options.RecordAudioPath is { } wav)
+        {
+            recorder = AudioRecording.Open(device, wav);
+            if (recorder is not null) audio = recorder;
+        }
         Audio.Backend = audio;
         try
         {
@@ -59,7 +66,8 @@ sealed class DesktopHost
         finally
         {
             Audio.Backend = new SilentAudioBackend();
-            if (audio is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
+            recorder?.Dispose();
+            if (device is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
             TextMetrics.Measurer = new FixedMeasurer();
             textures.Dispose();
             fonts.Dispose();
@@ -108,7 +116,17 @@ sealed class DesktopHost
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(ClearColor());
-            drawer.Draw(list, height);
+            var shake = DesktopServices.Shake.Offset(width);
+            if (shake != System.Numerics.Vector2.Zero)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(shake.X, shake.Y, 0);
+                drawer.Draw(list, height);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.PopMatrix();
+            }
+            else drawer.Draw(list, height);
             frames++;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
@@ -139,9 +157,18 @@ sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-        Log.Message("no sound device: sounds are silent");
-        return new SilentAudioBackend();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Message("no sound device: sounds are silent");
+            return new SilentAudioBackend();
+        }
+        if (!AudioDeviceCheck.KeepsRealTime())
+        {
+            Raylib.CloseAudioDevice();
+            Log.Message("no sound device (the sound output does not play in real time): sounds are silent");
+            return new SilentAudioBackend();
+        }
+        return new RaylibAudioBackend();
     }
 
     /// <summary>Handles the host keys; true when F12 asked for a screenshot this frame.</summary>

@@ -17,6 +17,10 @@ public sealed class HostOptions
     public bool ShowHelp { get; private set; }
     /// <summary>A session script the game plays in the window (timed presses, waits, screenshots).</summary>
     public string? ScriptPath { get; private set; }
+    /// <summary>Everything the game plays is also written to this WAV file.</summary>
+    public string? RecordAudioPath { get; private set; }
+    /// <summary>Write no analytics file.</summary>
+    public bool NoAnalytics { get; private set; }
 
     public const string Usage =
         "Usage: ManureManor.Desktop [options]\n" +
@@ -28,6 +32,8 @@ public sealed class HostOptions
         "  --font FILE         TrueType font for text (default DejaVu Sans)\n" +
         "  --lang CODE         language code such as en or de (default from LANG)\n" +
         "  --script FILE       play a session script of presses, waits and screenshots\n" +
+        "  --record-audio FILE write everything the game plays to a WAV file\n" +
+        "  --no-analytics      keep no analytics log (logs/analytics.jsonl)\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -74,6 +80,12 @@ public sealed class HostOptions
                     if (!File.Exists(script)) throw new ArgumentException($"--script: no file '{script}'");
                     o.ScriptPath = Path.GetFullPath(script);
                     break;
+                case "--record-audio":
+                    string wav = Value();
+                    if (wav.Length == 0) throw new ArgumentException("--record-audio needs a file name");
+                    o.RecordAudioPath = Path.GetFullPath(wav);
+                    break;
+                case "--no-analytics": o.NoAnalytics = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }

@@ -38,7 +38,7 @@ static class Program
         Application.SystemLanguage = options.Language;
         if (options.Seed is int seed) Rng.Seed(seed);
         using var fileLog = new FileLog(options.DataDir);
-        DesktopServices.Install();
+        DesktopServices.Install(options);
         Log.Message($"Manure Manor {Application.Version} starting; data in {options.DataDir}");
         try
         {
@@ -49,5 +49,6 @@ static class Program
             Log.Exception(e);
             return 1;
         }
+        finally { DesktopServices.Shutdown(); }
     }
 }
