@@ -46,6 +46,8 @@ public static class LevelUi
         SmallViewsBuilder.BuildLoadingAd();
         SmallViewsBuilder.BuildExit();
         SmallViewsBuilder.BuildOptions();
+        ProfileViewsBuilder.BuildAchievements();
+        ProfileViewsBuilder.BuildLeaderboard();
         SmallViewsBuilder.BuildPlaceholder<UIGoldPoopPopupViewController>("UIGoldPoopPopupView", "GoldPoopPopupView_Title", "GoldPoopPopupView_Subtitle", UiSprites.Coin);
         SmallViewsBuilder.BuildPlaceholder<UIOfflineViewController>("UIOfflineView", "OfflineView_Title", "OfflineView_Subtitle", UiSprites.Clock);
         SmallViewsBuilder.BuildPlaceholder<RateGameView>("RateGameView", "RateGameView_Title", "RateGameView_MainSubtitle", UiSprites.StarFull);

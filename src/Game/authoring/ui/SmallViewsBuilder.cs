@@ -47,12 +47,14 @@ public static class SmallViewsBuilder
 
     public static void BuildOptions()
     {
-        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 760));
+        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 960));
         var v = f.View;
         v.closeButton = f.Close!;
         v.btnAudio = Toggle(f.P, "Audio", -250, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
         v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);
         v.btnVibrations = Toggle(f.P, "Vibrations", 250, Localization.Get("OptionsView_Vibrations"), UiSprites.VibrateOn);
+        (v.btnAchievements, _) = TextButton(f.P, "AchievementsButton", Skin.Blue, Localization.Get("OptionsView_Achievements"), Bottom, new Vector2(-195, 120), new Vector2(370, 140), 40);
+        (v.btnLeaderboard, _) = TextButton(f.P, "LeaderboardButton", Skin.Blue, Localization.Get("OptionsView_Leaderboard"), Bottom, new Vector2(195, 120), new Vector2(370, 140), 40);
         v.audioEnabled = S(UiSprites.SoundOn); v.audioDisabled = S(UiSprites.SoundOff);
         v.notifiEnabled = S(UiSprites.BellOn); v.notifiDisabled = S(UiSprites.BellOff);
         v.vibrationsEnabled = S(UiSprites.VibrateOn); v.vibrationsDisabled = S(UiSprites.VibrateOff);
@@ -60,11 +62,11 @@ public static class SmallViewsBuilder
 
     static Button Toggle(Transform panel, string name, float x, string caption, string icon)
     {
-        var b = Button(panel, name, Skin.Round, Middle, new Vector2(x, 20), new Vector2(200, 200), greyWhenDisabled: false);
+        var b = Button(panel, name, Skin.Round, Middle, new Vector2(x, 110), new Vector2(200, 200), greyWhenDisabled: false);
         // The switch's picture is its first child's image, so the icon goes in front of the pressed-look content.
         var iconImage = Image(b.Transform, "Icon", icon, Middle, new Vector2(0, 8), new Vector2(120, 120));
         iconImage.Transform.SetAsFirstSibling();
-        Label(panel, name + "Caption", caption, Middle, new Vector2(x, -150), new Vector2(260, 70), 40, onArt: false);
+        Label(panel, name + "Caption", caption, Middle, new Vector2(x, -60), new Vector2(260, 70), 40, onArt: false);
         return b;
     }
 

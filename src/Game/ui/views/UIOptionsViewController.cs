@@ -3,6 +3,7 @@ using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
+using ManureManor.Game.Services;
 using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
@@ -15,6 +16,7 @@ public sealed class UIOptionsViewController : BaseView
 {
     readonly ListenerSet listeners = new();
     public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!, closeButton = null!;
+    public Button? btnAchievements, btnLeaderboard;
     public Sprite? audioEnabled, audioDisabled, notifiEnabled, notifiDisabled, vibrationsEnabled, vibrationsDisabled;
 
     protected override void Awake()
@@ -28,6 +30,8 @@ public sealed class UIOptionsViewController : BaseView
         btnNotifications.OnClick.AddListener(OnButtonNotifications);
         btnVibrations.OnClick.AddListener(OnButtonVibrations);
         closeButton.OnClick.AddListener(Hide);
+        btnAchievements?.OnClick.AddListener(OnButtonAchievements);
+        btnLeaderboard?.OnClick.AddListener(OnButtonLeaderboard);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -56,5 +60,7 @@ public sealed class UIOptionsViewController : BaseView
 
     public void OnButtonAudio() { if (OptionsController.Instance is { } o) o.AudioEnabled = !o.AudioEnabled; }
     public void OnButtonNotifications() { if (OptionsController.Instance is { } o) o.NotificationsEnabled = !o.NotificationsEnabled; }
+    public void OnButtonAchievements() => GameServicesController.Instance?.ShowAchievementsUI();
+    public void OnButtonLeaderboard() => GameServicesController.Instance?.ShowLeaderboardMaxPoopAnimals();
     public void OnButtonVibrations() { if (OptionsController.Instance is { } o) o.VibrationsEnabled = !o.VibrationsEnabled; }
 }
