@@ -66,12 +66,23 @@ public sealed class NotificationsController : Component
             return;
         }
         double time = GameController.Instance?.GetRequiredOfflineTimeToLevelUp() ?? double.PositiveInfinity;
+        int? delay = LevelUpDelay(time, type == NotificationType.LevelUpExtra6, minimumSecondsToShowNotification);
         // Nothing earned means the level never comes: no level-up notification rather than a false one.
-        if (!double.IsFinite(time)) return;
-        double seconds = Math.Truncate(time) + (type == NotificationType.LevelUpExtra6 ? ExtraSeconds : 0);
-        int delay = (int)Math.Clamp(seconds, minimumSecondsToShowNotification, int.MaxValue);
-        if (type == NotificationType.LevelUp) ScheduleLocalNotification(Pick(LevelUpTitles), Pick(LevelUpBodies), 0, 0, delay);
-        else ScheduleLocalNotification(Pick(OtherTitles), Pick(OtherBodies), 0, 0, delay);
+        if (delay is not int seconds) return;
+        if (type == NotificationType.LevelUp) ScheduleLocalNotification(Pick(LevelUpTitles), Pick(LevelUpBodies), 0, 0, seconds);
+        else ScheduleLocalNotification(Pick(OtherTitles), Pick(OtherBodies), 0, 0, seconds);
+    }
+
+    /// <summary>
+    /// Seconds until a level-up notification (six hours later for the reminder): whole seconds of the time
+    /// still needed, at least <paramref name="minimum"/>, at most the largest 32-bit count; none when the
+    /// time is not finite. Worked in doubles, so a huge time cannot wrap round.
+    /// </summary>
+    public static int? LevelUpDelay(double requiredSeconds, bool sixHoursLater, int minimum)
+    {
+        if (!double.IsFinite(requiredSeconds)) return null;
+        double seconds = Math.Truncate(requiredSeconds) + (sixHoursLater ? ExtraSeconds : 0);
+        return (int)Math.Clamp(seconds, minimum, int.MaxValue);
     }
 
     public static void ScheduleLocalNotification(string title, string description, int hours, int minutes, int seconds)
