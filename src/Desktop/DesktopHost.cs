@@ -100,6 +100,7 @@ sealed class DesktopHost
                 // In the background: no stepping, no drawing, and next to no CPU.
                 Thread.Sleep(50);
                 Raylib.PollInputEvents();
+                DesktopServices.Notifications.Pump();
                 continue;
             }
 
@@ -112,6 +113,7 @@ sealed class DesktopHost
             world.Step((float)(now - last));
             last = now;
             audio.Update();
+            DesktopServices.Notifications.Pump();
             Renderer.Build(list);
 
             Raylib.BeginDrawing();

@@ -9,12 +9,16 @@ static class DesktopServices
     public static ScreenShakeHaptics Shake { get; } = new();
     static JsonLinesAnalytics? analytics;
 
+    public static DesktopNotifications Notifications { get; private set; } = new();
+
     public static void Install(HostOptions options)
     {
         Platform.Clock = new SystemDeviceClock();
         Platform.Haptics = Shake;
         Platform.Ads = new InstantRewardedAds();
         Platform.GameServices = new LocalGameServices(LocalGameServices.DefaultPath);
+        Notifications = new DesktopNotifications(options.NotificationsDueIn);
+        Platform.Notifications = Notifications;
         if (!options.NoAnalytics)
         {
             analytics = new JsonLinesAnalytics(JsonLinesAnalytics.DefaultPath);
@@ -24,5 +28,9 @@ static class DesktopServices
         Application.UrlOpener = UrlLauncher.Open;
     }
 
-    public static void Shutdown() => analytics?.Dispose();
+    public static void Shutdown()
+    {
+        analytics?.Dispose();
+        Notifications.Dispose();
+    }
 }

@@ -19,6 +19,8 @@ public sealed class HostOptions
     public string? ScriptPath { get; private set; }
     /// <summary>Everything the game plays is also written to this WAV file.</summary>
     public string? RecordAudioPath { get; private set; }
+    /// <summary>When positive, notifications fall due at the latest this many seconds after leaving (to try them out).</summary>
+    public int NotificationsDueIn { get; private set; }
     /// <summary>Write no analytics file.</summary>
     public bool NoAnalytics { get; private set; }
 
@@ -34,6 +36,7 @@ public sealed class HostOptions
         "  --script FILE       play a session script of presses, waits and screenshots\n" +
         "  --record-audio FILE write everything the game plays to a WAV file\n" +
         "  --no-analytics      keep no analytics log (logs/analytics.jsonl)\n" +
+        "  --notifications-due-in N  show notifications at most N seconds after minimising (to try them)\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -86,6 +89,7 @@ public sealed class HostOptions
                     o.RecordAudioPath = Path.GetFullPath(wav);
                     break;
                 case "--no-analytics": o.NoAnalytics = true; break;
+                case "--notifications-due-in": o.NotificationsDueIn = ParseInt(a, Value(), 1); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
