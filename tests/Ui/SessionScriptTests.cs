@@ -6,7 +6,7 @@ namespace ManureManor.Tests.Ui;
 /// <summary>The session scripts the window plays, run headless: they must reach what they promise.</summary>
 public class SessionScriptTests : UiFixture
 {
-    static string SessionFile(string name)
+    internal static string SessionFile(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

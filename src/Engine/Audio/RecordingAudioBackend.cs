@@ -109,6 +109,8 @@ public sealed class RecordingAudioBackend : IAudioBackend, IDisposable
     void Render()
     {
         double now = clock();
+        // A clock that starts again (a new world) restarts the count rather than leaving a gap.
+        if (now < last) last = now;
         double exact = (now - last) * Rate + carry;
         last = now;
         int frames = (int)Math.Floor(exact);

@@ -38,7 +38,7 @@ public sealed class SoundEffectCues : Component
 
     public SoundEffectCues()
     {
-        onClick = _ => Play(Button, 0.55f, 0.65f, 0.96f, 1.04f);
+        onClick = _ => Play(Button, 0.8f, 0.9f, 0.96f, 1.04f);
         onPlop = OnPoopLanded;
     }
 

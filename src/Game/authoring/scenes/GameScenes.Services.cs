@@ -31,10 +31,10 @@ public static partial class GameScenes
         var root = new GameObject("AudioController");
         var music = new GameObject(AudioController.MusicSourceName, root.Transform).AddComponent<AudioChannel>();
         music.Clip = SoundBank.Music;
-        music.Volume = 0.45f;
+        music.Volume = 0.3f;
         var ambience = new GameObject(AudioController.AmbientSourceName, root.Transform).AddComponent<AudioChannel>();
         ambience.Clip = SoundBank.Ambience;
-        ambience.Volume = 0.5f;
+        ambience.Volume = 0.4f;
         new GameObject(AudioController.SoundEffectSourceName, root.Transform).AddComponent<AudioChannel>();
         root.AddComponent<AudioController>().clips = SoundBank.Effects;
         root.AddComponent<SoundEffectCues>();

@@ -23,7 +23,7 @@ public static class SoundBank
 
     static AudioClip[] BuildEffects() =>
     [
-        Clip(SoundEffectCues.Button, Mix(Bell(Note(A5), 0.16f, 0.35f, 0.15f), Tone(520, 0.07f, Waveform.Sine, 0.25f, endFrequency: 360))),
+        Clip(SoundEffectCues.Button, Mix(Bell(Note(A5), 0.16f, 0.5f, 0.15f), Tone(520, 0.07f, Waveform.Sine, 0.3f, endFrequency: 360))),
         Clip(SoundEffectCues.CoinFly, Sparkle(0.18f, Note(E6), Note(G6), Note(C6 + 12))),
         Clip("coin_land_1", Coin(Note(G5 + 4), Note(C6 + 4))),
         Clip("coin_land_2", Coin(Note(A5 + 2), Note(D5 + 14))),

@@ -81,7 +81,8 @@ public sealed class ScriptedSession : Component
                 return true;
             case "speed": Time.TimeScale = c.Number(0); return true;
             case "wait": waitLeft = c.Number(0); return true;
-            case "log": Log.Message("[SCRIPT] " + string.Join(' ', c.Args)); return true;
+            // The real time lets a recording of the sound be lined up with the script.
+            case "log": Log.Message($"[SCRIPT] {string.Join(' ', c.Args)} (at {Time.RealtimeSinceStartup.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s)"); return true;
             case "back": Input.QueueBackKey(); return true;
             case "quit": Application.Quit(); return true;
             case "screenshot": screenshots.Enqueue(Path.GetFullPath(c.Arg(0))); waitLeft = 0.1f; return true;
