@@ -22,6 +22,7 @@ sealed class DesktopHost
     RecordingAudioBackend? recorder;
     int width, height;
     int appliedFps = int.MinValue;
+    int framesDrawn;
     Camera? camera;
     int cameraRetry;
 
@@ -60,6 +61,9 @@ sealed class DesktopHost
             if (options.ScriptPath is not null) ManureManor.Game.UI.Script.ScriptedSession.Install(options.ScriptPath);
             Loop(new ListDrawer(textures, fonts));
             Log.Message("app quitting");
+            // The process's own CPU time, so idle cost can be compared between runs (sound device or not).
+            Log.Message(string.Format(System.Globalization.CultureInfo.InvariantCulture, "frames: {0}, CPU: {1:F2} s in {2:F2} s",
+                framesDrawn, Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds, clock.Elapsed.TotalSeconds));
             world.NotifyQuit();
             world.Dispose();
         }
@@ -130,6 +134,7 @@ sealed class DesktopHost
             }
             else drawer.Draw(list, height);
             frames++;
+            framesDrawn = frames;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
             while (ManureManor.Game.UI.Script.ScriptedSession.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
