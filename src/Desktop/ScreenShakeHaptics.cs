@@ -18,11 +18,11 @@ sealed class ScreenShakeHaptics : IHaptics
     public ScreenShakeHaptics(Func<double>? clock = null) => this.clock = clock ?? (static () => Time.RealtimeSinceStartup);
 
     public bool Supported => true;
-    public void Selection() => Shake(1.5f, 0.08);
-    public void LightImpact() => Shake(2.5f, 0.1);
-    public void MediumImpact() => Shake(4f, 0.14);
-    public void HeavyImpact() => Shake(7f, 0.2);
-    public void Vibrate() => Shake(5f, 0.16);
+    public void Selection() => Shake(2f, 0.08);
+    public void LightImpact() => Shake(3f, 0.1);
+    public void MediumImpact() => Shake(5f, 0.14);
+    public void HeavyImpact() => Shake(8f, 0.2);
+    public void Vibrate() => Shake(6f, 0.16);
 
     /// <summary>Amplitude in pixels of the 1080-wide reference screen; a stronger shake takes over a weaker one still running.</summary>
     void Shake(float pixels, double seconds)
