@@ -3,6 +3,7 @@ using ManureManor.Engine.Audio;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Rendering;
+using ManureManor.Game;
 using Raylib_cs;
 
 namespace ManureManor.Desktop;
@@ -57,9 +58,9 @@ sealed class DesktopHost
         {
             world = new Runtime();
             UpdateScreenSize(force: true);
-            GameEntry.Start(world);
-            if (options.ScriptPath is not null) ManureManor.Game.UI.Script.ScriptedSession.Install(options.ScriptPath);
-            Loop(new ListDrawer(textures, fonts));
+            var game = GameEntry.Start(world);
+            if (options.ScriptPath is not null) game.PlayScript(options.ScriptPath);
+            Loop(game, new ListDrawer(textures, fonts));
             Log.Message("app quitting");
             // The process's own CPU time, so idle cost can be compared between runs (sound device or not).
             Log.Message(string.Format(System.Globalization.CultureInfo.InvariantCulture, "frames: {0}, CPU: {1:F2} s in {2:F2} s",
@@ -80,7 +81,7 @@ sealed class DesktopHost
         return 0;
     }
 
-    void Loop(ListDrawer drawer)
+    void Loop(GameEntry game, ListDrawer drawer)
     {
         clock.Start();
         double last = 0;
@@ -137,7 +138,7 @@ sealed class DesktopHost
             framesDrawn = frames;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
-            while (ManureManor.Game.UI.Script.ScriptedSession.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
+            while (game.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (lastFrame) break;

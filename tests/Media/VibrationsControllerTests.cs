@@ -36,7 +36,6 @@ public sealed class VibrationsControllerTests : WorldFixture
         { VibrationsEvent.UnlockNewAnimal, 1, "medium" },
         { VibrationsEvent.UnlockNewAnimal, 2, "heavy" },
         { VibrationsEvent.UnlockNewAnimal, 3, null },
-        { VibrationsEvent.UnlockNewAnimal, null, null },
         { VibrationsEvent.FarmUpgrade, null, "selection" },
         { VibrationsEvent.WarehouseUpgrade, null, "selection" },
         { VibrationsEvent.GetExtraMoneyFromView, null, "selection" },

@@ -91,7 +91,7 @@ public sealed class GameServicesTests : UiFixture
     }
 
     static string GuidOf(string kind) =>
-        Farms.AnimalDataRepositoryVersion.GetAnimalDataRepository().Data.First(a => a.AnimalName.ToString() == kind).Guid;
+        Farms.AnimalDataRepository.Data.First(a => a.AnimalName.ToString() == kind).Guid;
 
     sealed class CountingServices(LocalGameServices inner, List<long> posted) : IGameServices
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using ManureManor.Engine.Audio;
 using ManureManor.Engine.Core;
-using ManureManor.Game.UI.Script;
 using AudioSettings = ManureManor.Engine.Audio.Audio;
 
 namespace ManureManor.Tests.Ui;
@@ -46,12 +45,12 @@ public partial class SoundSessionTests : UiFixture
 
     void RunScript(string name, IAudioBackend? recorder)
     {
-        ScriptedSession.Install(SessionScriptTests.SessionFile(name));
+        Entry.PlayScript(SessionScriptTests.SessionFile(name));
         for (int i = 0; i < 60 * 600 && !Application.QuitRequested; i++)
         {
             Frames(1);
             recorder?.Update();
-            while (ScriptedSession.TakeScreenshotRequest() is not null) { }
+            while (Entry.TakeScreenshotRequest() is not null) { }
         }
         Assert.True(Application.QuitRequested, name + " did not reach its end");
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));

@@ -34,7 +34,7 @@ public sealed class AudioController : Component
         soundEffectAudioSource = Channel(SoundEffectSourceName);
         musicVolume = musicAudioSource.Volume;
         ambientVolume = ambientAudioSource.Volume;
-        listeners.Add(OptionsControllerEvent.AudioStateChanged, OnAudioStateChanged);
+        listeners.Add<bool>(OptionsControllerEvent.AudioStateChanged, OnAudioStateChanged);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -58,9 +58,8 @@ public sealed class AudioController : Component
         ambientAudioSource.Volume = ambientVolume * appliedMusicScale;
     }
 
-    void OnAudioStateChanged(object? data)
+    void OnAudioStateChanged(bool enabled)
     {
-        if (data is not bool enabled) return;
         SetMusicMuted(!enabled);
         // Off means silent: the effects go quiet with the music.
         SetSoundsMuted(!enabled);

@@ -4,6 +4,7 @@ using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Services;
+using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
 
@@ -44,18 +45,18 @@ public sealed class SoundEffectCues : Component
 
     protected override void Awake() => listeners
         .Add(AnimalsCreatorEvent.AnimalsCreated, OnAnimalsCreated)
-        .Add(VibrationsEvent.GetExtraMoneyFromView, _ => Play(CoinFly, 0.5f, 0.5f, 1f, 1f))
-        .Add(VibrationsEvent.CompleteFlyVisualMoney, _ => Play(CoinLand, 0.3f, 0.4f, 0.94f, 1.08f))
-        .Add(VibrationsEvent.UnlockNewAnimal, d => { if (d is 2) Play(GiftUnwrap, 0.7f, 0.7f, 1f, 1f); })
-        .Add(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, _ => Play(TruckLeave, 0.35f, 0.45f, 0.95f, 1.05f))
-        .Add(FarmsControllerEvent.FarmBought, _ => Play(PlotBought, 0.75f, 0.75f, 1f, 1f))
-        .Add(FarmsControllerEvent.FarmUpgraded, _ => Play(Upgrade, 0.65f, 0.65f, 1f, 1f))
-        .Add(WarehouseControllerEvent.LevelUpgraded, _ => Play(Upgrade, 0.65f, 0.65f, 0.94f, 0.94f))
+        .Add(VibrationsEvent.GetExtraMoneyFromView, () => Play(CoinFly, 0.5f, 0.5f, 1f, 1f))
+        .Add(VibrationsEvent.CompleteFlyVisualMoney, () => Play(CoinLand, 0.3f, 0.4f, 0.94f, 1.08f))
+        .Add<int>(VibrationsEvent.UnlockNewAnimal, stage => { if (stage == 2) Play(GiftUnwrap, 0.7f, 0.7f, 1f, 1f); })
+        .Add(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, () => Play(TruckLeave, 0.35f, 0.45f, 0.95f, 1.05f))
+        .Add(FarmsControllerEvent.FarmBought, () => Play(PlotBought, 0.75f, 0.75f, 1f, 1f))
+        .Add(FarmsControllerEvent.FarmUpgraded, () => Play(Upgrade, 0.65f, 0.65f, 1f, 1f))
+        .Add(WarehouseControllerEvent.LevelUpgraded, () => Play(Upgrade, 0.65f, 0.65f, 0.94f, 0.94f))
         .Add(GameControllerEvent.LevelValueChanged, OnLevelChanged)
-        .Add(GameControllerEvent.DiarrheaTimeMultiplierValueChanged, _ => OnBoostChanged(ref diarrhea, GameController.Instance?.IsDiarrheaBonusActive ?? false))
-        .Add(GameControllerEvent.RainbowTimeMultiplierValueChanged, _ => OnBoostChanged(ref rainbow, GameController.Instance?.IsRainbowBonusActive ?? false))
-        .Add(BaseViewEvent.ViewShowStarted, d => { if (d is UIGoldPoopPopupViewController) Play(GoldenPoop, 0.7f, 0.7f, 1f, 1f); })
-        .Add(BaseViewEvent.ViewHideStarted, d => { if (d is UISponsoredBreakView) Play(BreakEnd, 0.6f, 0.6f, 1f, 1f); });
+        .Add(GameControllerEvent.DiarrheaTimeMultiplierValueChanged, () => OnBoostChanged(ref diarrhea, GameController.Instance?.IsDiarrheaBonusActive ?? false))
+        .Add(GameControllerEvent.RainbowTimeMultiplierValueChanged, () => OnBoostChanged(ref rainbow, GameController.Instance?.IsRainbowBonusActive ?? false))
+        .Add<BaseView>(BaseViewEvent.ViewShowStarted, v => { if (v is UIGoldPoopPopupViewController) Play(GoldenPoop, 0.7f, 0.7f, 1f, 1f); })
+        .Add<BaseView>(BaseViewEvent.ViewHideStarted, v => { if (v is UISponsoredBreakView) Play(BreakEnd, 0.6f, 0.6f, 1f, 1f); });
 
     protected override void OnEnable()
     {
@@ -71,7 +72,7 @@ public sealed class SoundEffectCues : Component
         PoopComponent.Landed -= onPlop;
     }
 
-    void OnAnimalsCreated(object? _)
+    void OnAnimalsCreated()
     {
         ready = true;
         var game = GameController.Instance;
@@ -80,7 +81,7 @@ public sealed class SoundEffectCues : Component
         rainbow = game?.IsRainbowBonusActive ?? false;
     }
 
-    void OnLevelChanged(object? _)
+    void OnLevelChanged()
     {
         int now = GameController.Instance?.Level ?? level;
         if (now > level && level >= 0) Play(LevelUp, 0.8f, 0.8f, 1f, 1f);

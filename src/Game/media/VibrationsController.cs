@@ -18,7 +18,7 @@ public sealed class VibrationsController : Component
     public static VibrationsController? Instance => InstanceAccessor.Get(ref instance);
 
     protected override void Awake() => listeners
-        .Add(VibrationsEvent.UnlockNewAnimal, OnUnlockNewAnimal)
+        .Add<int>(VibrationsEvent.UnlockNewAnimal, OnUnlockNewAnimal)
         .Add(VibrationsEvent.FarmUpgrade, OnFarmUpgrade)
         .Add(VibrationsEvent.WarehouseUpgrade, OnWarehouseUpgrade)
         .Add(VibrationsEvent.GetExtraMoneyFromView, OnGetExtraMoneyFromView)
@@ -49,18 +49,18 @@ public sealed class VibrationsController : Component
         }
     }
 
-    void OnUnlockNewAnimal(object? data)
+    void OnUnlockNewAnimal(int stage)
     {
-        if (data is 1) StartVibrations(HapticKind.MediumImpact);
-        else if (data is 2) StartVibrations(HapticKind.HeavyImpact);
+        if (stage == 1) StartVibrations(HapticKind.MediumImpact);
+        else if (stage == 2) StartVibrations(HapticKind.HeavyImpact);
     }
 
-    void OnFarmUpgrade(object? _) => StartVibrations(HapticKind.Selection);
-    void OnWarehouseUpgrade(object? _) => StartVibrations(HapticKind.Selection);
-    void OnGetExtraMoneyFromView(object? _) => StartVibrations(HapticKind.Selection);
-    void OnCompleteFlyVisualMoney(object? _) => StartVibrations(HapticKind.MediumImpact);
-    void OnStartJumpAnimal(object? _) => StartVibrations(HapticKind.LightImpact);
-    void OnFinishJumpAnimal(object? _) => StartVibrations(HapticKind.MediumImpact);
-    void OnSpeedUpAnimal(object? _) => StartVibrations(HapticKind.Selection);
-    void OnSpeedUpCars(object? _) => StartVibrations(HapticKind.Selection);
+    void OnFarmUpgrade() => StartVibrations(HapticKind.Selection);
+    void OnWarehouseUpgrade() => StartVibrations(HapticKind.Selection);
+    void OnGetExtraMoneyFromView() => StartVibrations(HapticKind.Selection);
+    void OnCompleteFlyVisualMoney() => StartVibrations(HapticKind.MediumImpact);
+    void OnStartJumpAnimal() => StartVibrations(HapticKind.LightImpact);
+    void OnFinishJumpAnimal() => StartVibrations(HapticKind.MediumImpact);
+    void OnSpeedUpAnimal() => StartVibrations(HapticKind.Selection);
+    void OnSpeedUpCars() => StartVibrations(HapticKind.Selection);
 }

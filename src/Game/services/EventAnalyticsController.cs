@@ -55,7 +55,7 @@ public sealed class EventAnalyticsController : Component
         if (serviceReady) Platform.EventAnalytics.LogEvent("reached_farm_" + index.ToString(CultureInfo.InvariantCulture));
     }
 
-    void OnRewardedAdNotAvailable(object? _)
+    void OnRewardedAdNotAvailable()
     {
         if (serviceReady) Platform.EventAnalytics.LogEvent("ad_failed");
     }

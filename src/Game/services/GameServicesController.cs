@@ -105,5 +105,5 @@ public sealed class GameServicesController : Component
         if (FarmsController.Instance?.IsAnimalAvailable(animalGuid) == true) Platform.GameServices.ReportAchievement(achievementId, 100);
     }
 
-    void OnFarmBought(object? _) => UpdateUnlockedAnimalsAchievements();
+    void OnFarmBought() => UpdateUnlockedAnimalsAchievements();
 }

@@ -42,7 +42,7 @@ public sealed class NotificationsController : Component
         ClearNotifications();
     }
 
-    void OnAnimalsCreated(object? _) => readyToUse = true;
+    void OnAnimalsCreated() => readyToUse = true;
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -60,8 +60,8 @@ public sealed class ProgressionAnalyticsController : Component
 
     static string Stage(int index) => string.Format(CultureInfo.InvariantCulture, ReachedFarm, index);
 
-    void OnSave(object? _) => SaveController.Instance?.SetData(FirstTimeKey, firstTimeInGame);
+    void OnSave() => SaveController.Instance?.SetData(FirstTimeKey, firstTimeInGame);
 
-    void OnRewardedAdNotAvailable(object? _) =>
+    void OnRewardedAdNotAvailable() =>
         Platform.ProgressionAnalytics.AdEvent(AnalyticsAdAction.FailedShow, AnalyticsAdType.RewardedVideo, "ad", "none");
 }
