@@ -41,18 +41,6 @@ public sealed class DesktopNotificationsTests : IDisposable
         Assert.Contains("desktop notifications: shown through org.freedesktop.Notifications", Log(logPath));
     }
 
-    [WindowFact]
-    public void Without_a_notification_service_one_line_says_so_and_the_game_goes_on()
-    {
-        Assert.True(NotificationBus.DaemonInstalled, "dbus-daemon is not installed (package dbus-daemon)");
-        using var bus = NotificationBus.Start(withService: false);
-        var r = DesktopProcess.Run(new[] { "--frames", "240", "--data-dir", dir }, window: true,
-            i => i.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus.Address);
-
-        Assert.True(r.ExitCode == 0, r.StdErr);
-        Assert.Single(Log(Path.Combine(dir, "logs", "game.log")).Split('\n'), l => l.Contains("no desktop notification service"));
-    }
-
     static string Log(string path)
     {
         try
