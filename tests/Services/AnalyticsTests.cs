@@ -4,6 +4,7 @@ using ManureManor.Engine.Services;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Services;
+using ManureManor.Game.Tutorial;
 using ManureManor.Tests.Ui;
 
 namespace ManureManor.Tests.Services;
@@ -11,8 +12,6 @@ namespace ManureManor.Tests.Services;
 /// <summary>The reports of both analytics services, as the desktop writes them: one JSON object a line.</summary>
 public sealed class AnalyticsTests : UiFixture
 {
-    enum StepProbe { CarWithGiftStep, ShowFirstPlateStep }
-
     readonly string file;
     JsonLinesAnalytics analytics = null!;
 
@@ -74,7 +73,7 @@ public sealed class AnalyticsTests : UiFixture
         {
             case "ad OfflineView": AnalyticsUtil.SendAllAnalyticsAdWatchedEvent(AnalyticsAdsEventType.OfflineView); break;
             case "ad BuyFarmNow": AnalyticsUtil.SendAllAnalyticsAdWatchedEvent(AnalyticsAdsEventType.BuyFarmNow); break;
-            case "tutorial": AnalyticsUtil.SendAllAnalyticsTutorialCompletedEvent(StepProbe.ShowFirstPlateStep); break;
+            case "tutorial": AnalyticsUtil.SendAllAnalyticsTutorialCompletedEvent(TutorialStepType.ShowFirstPlateStep); break;
             case "plot 2": Farms.SetFarmAsBought(Farms.Farms[1], null); break;
             case "plot 3": Farms.SetFarmAsBought(Farms.Farms[2], null); break;
             case "ad failed": EventsController.TriggerEvent(AdsControllerEvent.RewardedAdNotAvailable); break;

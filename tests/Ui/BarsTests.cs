@@ -76,7 +76,7 @@ public class BarsTests : UiFixture
     [Fact]
     public void SpeedBoostButton_IsHiddenDuringItsInterval_AndOfferedWhenItEnds()
     {
-        Boot();
+        BootWithTutorialDone();
         Assert.True(Game.DiarrheaIntervalTimeLeft > 0);
         Assert.False(Top.diarrheaButton.GameObject.ActiveSelf);
         Assert.True(Top.rainbowButton.GameObject.ActiveSelf);
@@ -86,6 +86,7 @@ public class BarsTests : UiFixture
         Assert.True(Top.diarrheaButton.Interactable);
         Assert.True(Top.diarrheaParticles.ActiveSelf);
 
+        CloseTheRatePromptIfAsked();
         Click(Top.diarrheaButton);
         var popup = View<UIDiarrheaPopupViewController>();
         Assert.True(popup.freeButton.GameObject.ActiveSelf);

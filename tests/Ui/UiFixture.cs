@@ -10,6 +10,7 @@ using ManureManor.Game.Services;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Play;
+using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
 
 namespace ManureManor.Tests.Ui;
@@ -47,13 +48,23 @@ public class UiFixture : IDisposable
         Screen.SetSize(1080, 1920);
     }
 
-    protected void Boot()
+    /// <summary>Boots the game into its level.</summary>
+    /// <param name="beforeLoading">Runs in the fresh world before the first scene loads (objects it makes outlive the scenes).</param>
+    protected void Boot(Action? beforeLoading = null)
     {
         Rng.Seed(7);
         Runtime = new Runtime { RethrowFailures = true };
+        beforeLoading?.Invoke();
         Entry = GameEntry.Start(Runtime);
         StepUntil(() => FarmsCreator.Instance is { FarmComponents.Count: > 0 } && Panels.Count > 0, 10, "the level and its farm panels");
         Frames(5);
+    }
+
+    /// <summary>A new game whose tutorial was already played: for tests of what the tutorial would otherwise do first.</summary>
+    protected void BootWithTutorialDone()
+    {
+        TutorialSaves.Write(DataDir, TutorialSaves.AllSteps);
+        Boot();
     }
 
     protected static GameController Game => GameController.Instance!;
@@ -82,6 +93,13 @@ public class UiFixture : IDisposable
 
     /// <summary>Clicks a control where it is on screen; it must be shown and be the top control there.</summary>
     protected void Click(Button button) => Play(Driver.Click(button));
+
+    /// <summary>After two minutes of play the game asks to be rated; a player busy elsewhere just closes it.</summary>
+    protected void CloseTheRatePromptIfAsked()
+    {
+        var prompt = Views.GetView<RateGameView>();
+        if (prompt is not null && prompt.IsVisible()) Click(prompt.closeButton);
+    }
 
     /// <summary>Taps the map where a world object is.</summary>
     protected void TapWorld(Vector3 position) => Play(Driver.TapWorld(position));

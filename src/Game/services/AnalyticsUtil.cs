@@ -1,3 +1,5 @@
+using ManureManor.Game.Tutorial;
+
 namespace ManureManor.Game.Services;
 
 /// <summary>The one place the game reports to analytics; every report goes to both analytics services.</summary>
@@ -5,6 +7,9 @@ public static class AnalyticsUtil
 {
     /// <summary>Called for every watched-ad report, for whoever wants to follow them (tests).</summary>
     public static event Action<AnalyticsAdsEventType>? AdWatched;
+
+    /// <summary>Called for every completed tutorial step.</summary>
+    public static event Action<TutorialStepType>? TutorialCompleted;
 
     public static void SendAllAnalyticsAdWatchedEvent(AnalyticsAdsEventType type)
     {
@@ -14,11 +19,12 @@ public static class AnalyticsUtil
     }
 
     /// <summary>A tutorial step was completed; it is reported by its step type's name (such as CarWithGiftStep).</summary>
-    public static void SendAllAnalyticsTutorialCompletedEvent<TStep>(TStep type) where TStep : struct, Enum
+    public static void SendAllAnalyticsTutorialCompletedEvent(TutorialStepType type)
     {
         string stepName = type.ToString();
         EventAnalyticsController.Instance?.LogTutorialEventCompleted(stepName);
         ProgressionAnalyticsController.Instance?.LogTutorialEventCompleted(stepName);
+        TutorialCompleted?.Invoke(type);
     }
 
     /// <summary>A farm was bought; <paramref name="farmIndex"/> is the bought-farms count plus one.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
+using ManureManor.Game.Authoring.World;
 using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Framework;
@@ -47,14 +49,16 @@ public static class SmallViewsBuilder
 
     public static void BuildOptions()
     {
-        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 960));
+        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 1060));
         var v = f.View;
+        (v.btnRate, _) = TextButton(f.P, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Bottom, new Vector2(-200, 100), new Vector2(360, 130), 44);
+        (v.btnMail, _) = TextButton(f.P, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Bottom, new Vector2(200, 100), new Vector2(360, 130), 44);
         v.closeButton = f.Close!;
         v.btnAudio = Toggle(f.P, "Audio", -250, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
         v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);
         v.btnVibrations = Toggle(f.P, "Vibrations", 250, Localization.Get("OptionsView_Vibrations"), UiSprites.VibrateOn);
-        (v.btnAchievements, _) = TextButton(f.P, "AchievementsButton", Skin.Blue, Localization.Get("OptionsView_Achievements"), Bottom, new Vector2(-195, 120), new Vector2(370, 140), 40);
-        (v.btnLeaderboard, _) = TextButton(f.P, "LeaderboardButton", Skin.Blue, Localization.Get("OptionsView_Leaderboard"), Bottom, new Vector2(195, 120), new Vector2(370, 140), 40);
+        (v.btnAchievements, _) = TextButton(f.P, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Bottom, new Vector2(-200, 260), new Vector2(360, 130), 40);
+        (v.btnLeaderboard, _) = TextButton(f.P, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Bottom, new Vector2(200, 260), new Vector2(360, 130), 40);
         v.audioEnabled = S(UiSprites.SoundOn); v.audioDisabled = S(UiSprites.SoundOff);
         v.notifiEnabled = S(UiSprites.BellOn); v.notifiDisabled = S(UiSprites.BellOff);
         v.vibrationsEnabled = S(UiSprites.VibrateOn); v.vibrationsDisabled = S(UiSprites.VibrateOff);
@@ -62,11 +66,11 @@ public static class SmallViewsBuilder
 
     static Button Toggle(Transform panel, string name, float x, string caption, string icon)
     {
-        var b = Button(panel, name, Skin.Round, Middle, new Vector2(x, 110), new Vector2(200, 200), greyWhenDisabled: false);
+        var b = Button(panel, name, Skin.Round, Middle, new Vector2(x, 150), new Vector2(200, 200), greyWhenDisabled: false);
         // The switch's picture is its first child's image, so the icon goes in front of the pressed-look content.
         var iconImage = Image(b.Transform, "Icon", icon, Middle, new Vector2(0, 8), new Vector2(120, 120));
         iconImage.Transform.SetAsFirstSibling();
-        Label(panel, name + "Caption", caption, Middle, new Vector2(x, -60), new Vector2(260, 70), 40, onArt: false);
+        Label(panel, name + "Caption", caption, Middle, new Vector2(x, -20), new Vector2(260, 70), 40, onArt: false);
         return b;
     }
 
@@ -75,19 +79,28 @@ public static class SmallViewsBuilder
         var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(880, 720));
         Image(f.P, "Icon", icon, Middle, new Vector2(0, 60), new Vector2(220, 220));
         Label(f.P, "Subtitle", Localization.Get(subtitleKey), Bottom, new Vector2(0, 150), new Vector2(760, 160), 46, onArt: false);
-        if (f.View is UIGoldPoopPopupViewController g) g.closeButton = f.Close;
-        else if (f.View is UIOfflineViewController o) o.closeButton = f.Close;
-        else if (f.View is RateGameView r) r.closeButton = f.Close;
-        else if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
+        if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
         else if (f.View is UIDailyRewardView d) d.closeButton = f.Close;
         else if (f.View is UIDailyListView l) l.closeButton = f.Close;
     }
 
+    /// <summary>The hand's named layers: over the plot panels, over the top strip's badge and trucks, over the bars.</summary>
+    public const string HandWorldUI = "WorldUI", HandTopMap = "TopMap", HandUI = "UI";
+
     public static void BuildTutorialHand()
     {
         var canvas = ScreenCanvas("TutorialHandView", LevelUi.ToastOrder - 1);
-        Image(canvas.Transform, "Hand", UiSprites.Hand, Middle, Vector2.Zero, new Vector2(140, 140));
-        canvas.GameObject.AddComponent<TutorialHandView>();
+        // Placed on the target every frame; the positioner inside is free for the road swipe, the picture for the idle punch.
+        var root = Rect(canvas.Transform, "HandRoot", Middle, Vector2.Zero, Vector2.Zero);
+        var positioner = Rect(root.Transform, "HandPositioner", Middle, Vector2.Zero, Vector2.Zero);
+        var hand = Image(Rect(positioner.Transform, "Hand", Middle, Vector2.Zero, new Vector2(180, 240), UiArt.HandTip), UiSprites.Hand);
+        var view = canvas.GameObject.AddComponent<TutorialHandView>();
+        view.handImage = hand;
+        view.handRoot = root;
+        view.handPositioner = positioner;
+        view.layers[HandWorldUI] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.Overlay);
+        view.layers[HandTopMap] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.TopActors);
+        view.layers[HandUI] = new TutorialHandLayer(RenderMode.ScreenSpaceOverlay, SortingLayers.DefaultName);
     }
 
     public static void BuildSponsoredBreak()

@@ -1,16 +1,19 @@
 using System.Numerics;
 using System.Reflection;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
+using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Play;
 
 /// <summary>
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
-/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "view.UIUpgradeFarmViewController.upgradeBtn")
+/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse").
 /// </summary>
 public static class PlayTargets
@@ -25,6 +28,7 @@ public static class PlayTargets
             "top" => UITopViewController.Instance,
             "bottom" => UIBottomViewController.Instance,
             "badge" => UIWarehouseController.Instance,
+            "goldpoop" => UIGoldPoopViewController.Instance,
             _ when owner.StartsWith("panel", StringComparison.Ordinal) => Panel(ParseIndex(owner, "panel")),
             "view" => View(rest, out rest),
             _ => null,
@@ -35,6 +39,17 @@ public static class PlayTargets
     /// <summary>The named control when it is shown and can be pressed.</summary>
     public static Button? FindReadyButton(string name) =>
         FindButton(name) is { } b && b.GameObject.ActiveInHierarchy && b.IsInteractable() ? b : null;
+
+    /// <summary>The screen point of what the tutorial's hand points at, while it shows.</summary>
+    public static Vector2? TutorialHandTarget()
+    {
+        var target = TutorialController.Instance?.Hand is { IsHandShown: true } hand ? hand.Target : null;
+        if (target is null) return null;
+        if (target.GameObject.GetComponent<RectTransform>() is { } rect) return PlayDriver.ScreenPoint(rect);
+        if (Camera.Main is not { } cam) return null;
+        var s = cam.WorldToScreenPoint(target.Position);
+        return new Vector2(s.X, s.Y);
+    }
 
     public static Vector3? FindWorldPoint(string name)
     {

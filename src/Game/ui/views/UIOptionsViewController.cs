@@ -9,7 +9,8 @@ using ManureManor.Game.UI.Framework;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>
-/// The three switches (sound, notifications, vibrations), mirrored from the options controller.
+/// The three switches (sound, notifications, vibrations), mirrored from the options controller, and the
+/// links to the game's page and to support.
 /// Listening to: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged.
 /// </summary>
 public sealed class UIOptionsViewController : BaseView
@@ -17,6 +18,7 @@ public sealed class UIOptionsViewController : BaseView
     readonly ListenerSet listeners = new();
     public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!, closeButton = null!;
     public Button? btnAchievements, btnLeaderboard;
+    public Button? btnRate, btnMail;
     public Sprite? audioEnabled, audioDisabled, notifiEnabled, notifiDisabled, vibrationsEnabled, vibrationsDisabled;
 
     protected override void Awake()
@@ -32,6 +34,8 @@ public sealed class UIOptionsViewController : BaseView
         closeButton.OnClick.AddListener(Hide);
         btnAchievements?.OnClick.AddListener(OnButtonAchievements);
         btnLeaderboard?.OnClick.AddListener(OnButtonLeaderboard);
+        btnRate?.OnClick.AddListener(OnButtonRate);
+        btnMail?.OnClick.AddListener(OnButtonMail);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -62,5 +66,7 @@ public sealed class UIOptionsViewController : BaseView
     public void OnButtonNotifications() { if (OptionsController.Instance is { } o) o.NotificationsEnabled = !o.NotificationsEnabled; }
     public void OnButtonAchievements() => GameServicesController.Instance?.ShowAchievementsUI();
     public void OnButtonLeaderboard() => GameServicesController.Instance?.ShowLeaderboardMaxPoopAnimals();
+    public void OnButtonRate() => GameLinks.OpenStorePage();
+    public void OnButtonMail() => GameLinks.OpenSupportMail();
     public void OnButtonVibrations() { if (OptionsController.Instance is { } o) o.VibrationsEnabled = !o.VibrationsEnabled; }
 }
