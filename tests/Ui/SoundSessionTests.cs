@@ -78,12 +78,13 @@ public partial class SoundSessionTests : UiFixture
 
         double calm = Windows(s, marks["calm"], marks["button"]).Order().ElementAt(4);
         Assert.InRange(calm, -40, -20);   // music and the breeze, well under the effects
-        // The plot is bought when its buying timer runs out, somewhere between the press and the script seeing it.
+        // A press sounds once the control has stopped moving, which can take a second in a slow window; the
+        // plot sounds as it becomes bought, in the frame the script sees it.
         var moments = new[]
         {
-            ("button press", marks["button"], marks["button"] + 0.6, marks["button"]),
-            ("buy press", marks["buy"], marks["buy"] + 0.6, marks["buy"]),
-            ("plot bought", marks["buy"] + 0.6, marks["bought"] + 0.3, marks["buy"]),
+            ("button press", marks["button"], marks["button"] + 1.5, marks["button"]),
+            ("buy press", marks["buy"], marks["buy"] + 1.5, marks["buy"]),
+            ("plot bought", marks["bought"] - 0.3, marks["bought"] + 0.5, marks["bought"] - 0.3),
             ("level-up", marks["levelup"], marks["levelup"] + 3, marks["levelup"]),
         };
         foreach (var (moment, from, to, calmUntil) in moments)
