@@ -59,6 +59,20 @@ public class GoldenPoopTests : RewardFlowFixture
         Assert.InRange(Flyer.ShowAfter, 10f, 12f);
     }
 
+    [Theory]
+    [InlineData(2.625f, -480f)]
+    [InlineData(5.25f, -960f)]
+    [InlineData(10.5f, -1920f)]
+    [InlineData(15.75f, -960f)]
+    public void TheFlight_MovesAtAnEvenPace_DownAndBackUp(float secondsIn, float y)
+    {
+        BootWithInterval(new Vector2(12, 12));
+        SecondsUntilFlying(14);
+        Seconds(secondsIn);
+        // 1920 units in 10.5 s is about 6 units a frame at 30 frames a second.
+        Assert.InRange(Flyer.poopContainer.AnchoredPosition.Y, y - 15f, y + 15f);
+    }
+
     public static TheoryData<string, float> Payouts => new() { { "free", 1 }, { "ad", 5 }, { "back", 1 } };
 
     [Theory]
