@@ -105,6 +105,8 @@ public class GoldenPoopTests : RewardFlowFixture
         Assert.False(popup.IsVisible());
         StepUntil(() => CoinsPaid >= expected - 1e-6, 4, "the coins landed");
         Assert.Equal(expected, CoinsPaid, 6);
+        int reports = Logs.Count(l => l.text == "[ANALYTICS] ad_watched ad_source=GoldPoop");
+        Assert.Equal(how == "ad" ? 1 : 0, reports);
         Seconds(0.5f);
         Assert.True(Flyer.ShowAfter < held);
     }
