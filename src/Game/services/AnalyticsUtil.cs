@@ -1,3 +1,4 @@
+using ManureManor.Engine.Core;
 using ManureManor.Game.Tutorial;
 
 namespace ManureManor.Game.Services;
@@ -13,6 +14,8 @@ public static class AnalyticsUtil
 
     public static void SendAllAnalyticsAdWatchedEvent(AnalyticsAdsEventType type)
     {
+        // The game's own log keeps every report too, whatever the services make of it.
+        Log.Message("[ANALYTICS] ad_watched ad_source=" + type);
         EventAnalyticsController.Instance?.LogWatchedAdEvent(type);
         ProgressionAnalyticsController.Instance?.SendDesignAdWatchedEvent(type);
         AdWatched?.Invoke(type);
@@ -22,6 +25,7 @@ public static class AnalyticsUtil
     public static void SendAllAnalyticsTutorialCompletedEvent(TutorialStepType type)
     {
         string stepName = type.ToString();
+        Log.Message("[ANALYTICS] tutorial_completed_" + stepName);
         EventAnalyticsController.Instance?.LogTutorialEventCompleted(stepName);
         ProgressionAnalyticsController.Instance?.LogTutorialEventCompleted(stepName);
         TutorialCompleted?.Invoke(type);
