@@ -112,7 +112,8 @@ public sealed partial class FarmsController : Component
                 save.ReportClamped($"farms[{i}].ResetLevel", $"{farm.ResetLevel} is outside 0 to {MaxResetLevel}, clamped");
                 farm.ResetLevel = Math.Clamp(farm.ResetLevel, 0, MaxResetLevel);
             }
-            int slots = Math.Max(0, (int)GetCurrentLevelBonus(farm, FarmBonusType.Slots));
+            // The plot's room at its top level: special plots arrive with animals ahead of their level.
+            int slots = Math.Max(max, (int)GetSpecyficFarmLevelBonus(farm, FarmBonusType.Slots, max - 1));
             if (farm.AnimalsCount < 0 || farm.AnimalsCount > slots)
             {
                 save.ReportClamped($"farms[{i}].AnimalsCount", $"{farm.AnimalsCount} is outside the plot's 0 to {slots} slots, clamped");

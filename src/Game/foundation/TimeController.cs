@@ -48,6 +48,12 @@ public sealed class TimeController : Component
             save.TryGetData("savedGameDateTime", ref savedGameDateTime);
             save.TryGetData("savedDeviceElapsedTime", ref savedDeviceElapsedTime);
             save.TryGetData("playtimeDay", ref playtimeDay);
+            // The clock since boot is never negative; a damaged one would put the absence past any date.
+            if (!(savedDeviceElapsedTime >= 0))
+            {
+                save.ReportClamped("savedDeviceElapsedTime", savedDeviceElapsedTime.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is below 0, clamped");
+                savedDeviceElapsedTime = 0;
+            }
         }
         currentDaySessionCount += 1;
 

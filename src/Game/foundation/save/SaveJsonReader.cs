@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace ManureManor.Game.Foundation.Save;
@@ -13,10 +14,65 @@ namespace ManureManor.Game.Foundation.Save;
 /// </summary>
 public static class SaveJsonReader
 {
-    /// <summary>Deep enough for any damaged file: the parser does not recurse, and conversion stops at the first mismatch.</summary>
-    public static readonly JsonDocumentOptions DocumentOptions = new() { MaxDepth = 1 << 20 };
+    // A save nests seven deep at most; anything opened deeper is damage, cut off before the parser sees it.
+    const int CutDepth = 24;
 
-    public static JsonDocument Parse(string json) => JsonDocument.Parse(json, DocumentOptions);
+    /// <summary>
+    /// Parses a save's text. A value nested past any depth a save uses becomes null, so a damaged record
+    /// costs only itself, and the parser is never handed a depth that takes it seconds.
+    /// </summary>
+    public static JsonDocument Parse(string json) => JsonDocument.Parse(CutDeepValues(json), new JsonDocumentOptions { MaxDepth = CutDepth + 8 });
+
+    static string CutDeepValues(string json)
+    {
+        StringBuilder? cut = null;
+        int depth = 0, copied = 0;
+        bool inString = false;
+        for (int i = 0; i < json.Length; i++)
+        {
+            char ch = json[i];
+            if (inString)
+            {
+                if (ch == '\\') i++;
+                else if (ch == '"') inString = false;
+                continue;
+            }
+            if (ch == '"') inString = true;
+            else if (ch is '{' or '[')
+            {
+                if (++depth < CutDepth) continue;
+                int end = EndOfValue(json, i);
+                cut ??= new StringBuilder(json.Length);
+                cut.Append(json, copied, i - copied).Append("null");
+                copied = end;
+                i = end - 1;
+                depth--;
+            }
+            else if (ch is '}' or ']') depth--;
+        }
+        if (cut is null) return json;
+        return cut.Append(json, copied, json.Length - copied).ToString();
+    }
+
+    // The index just past the object or array that opens at start (or the end of the text when it never closes).
+    static int EndOfValue(string json, int start)
+    {
+        int depth = 0;
+        bool inString = false;
+        for (int i = start; i < json.Length; i++)
+        {
+            char ch = json[i];
+            if (inString)
+            {
+                if (ch == '\\') i++;
+                else if (ch == '"') inString = false;
+            }
+            else if (ch == '"') inString = true;
+            else if (ch is '{' or '[') depth++;
+            else if (ch is '}' or ']' && --depth == 0) return i + 1;
+        }
+        return json.Length;
+    }
 
     /// <summary>The JSON element of a key's value in a file's text, or null when the key is absent.</summary>
     public static JsonElement? FindValue(JsonDocument file, string key)
@@ -81,15 +137,15 @@ public static class SaveJsonReader
             if (!double.TryParse(e.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || Math.Floor(d) != d) return false;
             bool isInt = type == typeof(int);
             if (isInt ? d is >= int.MinValue and <= int.MaxValue : d is >= long.MinValue and <= long.MaxValue) return false;
-            value = isInt ? (d < 0 ? int.MinValue : int.MaxValue) : (d < 0 ? long.MinValue : long.MaxValue);
+            value = isInt ? (d < 0 ? int.MinValue : int.MaxValue) : (object)(d < 0 ? long.MinValue : long.MaxValue);
             problems.Add($"{path}: {Short(e)} is out of range, read as {value}");
             return true;
         }
         if (type == typeof(double) || type == typeof(float))
         {
-            if (e.TryGetDouble(out var d) && (type == typeof(double) || float.IsFinite((float)d))) return false;
+            if (e.TryGetDouble(out var d) && double.IsFinite(d) && (type == typeof(double) || float.IsFinite((float)d))) return false;
             if (!double.TryParse(e.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out d) || double.IsNaN(d)) return false;
-            value = type == typeof(double) ? (d < 0 ? double.MinValue : double.MaxValue) : (d < 0 ? float.MinValue : float.MaxValue);
+            value = type == typeof(double) ? (d < 0 ? double.MinValue : double.MaxValue) : (object)(d < 0 ? float.MinValue : float.MaxValue);
             problems.Add($"{path}: {Short(e)} is out of range, read as {System.Convert.ToString(value, CultureInfo.InvariantCulture)}");
             return true;
         }
