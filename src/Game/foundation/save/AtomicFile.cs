@@ -15,7 +15,9 @@ static class AtomicFile
     internal static Action<string>? BeforeReplace;
 
     /// <summary>Opens the temporary file for writing; tests put a full or read-only disk here.</summary>
-    internal static Func<string, Stream> OpenTemp = static path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    internal static Func<string, Stream> OpenTemp = DefaultOpenTemp;
+
+    internal static Stream DefaultOpenTemp(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
     public static void WriteAllText(string path, string text)
     {
