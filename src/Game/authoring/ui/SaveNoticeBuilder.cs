@@ -13,10 +13,11 @@ public static class SaveNoticeBuilder
     {
         var canvas = ScreenCanvas("UISaveNoticeView", LevelUi.ToastOrder + 2);
         var rayCaster = canvas.GameObject.AddComponent<GraphicRaycaster>();
-        var panel = Image(canvas.Transform, "Panel", UiSprites.Toast, Top, new Vector2(0, -560), new Vector2(960, 520), sliced: true);
+        // The popups' cream panel, without their dimming: the farm stays in sight around it.
+        var panel = Image(canvas.Transform, "Panel", UiSprites.Panel, Top, new Vector2(0, -660), new Vector2(960, 500), sliced: true);
         panel.PreserveAspect = false;
         panel.RaycastTarget = true;
-        var text = Label(panel.Transform, "Notice", "", Top, new Vector2(0, -175), new Vector2(880, 300), 38, onArt: true);
+        var text = Label(panel.Transform, "Notice", "", Top, new Vector2(0, -165), new Vector2(860, 270), 40, onArt: false);
         text.Bold = false;
         var (ok, _) = TextButton(panel.Transform, "OkButton", Skin.Green, Localization.Get("SaveNotice_Ok"), Bottom, new Vector2(0, 90), new Vector2(320, 120), 48);
         // Built hidden-ready: the view hides its canvas when it wakes.
