@@ -73,7 +73,8 @@ public sealed class HostOptions
                 case "--size": (o.Width, o.Height) = ParseSize(Value()); break;
                 case "--font":
                     string font = Value();
-                    if (FontFileProblem(font) is { } problem) o.Warnings.Add($"--font: '{font}' {problem}; using the default font");
+                    // A missing file is said by the font loader; one that is there but no font would pass as one.
+                    if (File.Exists(font) && FontFileProblem(font) is { } problem) o.Warnings.Add($"--font: '{font}' {problem}; using the default font");
                     else o.FontPath = font;
                     break;
                 case "--lang":
