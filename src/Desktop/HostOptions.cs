@@ -1,5 +1,5 @@
 using System.Globalization;
-using ManureManor.Game.UI.Script;
+using ManureManor.Game;
 
 namespace ManureManor.Desktop;
 
@@ -87,7 +87,7 @@ public sealed class HostOptions
                     string script = Value();
                     if (!File.Exists(script)) throw new ArgumentException($"--script: no file '{script}'");
                     o.ScriptPath = Path.GetFullPath(script);
-                    try { SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(script))); }
+                    try { GameEntry.CheckScript(script); }
                     catch (FormatException e) { throw new ArgumentException($"--script {script}: {e.Message}"); }
                     break;
                 case "--restore":

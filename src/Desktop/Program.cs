@@ -1,4 +1,5 @@
 using ManureManor.Engine.Core;
+using ManureManor.Game;
 
 namespace ManureManor.Desktop;
 
@@ -67,10 +68,8 @@ static class Program
 
     static void CheckLanguage(string code)
     {
-        var tables = ManureManor.Game.Media.TermTablesService.Load(ManureManor.Game.Media.TermTablesService.DefaultDirectory);
-        if (tables.Languages.Contains(code)) return;
-        string fallback = ManureManor.Game.Media.TermTablesService.FallbackLanguage;
-        Log.Warning($"--lang: the game has no texts in '{code}' (it has {string.Join(", ", tables.Languages.Order())}); using '{fallback}'");
-        Application.SystemLanguage = fallback;
+        if (GameEntry.HasTexts(code, out var languages)) return;
+        Log.Warning($"--lang: the game has no texts in '{code}' (it has {languages}); using '{GameEntry.FallbackLanguage}'");
+        Application.SystemLanguage = GameEntry.FallbackLanguage;
     }
 }

@@ -9,7 +9,7 @@ namespace ManureManor.Game.UI.Script;
 /// </summary>
 public static class SessionScriptCheck
 {
-    static readonly string[] conditions = ["money>=", "bought", "animals", "visible", "ready", "tappable", "upgradable"];
+    static readonly string[] conditions = ["money>=", "bought", "animals", "visible", "ready", "tappable", "upgradable", "hand"];
 
     /// <summary>Throws <see cref="FormatException"/> naming the first bad line.</summary>
     public static void Validate(IReadOnlyList<SessionCommand> commands)
@@ -30,6 +30,9 @@ public static class SessionScriptCheck
                     break;
                 case "click": case "tap": case "scroll": case "screenshot": c.Arg(0); break;
                 case "until": CheckUntil(c); break;
+                case "tutorial":
+                    if (c.Arg(0) != "off") throw new FormatException($"line {c.Line}: 'tutorial {c.Args[0]}' is not known; 'tutorial off' is");
+                    break;
             }
         }
     }
@@ -38,7 +41,7 @@ public static class SessionScriptCheck
     {
         string what = c.Arg(0);
         if (Array.IndexOf(conditions, what) < 0) throw new FormatException($"line {c.Line}: unknown condition '{what}'");
-        int arity = what == "animals" ? 2 : 1;
+        int arity = what switch { "animals" => 2, "hand" => 0, _ => 1 };
         if (what is "visible" or "ready") c.Arg(1);
         else for (int i = 1; i <= arity; i++) c.Number(i);
         if (c.Args.Length > 1 + arity) c.Number(1 + arity);

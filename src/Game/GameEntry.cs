@@ -1,0 +1,51 @@
+using ManureManor.Engine.Core;
+using ManureManor.Game.UI.Script;
+
+namespace ManureManor.Game;
+
+/// <summary>
+/// What a host holds of the game: it boots the game into a world, plays a session script when asked,
+/// and hands over the screenshots the game wants taken once a frame is drawn. Stepping, pausing and
+/// quitting go to the world itself.
+/// </summary>
+public sealed class GameEntry
+{
+    ScriptedSession? script;
+
+    GameEntry() { }
+
+    public static GameEntry Start(Runtime world)
+    {
+        GameBoot.Start(world);
+        return new GameEntry();
+    }
+
+    /// <summary>Plays a session script once the interface is up; a bad script throws with its line.</summary>
+    public void PlayScript(string path) => script = ScriptedSession.Install(path);
+
+    /// <summary>A screenshot the game asked for; the host writes it after drawing the frame.</summary>
+    public string? TakeScreenshotRequest() => script?.Driver.TakeScreenshotRequest();
+
+    /// <summary>Checks a session script whole before any window opens; a bad line throws <see cref="FormatException"/> naming it.</summary>
+    public static void CheckScript(string path) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)));
+
+    /// <summary>Whether the game has texts in a language; <paramref name="languages"/> lists those it has.</summary>
+    public static bool HasTexts(string language, out string languages)
+    {
+        var tables = Media.TermTablesService.Load(Media.TermTablesService.DefaultDirectory);
+        languages = string.Join(", ", tables.Languages.Order());
+        return tables.Languages.Contains(language);
+    }
+
+    public static string FallbackLanguage => Media.TermTablesService.FallbackLanguage;
+
+    /// <summary>The backups of the save in a data directory, newest first.</summary>
+    public static IReadOnlyList<(string Path, DateTime SavedAtUtc)> Backups(string dataDir) =>
+        Foundation.Save.SaveBackups.List(dataDir).Select(static b => (b.Path, b.SavedAtUtc)).ToList();
+
+    public static string BackupDirectory(string dataDir) => Foundation.Save.SaveBackups.DirectoryFor(dataDir);
+
+    /// <summary>Puts backup <paramref name="number"/> (1 = newest) in place of the save; returns where the replaced save was kept.</summary>
+    public static string? RestoreBackup(string dataDir, int number) =>
+        Foundation.Save.SaveBackups.Restore(dataDir, Foundation.Save.SaveBackups.List(dataDir)[number - 1]);
+}
