@@ -55,6 +55,20 @@ public class SaveNoticeTests : UiFixture
     }
 
     [Fact]
+    public void ASaveTheGameWroteItselfOpensWithoutANotice()
+    {
+        Boot();
+        Seconds(3);
+        SaveController.Instance!.Save();
+        Runtime.NotifyQuit();
+        Runtime.Dispose();
+        Boot();
+        Assert.Empty(SaveController.Instance!.LoadProblems);
+        Assert.Null(SaveController.Instance.DamagedCopyPath);
+        Assert.False(Notice.IsVisible);
+    }
+
+    [Fact]
     public void ADiskThatRefusesTheSaveIsShownUntilASaveGetsThrough()
     {
         Boot();
