@@ -19,6 +19,8 @@ public class SessionScriptCheckTests
     [InlineData("ads watch:x", "line 1: 'watch:x' is not an ads mode")]
     [InlineData("\n\nclick", "line 3: 'click' needs 1 argument(s)")]
     [InlineData("screenshot", "line 1: 'screenshot' needs 1 argument(s)")]
+    [InlineData("away 7h\nwait 1\naway 2h", "line 3: 'away' belongs at the top of a script, before the game starts")]
+    [InlineData("away soon", "line 1: 'soon' is not a duration such as 7h12m")]
     [InlineData("tutorial on", "line 1: 'tutorial on' is not known; 'tutorial off' is")]
     [InlineData("until hand soon", "line 1: 'soon' is not a number")]
     public void TheFirstBadLineIsNamed(string script, string message)

@@ -48,12 +48,6 @@ public sealed class TimeController : Component
             save.TryGetData("savedGameDateTime", ref savedGameDateTime);
             save.TryGetData("savedDeviceElapsedTime", ref savedDeviceElapsedTime);
             save.TryGetData("playtimeDay", ref playtimeDay);
-            // The clock since boot is never negative; a damaged one would put the absence past any date.
-            if (!(savedDeviceElapsedTime >= 0))
-            {
-                save.ReportClamped("savedDeviceElapsedTime", savedDeviceElapsedTime.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is below 0, clamped");
-                savedDeviceElapsedTime = 0;
-            }
         }
         currentDaySessionCount += 1;
 
@@ -63,6 +57,12 @@ public sealed class TimeController : Component
         if (!string.IsNullOrEmpty(savedGameDateTime) && TryReadSavedDate(savedGameDateTime, out var saved))
         {
             double e = TimeUtil.GetAndroidElapsedRealtime() - savedDeviceElapsedTime;
+            // A damaged device time would put the return past any date: go by the wall clock, as after a restart.
+            if (!(e <= (DateTime.MaxValue - saved).TotalSeconds * 0.99))
+            {
+                save?.ReportClamped("savedDeviceElapsedTime", "gives an absence past any date; the wall clock is used");
+                e = 0;
+            }
             timeSinceLastSession = (float)Math.Clamp(e, 0, float.MaxValue);
             if (timeSinceLastSession > 0)
             {
@@ -124,6 +124,7 @@ public sealed class TimeController : Component
     public void CalculateTimeSinceLastPause()
     {
         timeSinceLastPause = (float)Time.RealtimeSinceStartup - savedRealtimeSinceStartup;
+        Log.Message($"[TIME] back after {timeSinceLastPause.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} s in the background");
         EventsController.TriggerEvent(TimeControllerEvent.TimeSinceLastPauseChanged, timeSinceLastPause);
     }
 

@@ -23,6 +23,8 @@ public sealed partial class SaveController : Component
 
     float autosaveTimeProgress;
     bool canSave;
+    // The world has loaded: from here on leaving the game always saves, even during a rewarded ad.
+    bool loaded;
     readonly List<FileDataObject> saveData = new();
     readonly ListenerSet listeners = new();
     // Files checked this run for unreadable content before their first overwrite.
@@ -96,16 +98,29 @@ public sealed partial class SaveController : Component
     {
         if (!paused) return;
         backupAfterNextSave = true;
-        Save();
+        SaveOnLeaving();
     }
 
     protected override void OnApplicationQuit()
     {
         backupAfterNextSave = true;
-        Save();
+        SaveOnLeaving();
     }
 
-    void OnEverythingLoaded(object? _) => canSave = true;
+    /// <summary>
+    /// Saves when the game is left (quit, background). An ad keeps the autosave back, but what was
+    /// played before it must not be lost when the window is closed or minimised during the break.
+    /// </summary>
+    public void SaveOnLeaving()
+    {
+        if (!loaded) return;
+        bool gate = canSave;
+        canSave = true;
+        try { Save(); }
+        finally { canSave = gate; }
+    }
+
+    void OnEverythingLoaded(object? _) => canSave = loaded = true;
     void OnRewardedAdStarting(object? _) => canSave = false;
     void OnRewardedAdEnded(object? _) => canSave = true;
 

@@ -14,10 +14,16 @@ public static class SessionScriptCheck
     /// <summary>Throws <see cref="FormatException"/> naming the first bad line.</summary>
     public static void Validate(IReadOnlyList<SessionCommand> commands)
     {
+        bool opening = true;
         foreach (var c in commands)
         {
+            if (c.Verb != "away") opening = false;
             switch (c.Verb)
             {
+                case "away":
+                    if (!opening) throw new FormatException($"line {c.Line}: 'away' belongs at the top of a script, before the game starts");
+                    if (!AwayRewind.TryParseDuration(c.Arg(0), out _)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
+                    break;
                 case "ads":
                     var saved = (SponsoredBreakSettings.Outcome, SponsoredBreakSettings.Seconds);
                     bool known = SponsoredBreakSettings.TryApply(c.Arg(0));
