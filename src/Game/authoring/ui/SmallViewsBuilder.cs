@@ -76,9 +76,6 @@ public static class SmallViewsBuilder
         if (f.View is UIGoldPoopPopupViewController g) g.closeButton = f.Close;
         else if (f.View is UIOfflineViewController o) o.closeButton = f.Close;
         else if (f.View is RateGameView r) r.closeButton = f.Close;
-        else if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
-        else if (f.View is UIDailyRewardView d) d.closeButton = f.Close;
-        else if (f.View is UIDailyListView l) l.closeButton = f.Close;
     }
 
     public static void BuildTutorialHand()

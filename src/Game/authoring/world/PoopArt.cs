@@ -32,6 +32,20 @@ public static class PoopArt
         }
     }
 
+    /// <summary>Each skin again at the interface's size, for the lists and the reveal.</summary>
+    public static void AddIcons(ArtSheet sheet, IReadOnlyList<DailyPoopData> skins)
+    {
+        foreach (var s in skins)
+        {
+            var skin = s;
+            var body = Color.TryParseHex(skin.BodyColor, out var c) ? c : P.Fertilizer;
+            sheet.AddCentered(ManureManor.Game.World.DailyPoopSkins.IconPrefix + skin.Guid, Size, Size, p => Swirl(p, body, null, skin.PoopName), IconDensity);
+        }
+    }
+
+    // Icons show up to about 440 reference pixels wide.
+    const float IconDensity = 520f;
+
     static readonly Color[] RainbowBands = { Color.Hex("#b46cff"), Color.Hex("#5cbde9"), Color.Hex("#7ed957"), Color.Hex("#ffe066"), Color.Hex("#ff6b6b") };
 
     static void Swirl(Painter p, Color body, Color[]? bands, PoopTranslationType kind)
