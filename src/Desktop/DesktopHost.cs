@@ -103,6 +103,13 @@ sealed class DesktopHost
 
             world.Step((float)(now - last));
             last = now;
+            if (ManureManor.Game.UI.Script.ScriptedSession.TakeAwayRequest() is > 0 and var away)
+            {
+                // A script's time in the background: paused, the time passes in one step, then back.
+                world.SetPaused(true);
+                world.Step(away);
+                world.SetPaused(false);
+            }
             audio.Update();
             Renderer.Build(list);
 

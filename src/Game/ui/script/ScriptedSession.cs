@@ -14,13 +14,14 @@ namespace ManureManor.Game.UI.Script;
 /// without anyone at the keyboard; the host starts it with its --script flag.
 /// </summary>
 /// <remarks>
-/// Commands: ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · click CONTROL · tap THING · scroll THING ·
+/// Commands: ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · away HOURS (in the background that long) · click CONTROL · tap THING · scroll THING ·
 /// until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K, visible VIEW, ready CONTROL, tappable N, upgradable N) ·
 /// screenshot FILE · back · log TEXT · quit.
 /// </remarks>
 public sealed class ScriptedSession : Component
 {
     static readonly Queue<string> screenshots = new();
+    static float awaySeconds;
     List<SessionCommand> commands = new();
     int next;
     float waitLeft;
@@ -32,6 +33,14 @@ public sealed class ScriptedSession : Component
 
     /// <summary>A screenshot the script asked for; the host writes it after drawing the frame.</summary>
     public static string? TakeScreenshotRequest() => screenshots.Count > 0 ? screenshots.Dequeue() : null;
+
+    /// <summary>Seconds the script wants the game in the background, once; the host pauses, lets the time pass and resumes.</summary>
+    public static float TakeAwayRequest()
+    {
+        float s = awaySeconds;
+        awaySeconds = 0;
+        return s;
+    }
 
     /// <summary>Reads the script and starts it in a persistent object; a bad script throws with its line.</summary>
     public static ScriptedSession Install(string path)
@@ -81,6 +90,7 @@ public sealed class ScriptedSession : Component
                 return true;
             case "speed": Time.TimeScale = c.Number(0); return true;
             case "wait": waitLeft = c.Number(0); return true;
+            case "away": awaySeconds = c.Number(0) * 3600f; waitLeft = 0.2f; return true;
             case "log": Log.Message("[SCRIPT] " + string.Join(' ', c.Args)); return true;
             case "back": Input.QueueBackKey(); return true;
             case "quit": Application.Quit(); return true;

@@ -125,6 +125,20 @@ public sealed class UIDailyListView : BaseView
         }
     }
 
+    /// <summary>Scrolls the entry's page so the entry sits in the middle of its window, or as near as the page allows.</summary>
+    public void ScrollIntoView(DailyListItem item)
+    {
+        var content = item.isPoopDaily ? poopsDailyContent : animalsDailyContent;
+        var items = item.isPoopDaily ? poopItems : animalItems;
+        var viewport = content.Transform.Parent?.GameObject.GetComponent<RectTransform>();
+        int index = items.IndexOf(item);
+        if (viewport is null || index < 0) return;
+        float windowHeight = viewport.Rect.Height;
+        float wanted = (index / columns + 0.5f) * cellSize.Y - windowHeight / 2f;
+        float most = Math.Max(0, content.Rect.Height - windowHeight);
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, Math.Clamp(wanted, 0, most));
+    }
+
     public void OnClickButtonAnimalsTab() => SetTabActive(true);
     public void OnClickButtonPoopsTab() => SetTabActive(false);
 
