@@ -6,6 +6,7 @@ using ManureManor.Engine.Graphics;
 using ManureManor.Game.DailyRewards;
 using ManureManor.Game.UI;
 using ManureManor.Game.Data;
+using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
@@ -172,8 +173,32 @@ public class DailyRewardsPlayTests : UiFixture
         StepUntil(Reward.IsVisible, 2, "the daily reward");
         Assert.Null(Daily.TodayAnimalData);
         Click(Reward.claimButton);
-        StepUntil(() => View<UINewDailyPoopView>().IsVisible(), 1, "the new-skin view at once");
+        var newSkin = View<UINewDailyPoopView>();
+        StepUntil(newSkin.IsVisible, 1, "the new-skin view at once");
         Assert.False(View<UINewAnimalView>().IsVisible());
+
+        // Back confirms the reveal as OK does.
+        using var confirmed = new EventLog().Watch(UINewDailyPoopViewEvent.ButtonOkClicked);
+        Input.QueueBackKey();
+        Frames(2);
+        Assert.False(newSkin.IsVisible());
+        Assert.Equal([("ButtonOkClicked", (object?)newSkin.PoopData)], confirmed.Raised);
+        Assert.True(Daily.IsDailyPoopUnlocked(newSkin.PoopData!.Guid));
+    }
+
+    [Fact]
+    public void The_roll_waits_until_the_offline_view_has_closed()
+    {
+        Boot();
+        BuySecondPlot();
+        var offline = View<UIOfflineViewController>();
+        GoAwayAndBack();
+        offline.Show();
+        Seconds(3);
+        Assert.False(Reward.IsVisible());
+        Assert.Null(Daily.TodayPoopGuid);
+        offline.Hide();
+        StepUntil(Reward.IsVisible, 1, "the reward once the offline view closed");
     }
 
     [Fact]
