@@ -3,6 +3,7 @@ using ManureManor.Engine.Audio;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Rendering;
+using ManureManor.Game;
 using Raylib_cs;
 
 namespace ManureManor.Desktop;
@@ -49,9 +50,9 @@ sealed class DesktopHost
         {
             world = new Runtime();
             UpdateScreenSize(force: true);
-            GameEntry.Start(world);
-            if (options.ScriptPath is not null) ManureManor.Game.UI.Script.ScriptedSession.Install(options.ScriptPath);
-            Loop(new ListDrawer(textures, fonts));
+            var game = GameEntry.Start(world);
+            if (options.ScriptPath is not null) game.PlayScript(options.ScriptPath);
+            Loop(game, new ListDrawer(textures, fonts));
             Log.Message("app quitting");
             world.NotifyQuit();
             world.Dispose();
@@ -68,7 +69,7 @@ sealed class DesktopHost
         return 0;
     }
 
-    void Loop(ListDrawer drawer)
+    void Loop(GameEntry game, ListDrawer drawer)
     {
         clock.Start();
         double last = 0;
@@ -103,7 +104,7 @@ sealed class DesktopHost
 
             world.Step((float)(now - last));
             last = now;
-            if (ManureManor.Game.UI.Script.ScriptedSession.TakeAwayRequest() is > 0 and var away)
+            if (game.TakeAwayRequest() is > 0 and var away)
             {
                 // A script's time in the background: paused, the time passes in one step, then back.
                 world.SetPaused(true);
@@ -119,7 +120,7 @@ sealed class DesktopHost
             frames++;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
-            while (ManureManor.Game.UI.Script.ScriptedSession.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
+            while (game.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (lastFrame) break;

@@ -22,7 +22,7 @@ public sealed partial class DailyRewardsController
     {
         var farms = FarmsController.Instance;
         var result = new List<AnimalData>();
-        foreach (var a in AnimalRepository.GetAnimalDataRepository().Data)
+        foreach (var a in Roster)
             if (a.IsSpecialAnimal && (farms is null || !farms.IsAnimalAvailable(a.Guid))) result.Add(a);
         return result.ToArray();
     }

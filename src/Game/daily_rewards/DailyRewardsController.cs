@@ -47,6 +47,9 @@ public sealed partial class DailyRewardsController : Component
     public DailyPoopDataRepository DailyPoopDataRepository => dailyPoopDataRepository ??= GameContent.Shipped.Poops;
     AnimalDataRepositoryVersion AnimalRepository => animalDataRepositoryVersion ??= FarmsController.Instance?.AnimalDataRepositoryVersion ?? GameContent.Shipped.Animals;
 
+    /// <summary>The roster in use for this player, as the farms choose it.</summary>
+    IReadOnlyList<AnimalData> Roster => AnimalRepository.GetAnimalDataRepository(GameController.Instance?.IsNewPlayer() ?? true).Data;
+
     public string? SelectedDailyPoopGuid => selectedDailyPoopGuid;
     public string? YesterdayAnimalGuid => yesterdayAnimalGuid;
     public string? YesterdayPoopGuid => yesterdayPoopGuid;
@@ -67,10 +70,10 @@ public sealed partial class DailyRewardsController : Component
     protected override void Awake()
     {
         listeners.Add(SaveControllerEvent.Save, OnSave)
-            .Add(TimeControllerEvent.TimeSinceLastPauseChanged, _ => CheckDailyRewardAvailable())
+            .Add(TimeControllerEvent.TimeSinceLastPauseChanged, CheckDailyRewardAvailable)
             .Add(TimeControllerEvent.PlaytimeDayChanged, OnPlaytimeDayChanged)
-            .Add(LevelControllerEvent.EverythingLoaded, _ => CheckDailyRewardAvailable())
-            .Add(DailyListItemEvent.ListItemPoopClicked, OnListItemPoopClicked);
+            .Add(LevelControllerEvent.EverythingLoaded, CheckDailyRewardAvailable)
+            .Add<string>(DailyListItemEvent.ListItemPoopClicked, OnListItemPoopClicked);
         // The poops ask for their skin through these, so the world does not need this controller to exist.
         DailyPoopSkins.SelectedGuidSource = static () => Instance?.SelectedDailyPoopGuid;
         DailyPoopSkins.UnlockedCheck = static guid => Instance?.IsDailyPoopUnlocked(guid) ?? false;
@@ -113,16 +116,16 @@ public sealed partial class DailyRewardsController : Component
         save.SetData("isDailyClaimPending", isClaimPending);
     }
 
-    void OnPlaytimeDayChanged(object? _)
+    void OnPlaytimeDayChanged()
     {
         if ((TimeController.Instance?.PlaytimeDay ?? 0) <= 0) return;
         isNewDay = true;
         CheckDailyRewardAvailable();
     }
 
-    void OnListItemPoopClicked(object? payload)
+    void OnListItemPoopClicked(string guid)
     {
-        if (payload is string guid && IsDailyPoopUnlocked(guid)) selectedDailyPoopGuid = guid;
+        if (IsDailyPoopUnlocked(guid)) selectedDailyPoopGuid = guid;
     }
 
     public DailyPoopData? GetDailyPoopDataByGuid(string? guid)
@@ -143,7 +146,7 @@ public sealed partial class DailyRewardsController : Component
     AnimalData? FindAnimal(string? guid)
     {
         if (guid is null) return null;
-        var roster = AnimalRepository.GetAnimalDataRepository().Data;
+        var roster = Roster;
         for (int i = 0; i < roster.Count; i++) if (string.Equals(roster[i].Guid, guid, StringComparison.Ordinal)) return roster[i];
         return null;
     }

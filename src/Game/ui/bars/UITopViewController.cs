@@ -37,14 +37,7 @@ public sealed class UITopViewController : Component
     Tween? goldTween;
     readonly ClockText rainbowClock = new(), diarrheaClock = new();
 
-    public static UITopViewController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UITopViewController>();
-            return instance;
-        }
-    }
+    public static UITopViewController? Instance => InstanceAccessor.Get(ref instance);
 
     public Button LevelBtn => levelButton;
     public Button RainbowBtn => rainbowButton;
@@ -54,7 +47,7 @@ public sealed class UITopViewController : Component
     {
         listeners
             .Add(LevelControllerEvent.EverythingLoaded, OnRefresh)
-            .Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged)
+            .Add<bool>(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged)
             .Add(GameControllerEvent.LevelProgressValueChanged, OnRefresh)
             .Add(GameControllerEvent.LevelValueChanged, OnRefresh);
         levelButton.OnClick.AddListener(OnButtonLevel);
@@ -75,7 +68,7 @@ public sealed class UITopViewController : Component
 
     void OnRefresh(object? _) => RefreshView();
 
-    void OnMoneyValueChanged(object? data) => RefreshView(data is true);
+    void OnMoneyValueChanged(bool animate) => RefreshView(animate);
 
     public void RefreshView(bool tweenMoney = false)
     {

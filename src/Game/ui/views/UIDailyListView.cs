@@ -35,9 +35,9 @@ public sealed class UIDailyListView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        listeners.Add(AnimalsCreatorEvent.AnimalsCreated, _ => OnAnimalsCreated())
+        listeners.Add(AnimalsCreatorEvent.AnimalsCreated, OnAnimalsCreated)
             // The list answers after the controller has taken the choice, so the ring follows the skin in wear.
-            .Add(DailyListItemEvent.ListItemPoopClicked, _ => RefreshPoops());
+            .Add(DailyListItemEvent.ListItemPoopClicked, RefreshPoops);
         buttonAnimalsTab.OnClick.AddListener(OnClickButtonAnimalsTab);
         buttonPoopsTab.OnClick.AddListener(OnClickButtonPoopsTab);
         closeButton?.OnClick.AddListener(Hide);

@@ -30,8 +30,8 @@ public sealed class UIDailyRewardView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        listeners.Add(DailyRewardsControllerEvent.NewDayCreated, _ => OnNewDayCreated())
-            .Add(UINewAnimalViewEvent.ButtonOkClicked, _ => ClaimTodayPoop());
+        listeners.Add(DailyRewardsControllerEvent.NewDayCreated, OnNewDayCreated)
+            .Add(UINewAnimalViewEvent.ButtonOkClicked, ClaimTodayPoop);
         claimButton.OnClick.AddListener(OnButtonClaim);
     }
 

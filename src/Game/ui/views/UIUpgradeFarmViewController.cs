@@ -27,18 +27,21 @@ public sealed class UIUpgradeFarmViewController : BaseView
 
     public Farm? Farm => farm;
 
+    readonly ListenerSet listeners = new();
+
     protected override void Awake()
     {
         base.Awake();
+        listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
         upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
         resetBtn.OnClick.AddListener(OnButtonReset);
         closeButton.OnClick.AddListener(OnButtonClose);
     }
 
-    protected override void OnEnable() => EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
-    protected override void OnDestroy() => EventsController.UnregisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDestroy() => listeners.UnregisterAll();
 
-    void OnMoneyValueChanged(object? _) => RefreshButtonUpgradeInteractable();
+    void OnMoneyValueChanged() => RefreshButtonUpgradeInteractable();
 
     public void Set(Farm farm)
     {

@@ -19,17 +19,20 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
     public Button upgradeBtn = null!, closeButton = null!;
     public UIUpgradeItem speedItem = null!, capacityItem = null!;
 
+    readonly ListenerSet listeners = new();
+
     protected override void Awake()
     {
         base.Awake();
+        listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
         upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
         closeButton.OnClick.AddListener(OnButtonClose);
     }
 
-    protected override void OnEnable() => EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
-    protected override void OnDestroy() => EventsController.UnregisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDestroy() => listeners.UnregisterAll();
 
-    void OnMoneyValueChanged(object? _) => RefreshButtonUpgradeInteractable();
+    void OnMoneyValueChanged() => RefreshButtonUpgradeInteractable();
 
     public override void OnShow() => RefreshView();
 

@@ -8,15 +8,15 @@ using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
 
-namespace ManureManor.Game.UI.Script;
+namespace ManureManor.Game.UI.Play;
 
 /// <summary>
-/// Names a session script uses for what it presses: controls by their owner and field
+/// Names for what a player presses, as session scripts write them: controls by their owner and field
 /// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse"); entries of the daily list ("daily.poop3", "daily.animal1",
 /// "daily.unlocked2" for the second owned skin).
 /// </summary>
-public static class SessionTargets
+public static class PlayTargets
 {
     public static Button? FindButton(string name)
     {
@@ -35,6 +35,10 @@ public static class SessionTargets
         };
         return holder is null ? null : Field(holder, rest) as Button;
     }
+
+    /// <summary>The named control when it is shown and can be pressed.</summary>
+    public static Button? FindReadyButton(string name) =>
+        FindButton(name) is { } b && b.GameObject.ActiveInHierarchy && b.IsInteractable() ? b : null;
 
     public static Vector3? FindWorldPoint(string name)
     {

@@ -1,0 +1,31 @@
+using ManureManor.Engine.Core;
+using ManureManor.Game.UI.Script;
+
+namespace ManureManor.Game;
+
+/// <summary>
+/// What a host holds of the game: it boots the game into a world, plays a session script when asked,
+/// and hands over the screenshots the game wants taken once a frame is drawn. Stepping, pausing and
+/// quitting go to the world itself.
+/// </summary>
+public sealed class GameEntry
+{
+    ScriptedSession? script;
+
+    GameEntry() { }
+
+    public static GameEntry Start(Runtime world)
+    {
+        GameBoot.Start(world);
+        return new GameEntry();
+    }
+
+    /// <summary>Plays a session script once the interface is up; a bad script throws with its line.</summary>
+    public void PlayScript(string path) => script = ScriptedSession.Install(path);
+
+    /// <summary>A screenshot the game asked for; the host writes it after drawing the frame.</summary>
+    public string? TakeScreenshotRequest() => script?.Driver.TakeScreenshotRequest();
+
+    /// <summary>Seconds the script wants the game in the background; 0 when none. The host pauses, steps that long, and resumes.</summary>
+    public float TakeAwayRequest() => script?.TakeAwayRequest() ?? 0;
+}
