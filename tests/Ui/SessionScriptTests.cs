@@ -37,6 +37,33 @@ public class SessionScriptTests : UiFixture
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void DailySession_ClaimsTwoDaysOfRewards_AndWearsTheNewSkin()
+    {
+        Boot();
+        Entry.PlayScript(SessionFile("daily.session"));
+        var shots = new List<string>();
+        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
+        {
+            Frames(1);
+            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+            // What the window's host does with the script's time in the background.
+            if (Entry.TakeAwayRequest() is > 0 and var away)
+            {
+                Runtime.SetPaused(true);
+                Runtime.Step(away);
+                Runtime.SetPaused(false);
+            }
+        }
+        Assert.True(Application.QuitRequested);
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+        Assert.Equal(7, shots.Count);
+        var daily = ManureManor.Game.DailyRewards.DailyRewardsController.Instance!;
+        Assert.Equal(3, daily.UnlockedDailyPoopGuids.Count);
+        Assert.Equal(daily.UnlockedDailyPoopGuids[1], daily.SelectedDailyPoopGuid);
+        Assert.Equal(2, Farms.Farms.Count(f => f.AnimalData?.IsSpecialAnimal == true));
+    }
+
     [Theory]
     [InlineData("jump 3", "line 1: unknown command 'jump'")]
     [InlineData("wait\n", "line 1: 'wait' needs 1 argument(s)")]
