@@ -188,9 +188,9 @@ public static class PoopLooks
             case PoopTranslationType.Wizard:
                 Poly(p, Color.Hex("#3b2f9e"), V(-s * 0.55f, top - s * 0.1f), V(s * 0.15f, top + s * 0.5f), V(s * 0.55f, top - s * 0.1f));
                 Box(p, 0, top - s * 0.1f, s * 1.2f, s * 0.12f, s * 0.05f, Color.Hex("#3b2f9e"));
-                Star(p, s * 0.05f, top + s * 0.1f, s * 0.1f, P.Gold);
-                Star(p, -s * 0.9f, s * 0.3f, s * 0.1f, P.Gold);
-                Star(p, s * 0.95f, -s * 0.2f, s * 0.08f, P.Gold);
+                Sparkle(p, s * 0.05f, top + s * 0.1f, s * 0.14f, P.Gold);
+                Sparkle(p, -s * 0.9f, s * 0.3f, s * 0.16f, P.Gold);
+                Sparkle(p, s * 0.95f, -s * 0.2f, s * 0.13f, P.Gold);
                 break;
             case PoopTranslationType.Magican:
                 Box(p, 0, top - s * 0.12f, s * 1.0f, s * 0.1f, s * 0.04f, Ink2);
@@ -340,10 +340,14 @@ public static class PoopLooks
         Circle(p, x1, y1, s * 0.1f, ball, false);
     }
 
-    // A four-pointed twinkle.
-    static void Sparkle(Painter p, float cx, float cy, float r, Color fill) =>
-        Poly(p, fill, V(cx, cy + r), V(cx + r * 0.28f, cy + r * 0.28f), V(cx + r, cy), V(cx + r * 0.28f, cy - r * 0.28f),
-            V(cx, cy - r), V(cx - r * 0.28f, cy - r * 0.28f), V(cx - r, cy), V(cx - r * 0.28f, cy + r * 0.28f));
+    // A four-pointed twinkle; small, so its outline is half the usual weight or the outline would swallow it.
+    static void Sparkle(Painter p, float cx, float cy, float r, Color fill)
+    {
+        System.Numerics.Vector2[] pts = [V(cx, cy + r), V(cx + r * 0.28f, cy + r * 0.28f), V(cx + r, cy), V(cx + r * 0.28f, cy - r * 0.28f),
+            V(cx, cy - r), V(cx - r * 0.28f, cy - r * 0.28f), V(cx - r, cy), V(cx - r * 0.28f, cy + r * 0.28f)];
+        p.FillPolygon(pts, fill);
+        p.StrokePolygon(pts, Line * 0.5f, P.Outline);
+    }
 
     // Inside one of the pile's three tiers.
     static bool InsidePile(float x, float y, float s)
