@@ -3,13 +3,13 @@ using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
 
-/// <summary>A new game played through the interface only: presses on controls and taps on the map.</summary>
+/// <summary>A new game played through the interface only: presses on controls and taps on the map (the tutorial already played, so the player presses the first plate).</summary>
 public class CoreLoopPlayTests : UiFixture
 {
     [Fact]
     public void NewGame_GiftAnimal_Earn_Upgrade_BuySecondPlot_UpgradeWarehouse()
     {
-        Boot();
+        BootWithTutorialDone();
         var first = Panel(0);
         var farm = first.FarmComponent.Farm;
         Assert.True(first.unlockedContainer.ActiveSelf);

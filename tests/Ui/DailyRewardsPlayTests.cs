@@ -8,6 +8,7 @@ using ManureManor.Game.UI;
 using ManureManor.Game.Data;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
+using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
@@ -45,7 +46,7 @@ public class DailyRewardsPlayTests : UiFixture
     [Fact]
     public void Second_plot_then_resume_opens_the_reward_claim_brings_animal_then_skin_and_the_list_wears_it()
     {
-        Boot();
+        BootWithTutorialDone();
         BringGiftAnimalToFirstPlot();
 
         // Day 0 with one plot: coming back gives nothing.
@@ -147,7 +148,7 @@ public class DailyRewardsPlayTests : UiFixture
     [Fact]
     public void A_reward_left_open_when_the_game_closed_opens_again_on_the_next_start()
     {
-        Boot();
+        BootWithTutorialDone();
         BuySecondPlot();
         GoAwayAndBack();
         StepUntil(Reward.IsVisible, 2, "the daily reward");
@@ -162,7 +163,7 @@ public class DailyRewardsPlayTests : UiFixture
     [Fact]
     public void With_every_plot_bought_the_claim_gives_the_skin_alone()
     {
-        Boot();
+        BootWithTutorialDone();
         // Bought while normal kinds last; the plots left over are paid for, their timers running.
         foreach (var farm in Farms.Farms)
         {
@@ -189,7 +190,7 @@ public class DailyRewardsPlayTests : UiFixture
     [Fact]
     public void The_roll_waits_until_the_offline_view_has_closed()
     {
-        Boot();
+        BootWithTutorialDone();
         BuySecondPlot();
         var offline = View<UIOfflineViewController>();
         GoAwayAndBack();
@@ -204,7 +205,7 @@ public class DailyRewardsPlayTests : UiFixture
     [Fact]
     public void Nothing_left_to_give_keeps_the_view_closed()
     {
-        Boot();
+        BootWithTutorialDone();
         foreach (var skin in Daily.DailyPoopDataRepository.Data) Daily.UnlockDailyPoop(skin);
         foreach (var kind in Farms.GetSpecialAnimalsData()) Farms.UnlockSpecialFarm(kind);
         Daily.CreateNewDailyRewards();
@@ -219,7 +220,7 @@ public class DailyRewardsPlayTests : UiFixture
     [InlineData(4, true, "Day 4", "Day 5", "Day 6", "")]
     public void Day_titles_follow_the_playing_day(int playDay, bool skinOwned, string yesterday, string today, string tomorrow, string nextDay)
     {
-        Boot();
+        BootWithTutorialDone();
         for (int i = 0; i < playDay; i++)
         {
             device.Pass(86400);
@@ -234,6 +235,31 @@ public class DailyRewardsPlayTests : UiFixture
             [yesterday, today, tomorrow, nextDay],
             new[] { Shown(Reward.yesterdayRect, Reward.yesterdayTitle), Shown(Reward.todayRect, Reward.todayTitle),
                 Shown(Reward.tomorrowRect, Reward.tomorrowTitle), Shown(Reward.nextDayRect, Reward.nextDayTitle) });
+    }
+
+    [Fact]
+    public void The_tutorial_points_at_the_daily_list_once_a_skin_is_claimed()
+    {
+        TutorialSaves.Write(DataDir, TutorialSaves.AllSteps.Where(t => t != TutorialStepType.DailyRewardsStep));
+        Boot();
+        var listButton = UIBottomViewController.Instance!.DailyRewardsListButton;
+        Seconds(2);
+        Assert.False(listButton.GameObject.ActiveSelf);
+
+        BuySecondPlot();
+        GoAwayAndBack();
+        StepUntil(Reward.IsVisible, 2, "the daily reward");
+        Click(Reward.claimButton);
+        var announce = View<UINewAnimalView>();
+        StepUntil(() => announce.okButton.GameObject.ActiveInHierarchy, 4, "the OK of the reveal");
+        Seconds(0.6f);
+        Click(announce.okButton);
+        Click(View<UINewDailyPoopView>().okButton);
+        StepUntil(() => listButton.GameObject.ActiveSelf, 3, "the list button back");
+        Seconds(1);
+        Click(listButton);
+        StepUntil(() => TutorialController.Instance!.IsStepCompleted(TutorialStepType.DailyRewardsStep), 2, "the daily step done");
+        Assert.True(List.IsVisible());
     }
 
     static DailyListItem Item(List<DailyListItem> items, string guid) => items.Single(i => i.Guid == guid);

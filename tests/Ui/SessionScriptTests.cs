@@ -1,4 +1,5 @@
 using ManureManor.Engine.Core;
+using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Script;
 using ManureManor.Game.UI.Views;
@@ -34,6 +35,23 @@ public class SessionScriptTests : UiFixture
         Assert.Equal(2, Panel(0).FarmComponent.Farm.Level);
         Assert.Contains("09-warehouse-upgrade-view.png", shots);
         Assert.Equal(9, shots.Count);
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TutorialSession_FollowsTheHandThroughTheChain_WithAScreenshotAtEveryHand()
+    {
+        Boot();
+        Entry.PlayScript(SessionFile("tutorial.session"));
+        var shots = new List<string>();
+        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
+        {
+            Frames(1);
+            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+        }
+        Assert.True(Application.QuitRequested);
+        Assert.All(TutorialSaves.Chain, t => Assert.True(TutorialController.Instance!.IsStepCompleted(t), t.ToString()));
+        Assert.Equal(7, shots.Count(s => s.Contains("-hand-on-", StringComparison.Ordinal)));
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
     }
 

@@ -47,13 +47,23 @@ public class UiFixture : IDisposable
         Screen.SetSize(1080, 1920);
     }
 
-    protected void Boot()
+    /// <summary>Boots the game into its level.</summary>
+    /// <param name="beforeLoading">Runs in the fresh world before the first scene loads (objects it makes outlive the scenes).</param>
+    protected void Boot(Action? beforeLoading = null)
     {
         Rng.Seed(7);
         Runtime = new Runtime { RethrowFailures = true };
+        beforeLoading?.Invoke();
         Entry = GameEntry.Start(Runtime);
         StepUntil(() => FarmsCreator.Instance is { FarmComponents.Count: > 0 } && Panels.Count > 0, 10, "the level and its farm panels");
         Frames(5);
+    }
+
+    /// <summary>A new game whose tutorial was already played: for tests of what the tutorial would otherwise do first.</summary>
+    protected void BootWithTutorialDone()
+    {
+        TutorialSaves.Write(DataDir, TutorialSaves.AllSteps);
+        Boot();
     }
 
     protected static GameController Game => GameController.Instance!;

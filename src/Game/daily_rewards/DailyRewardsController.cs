@@ -5,6 +5,7 @@ using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
+using ManureManor.Game.Tutorial;
 using ManureManor.Game.World;
 
 namespace ManureManor.Game.DailyRewards;
@@ -16,7 +17,7 @@ namespace ManureManor.Game.DailyRewards;
 /// TimeControllerEvent.PlaytimeDayChanged, LevelControllerEvent.EverythingLoaded, DailyListItemEvent.ListItemPoopClicked.
 /// Raising: DailyRewardsControllerEvent.NewDayCreated.
 /// </summary>
-public sealed partial class DailyRewardsController : Component
+public sealed partial class DailyRewardsController : Component, IDailyRewardsProgress
 {
     static DailyRewardsController? _instance;
     public static DailyRewardsController? Instance => InstanceAccessor.Get(ref _instance);

@@ -39,6 +39,9 @@ public sealed class UITopViewController : Component
 
     public static UITopViewController? Instance => InstanceAccessor.Get(ref instance);
 
+    /// <summary>Kept out of a newcomer's way by the tutorial until it is worth using.</summary>
+    public bool IsRainbowButtonHidden { get; set; }
+
     public Button LevelBtn => levelButton;
     public Button RainbowBtn => rainbowButton;
     public Button DiarrheaButton => diarrheaButton;
@@ -110,7 +113,7 @@ public sealed class UITopViewController : Component
         var game = GameController.Instance;
         if (game is null) return;
         bool rainbow = game.IsRainbowBonusActive;
-        rainbowButton.GameObject.SetActive(true);
+        rainbowButton.GameObject.SetActive(!IsRainbowButtonHidden);
         rainbowButton.Interactable = !rainbow;
         rainbowButtonText.Transform.Parent!.GameObject.SetActive(rainbow);
         if (rainbow) rainbowClock.Write(rainbowButtonText, game.RainbowSpeedTimeLeft);

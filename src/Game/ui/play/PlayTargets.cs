@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Reflection;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
 using ManureManor.Game.DailyRewards;
+using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
@@ -39,6 +41,17 @@ public static class PlayTargets
     /// <summary>The named control when it is shown and can be pressed.</summary>
     public static Button? FindReadyButton(string name) =>
         FindButton(name) is { } b && b.GameObject.ActiveInHierarchy && b.IsInteractable() ? b : null;
+
+    /// <summary>The screen point of what the tutorial's hand points at, while it shows.</summary>
+    public static Vector2? TutorialHandTarget()
+    {
+        var target = TutorialController.Instance?.Hand is { IsHandShown: true } hand ? hand.Target : null;
+        if (target is null) return null;
+        if (target.GameObject.GetComponent<RectTransform>() is { } rect) return PlayDriver.ScreenPoint(rect);
+        if (Camera.Main is not { } cam) return null;
+        var s = cam.WorldToScreenPoint(target.Position);
+        return new Vector2(s.X, s.Y);
+    }
 
     public static Vector3? FindWorldPoint(string name)
     {

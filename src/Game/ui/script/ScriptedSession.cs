@@ -1,7 +1,9 @@
 using System.Collections;
+using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Services;
+using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Play;
 
@@ -13,9 +15,9 @@ namespace ManureManor.Game.UI.Script;
 /// A command that cannot be done is logged with its line, and the script goes on.
 /// </summary>
 /// <remarks>
-/// Commands: ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · away HOURS (in the background that long) · click CONTROL · tap THING · scroll THING ·
-/// until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K, visible VIEW, ready CONTROL, tappable N, upgradable N) ·
-/// screenshot FILE · back · log TEXT · quit.
+/// Commands: ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · away HOURS (in the background that long) · click CONTROL · tap THING (or "hand": what the
+/// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
+/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand) · tutorial off · screenshot FILE · back · log TEXT · quit.
 /// </remarks>
 public sealed class ScriptedSession : Component
 {
@@ -83,9 +85,12 @@ public sealed class ScriptedSession : Component
             case "screenshot": return Driver.Screenshot(c.Arg(0));
             // Let the popup a click opens finish growing before the next press.
             case "click": return Then(Driver.Click(c.Arg(0)), 0.6f);
+            // What the hand points at may open a popup, as a click does.
+            case "tap" when c.Arg(0) == "hand": return Then(TapHand(), 0.6f);
             case "tap": return Then(Driver.Tap(c.Arg(0)), 0.3f);
             case "scroll": return Driver.ScrollTo(c.Arg(0));
             case "until": return Until(c);
+            case "tutorial": if (c.Arg(0) == "off") TutorialController.Instance?.SkipRemainingSteps(); break;
         }
         return Array.Empty<object>();
     }
@@ -94,6 +99,15 @@ public sealed class ScriptedSession : Component
     {
         foreach (var step in action) yield return step;
         foreach (var step in PlayDriver.Wait(seconds)) yield return step;
+    }
+
+    IEnumerable TapHand()
+    {
+        Vector2? at = null;
+        foreach (var step in Driver.Until(() => (at = PlayTargets.TutorialHandTarget()) is not null, 15, "the hand pointing"))
+            yield return step;
+        if (at is { } p)
+            foreach (var step in Driver.Press(p)) yield return step;
     }
 
     IEnumerable Until(SessionCommand c)
@@ -106,11 +120,12 @@ public sealed class ScriptedSession : Component
             "visible" => () => CanvasController.Instance?.GetAllBaseViews().Any(v => v.GetType().Name == c.Arg(1) && v.IsVisible()) == true,
             "ready" => () => PlayTargets.FindReadyButton(c.Arg(1)) is not null,
             "tappable" => () => PlayTargets.Farm((int)c.Number(1))?.CarWithAnimal is { Interactable: true },
+            "hand" => () => PlayTargets.TutorialHandTarget() is not null,
             "upgradable" => () => PlayTargets.Farm((int)c.Number(1))?.Farm is { } u && GameController.Instance is { } game
                                   && FarmsController.Instance is { } farms && game.HasMoney(farms.GetUpgradePrice(u)),
             _ => throw new FormatException($"line {c.Line}: unknown condition '{c.Arg(0)}'"),
         };
-        int arity = c.Arg(0) == "animals" ? 2 : 1;
+        int arity = c.Arg(0) switch { "animals" => 2, "hand" => 0, _ => 1 };
         float limit = c.Args.Length > 1 + arity ? c.Number(1 + arity) : 120f;
         return Driver.Until(condition, limit, string.Join(' ', c.Args.Take(1 + arity)));
     }
