@@ -6,6 +6,7 @@ using ManureManor.Game.Services;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Play;
+using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Script;
 
@@ -17,7 +18,7 @@ namespace ManureManor.Game.UI.Script;
 /// <remarks>
 /// Commands: ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · away HOURS (in the background that long) · click CONTROL · tap THING (or "hand": what the
 /// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
-/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand) · tutorial off · screenshot FILE · back · log TEXT · quit.
+/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · log TEXT · quit.
 /// </remarks>
 public sealed class ScriptedSession : Component
 {
@@ -121,6 +122,7 @@ public sealed class ScriptedSession : Component
             "ready" => () => PlayTargets.FindReadyButton(c.Arg(1)) is not null,
             "tappable" => () => PlayTargets.Farm((int)c.Number(1))?.CarWithAnimal is { Interactable: true },
             "hand" => () => PlayTargets.TutorialHandTarget() is not null,
+            "riding" => () => PoopCreator.Instance is { } poops && poops.PoopComponents.Count(p => p.WasThrown && p.GameObject.ActiveInHierarchy) >= c.Number(1),
             "upgradable" => () => PlayTargets.Farm((int)c.Number(1))?.Farm is { } u && GameController.Instance is { } game
                                   && FarmsController.Instance is { } farms && game.HasMoney(farms.GetUpgradePrice(u)),
             _ => throw new FormatException($"line {c.Line}: unknown condition '{c.Arg(0)}'"),
