@@ -85,6 +85,13 @@ sealed class DesktopHost
                 paused = hidden;
                 if (paused) mouse.Release(clock.Elapsed.TotalSeconds);
                 Log.Message(paused ? "app paused" : "app resumed");
+                if (!paused)
+                {
+                    // The game measures its time away when it resumes, so the clock must have moved on first.
+                    double back = clock.Elapsed.TotalSeconds;
+                    world.PassRealTime(back - last);
+                    last = back;
+                }
                 audio.SetPaused(paused);
                 world.SetPaused(paused);
             }
@@ -104,11 +111,11 @@ sealed class DesktopHost
 
             world.Step((float)(now - last));
             last = now;
-            if (game.TakeAwayRequest() is > 0 and var away)
+            if (game.TakeBackgroundRequest() is > 0 and var away)
             {
-                // A script's time in the background: paused, the time passes in one step, then back.
+                // A script's time in the background: paused, the time goes by, then back, as a minimised window.
                 world.SetPaused(true);
-                world.Step(away);
+                world.PassRealTime(away);
                 world.SetPaused(false);
             }
             audio.Update();

@@ -27,5 +27,5 @@ public sealed class GameEntry
     public string? TakeScreenshotRequest() => script?.Driver.TakeScreenshotRequest();
 
     /// <summary>Seconds the script wants the game in the background; 0 when none. The host pauses, steps that long, and resumes.</summary>
-    public float TakeAwayRequest() => script?.TakeAwayRequest() ?? 0;
+    public float TakeBackgroundRequest() => script?.TakeBackgroundRequest() ?? 0;
 }

@@ -128,6 +128,12 @@ public class DailyRewardsPlayTests : UiFixture
         // The next day: yesterday's pair on its row; back claims; a restart keeps yesterday's pair.
         device.Pass(86400);
         Restart();
+        // The welcome-back popup comes first; the reward waits until it has gone.
+        var offline = View<UIOfflineViewController>();
+        StepUntil(offline.IsVisible, 2, "the welcome-back popup");
+        Seconds(1.5f);
+        Assert.False(Reward.IsVisible());
+        Click(offline.freeButton);
         StepUntil(Reward.IsVisible, 2, "the next day's reward");
         Assert.True(Reward.yesterdayRect.GameObject.ActiveSelf);
         Assert.False(Reward.nextDayRect.GameObject.ActiveSelf);

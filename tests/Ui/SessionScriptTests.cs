@@ -58,6 +58,11 @@ public class SessionScriptTests : UiFixture
     [Fact]
     public void DailySession_ClaimsTwoDaysOfRewards_AndWearsTheNewSkin()
     {
+        // On a copy of the mid-game save, as the script's first lines say.
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
+        // The window rewinds the save before the game reads it; here the boot comes first, so rewind it now.
+        AwayRewind.Apply(86400);
         Boot();
         Entry.PlayScript(SessionFile("daily.session"));
         var shots = new List<string>();
@@ -66,10 +71,10 @@ public class SessionScriptTests : UiFixture
             Frames(1);
             while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
             // What the window's host does with the script's time in the background.
-            if (Entry.TakeAwayRequest() is > 0 and var away)
+            if (Entry.TakeBackgroundRequest() is > 0 and var away)
             {
                 Runtime.SetPaused(true);
-                Runtime.Step(away);
+                Runtime.PassRealTime(away);
                 Runtime.SetPaused(false);
             }
         }
@@ -79,7 +84,8 @@ public class SessionScriptTests : UiFixture
         var daily = ManureManor.Game.DailyRewards.DailyRewardsController.Instance!;
         Assert.Equal(3, daily.UnlockedDailyPoopGuids.Count);
         Assert.Equal(daily.UnlockedDailyPoopGuids[1], daily.SelectedDailyPoopGuid);
-        Assert.Equal(2, Farms.Farms.Count(f => f.AnimalData?.IsSpecialAnimal == true));
+        // The mid-game farm had two special plots; each day brought one more.
+        Assert.Equal(4, Farms.Farms.Count(f => f.AnimalData?.IsSpecialAnimal == true));
     }
 
     [Theory]

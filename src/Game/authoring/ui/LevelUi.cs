@@ -46,9 +46,10 @@ public static class LevelUi
         SmallViewsBuilder.BuildLoadingAd();
         SmallViewsBuilder.BuildExit();
         SmallViewsBuilder.BuildOptions();
-        SmallViewsBuilder.BuildPlaceholder<UIGoldPoopPopupViewController>("UIGoldPoopPopupView", "GoldPoopPopupView_Title", "GoldPoopPopupView_Subtitle", UiSprites.Coin);
-        SmallViewsBuilder.BuildPlaceholder<UIOfflineViewController>("UIOfflineView", "OfflineView_Title", "OfflineView_Subtitle", UiSprites.Clock);
-        SmallViewsBuilder.BuildPlaceholder<RateGameView>("RateGameView", "RateGameView_Title", "RateGameView_MainSubtitle", UiSprites.StarFull);
+        BonusViewsBuilder.BuildGoldPoopFlyer();
+        BonusViewsBuilder.BuildGoldPoopPopup();
+        BonusViewsBuilder.BuildOffline();
+        BonusViewsBuilder.BuildRate();
         DailyViewsBuilder.BuildReward();
         DailyViewsBuilder.BuildNewPoop();
         DailyViewsBuilder.BuildList();

@@ -5,7 +5,6 @@ using ManureManor.Engine.UI;
 using ManureManor.Game.Authoring.World;
 using ManureManor.Game.Media;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
 using static ManureManor.Game.Authoring.UI.UiKit;
@@ -49,8 +48,10 @@ public static class SmallViewsBuilder
 
     public static void BuildOptions()
     {
-        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 760));
+        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 860));
         var v = f.View;
+        (v.btnRate, _) = TextButton(f.P, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Bottom, new Vector2(-200, 100), new Vector2(360, 130), 44);
+        (v.btnMail, _) = TextButton(f.P, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Bottom, new Vector2(200, 100), new Vector2(360, 130), 44);
         v.closeButton = f.Close!;
         v.btnAudio = Toggle(f.P, "Audio", -250, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
         v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);
@@ -68,16 +69,6 @@ public static class SmallViewsBuilder
         iconImage.Transform.SetAsFirstSibling();
         Label(panel, name + "Caption", caption, Middle, new Vector2(x, -150), new Vector2(260, 70), 40, onArt: false);
         return b;
-    }
-
-    public static void BuildPlaceholder<T>(string name, string titleKey, string subtitleKey, string icon) where T : BaseView, new()
-    {
-        var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(880, 720));
-        Image(f.P, "Icon", icon, Middle, new Vector2(0, 60), new Vector2(220, 220));
-        Label(f.P, "Subtitle", Localization.Get(subtitleKey), Bottom, new Vector2(0, 150), new Vector2(760, 160), 46, onArt: false);
-        if (f.View is UIGoldPoopPopupViewController g) g.closeButton = f.Close;
-        else if (f.View is UIOfflineViewController o) o.closeButton = f.Close;
-        else if (f.View is RateGameView r) r.closeButton = f.Close;
     }
 
     /// <summary>The hand's named layers: over the plot panels, over the top strip's badge and trucks, over the bars.</summary>

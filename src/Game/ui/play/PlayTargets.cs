@@ -14,7 +14,7 @@ namespace ManureManor.Game.UI.Play;
 
 /// <summary>
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
-/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "view.UIUpgradeFarmViewController.upgradeBtn")
+/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse"); entries of the daily list ("daily.poop3", "daily.animal1",
 /// "daily.unlocked2" for the second owned skin).
 /// </summary>
@@ -31,6 +31,7 @@ public static class PlayTargets
             "top" => UITopViewController.Instance,
             "bottom" => UIBottomViewController.Instance,
             "badge" => UIWarehouseController.Instance,
+            "goldpoop" => UIGoldPoopViewController.Instance,
             _ when owner.StartsWith("panel", StringComparison.Ordinal) => Panel(ParseIndex(owner, "panel")),
             "view" => View(rest, out rest),
             _ => null,

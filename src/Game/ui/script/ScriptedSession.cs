@@ -16,7 +16,7 @@ namespace ManureManor.Game.UI.Script;
 /// A command that cannot be done is logged with its line, and the script goes on.
 /// </summary>
 /// <remarks>
-/// Commands: ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · away HOURS (in the background that long) · click CONTROL · tap THING (or "hand": what the
+/// Commands: away DURATION (first lines only: the save's clock goes back by it) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · background HOURS (the game in the background that long) · click CONTROL · tap THING (or "hand": what the
 /// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
 /// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · log TEXT · quit.
 /// </remarks>
@@ -25,17 +25,17 @@ public sealed class ScriptedSession : Component
     List<SessionCommand> commands = new();
     SessionCommand? current;
     IEnumerator? steps;
-    float awaySeconds;
+    float backgroundSeconds;
 
     public ScriptedSession() => Driver = new PlayDriver(what => Log.Warning($"[SCRIPT] line {current?.Line}: {what}; going on"));
 
     public PlayDriver Driver { get; }
 
     /// <summary>Seconds the script wants the game in the background, once; the host pauses, lets the time pass and resumes.</summary>
-    public float TakeAwayRequest()
+    public float TakeBackgroundRequest()
     {
-        float s = awaySeconds;
-        awaySeconds = 0;
+        float s = backgroundSeconds;
+        backgroundSeconds = 0;
         return s;
     }
 
@@ -43,6 +43,15 @@ public sealed class ScriptedSession : Component
     public static ScriptedSession Install(string path)
     {
         var commands = SessionCommand.Parse(File.ReadAllText(path));
+        // "away" rewinds the save before the game reads its clock, so it only opens a script.
+        while (commands.Count > 0 && commands[0].Verb == "away")
+        {
+            var c = commands[0];
+            if (!AwayRewind.TryParseDuration(c.Arg(0), out double seconds)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
+            AwayRewind.Apply(seconds);
+            commands.RemoveAt(0);
+        }
+        if (commands.Any(c => c.Verb == "away")) throw new FormatException("'away' belongs at the top of a script, before the game starts");
         var go = new GameObject("ScriptedSession");
         Runtime.Current.Scenes.DontDestroyOnLoad(go);
         var session = go.AddComponent<ScriptedSession>();
@@ -77,8 +86,8 @@ public sealed class ScriptedSession : Component
                 break;
             case "speed": Time.TimeScale = c.Number(0); break;
             case "wait": return PlayDriver.Wait(c.Number(0));
-            case "away":
-                awaySeconds = c.Number(0) * 3600f;
+            case "background":
+                backgroundSeconds = c.Number(0) * 3600f;
                 return PlayDriver.Wait(0.2f);
             case "log": Log.Message("[SCRIPT] " + string.Join(' ', c.Args)); break;
             case "back": Input.QueueBackKey(); break;

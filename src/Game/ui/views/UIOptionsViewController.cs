@@ -8,13 +8,15 @@ using ManureManor.Game.UI.Framework;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>
-/// The three switches (sound, notifications, vibrations), mirrored from the options controller.
+/// The three switches (sound, notifications, vibrations), mirrored from the options controller, and the
+/// links to the game's page and to support.
 /// Listening to: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged.
 /// </summary>
 public sealed class UIOptionsViewController : BaseView
 {
     readonly ListenerSet listeners = new();
     public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!, closeButton = null!;
+    public Button? btnRate, btnMail;
     public Sprite? audioEnabled, audioDisabled, notifiEnabled, notifiDisabled, vibrationsEnabled, vibrationsDisabled;
 
     protected override void Awake()
@@ -28,6 +30,8 @@ public sealed class UIOptionsViewController : BaseView
         btnNotifications.OnClick.AddListener(OnButtonNotifications);
         btnVibrations.OnClick.AddListener(OnButtonVibrations);
         closeButton.OnClick.AddListener(Hide);
+        btnRate?.OnClick.AddListener(OnButtonRate);
+        btnMail?.OnClick.AddListener(OnButtonMail);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -56,5 +60,7 @@ public sealed class UIOptionsViewController : BaseView
 
     public void OnButtonAudio() { if (OptionsController.Instance is { } o) o.AudioEnabled = !o.AudioEnabled; }
     public void OnButtonNotifications() { if (OptionsController.Instance is { } o) o.NotificationsEnabled = !o.NotificationsEnabled; }
+    public void OnButtonRate() => GameLinks.OpenStorePage();
+    public void OnButtonMail() => GameLinks.OpenSupportMail();
     public void OnButtonVibrations() { if (OptionsController.Instance is { } o) o.VibrationsEnabled = !o.VibrationsEnabled; }
 }
