@@ -55,6 +55,7 @@ public static class LevelUi
         DailyViewsBuilder.BuildList();
         SmallViewsBuilder.BuildTutorialHand();
         SmallViewsBuilder.BuildSponsoredBreak();
+        SaveNoticeBuilder.Build();
 
         // Gift animals announce themselves through the new-animal view, as the car expects.
         CarWithAnimalComponent.NewAnimalViewPresenter = PresentNewAnimal;
