@@ -124,6 +124,13 @@ sealed class DesktopHost
 
             world.Step((float)(now - last));
             last = now;
+            if (game.TakeBackgroundRequest() is > 0 and var away)
+            {
+                // A script's time in the background: paused, the time goes by, then back, as a minimised window.
+                world.SetPaused(true);
+                world.PassRealTime(away);
+                world.SetPaused(false);
+            }
             audio.Update();
             DesktopServices.Notifications.Pump();
             Renderer.Build(list);

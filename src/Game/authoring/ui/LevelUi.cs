@@ -52,9 +52,9 @@ public static class LevelUi
         BonusViewsBuilder.BuildGoldPoopPopup();
         BonusViewsBuilder.BuildOffline();
         BonusViewsBuilder.BuildRate();
-        SmallViewsBuilder.BuildPlaceholder<UINewDailyPoopView>("UINewDailyPoopView", "NewDailyPoopView_Title", "DailyRewardView_Subtitle", UiSprites.Production);
-        SmallViewsBuilder.BuildPlaceholder<UIDailyRewardView>("UIDailyRewardView", "Global_Bonus", "DailyRewardView_Subtitle", UiSprites.Gift);
-        SmallViewsBuilder.BuildPlaceholder<UIDailyListView>("UIDailyListView", "DailyListView_AnimalsTitle", "DailyRewardView_Subtitle", UiSprites.Calendar);
+        DailyViewsBuilder.BuildReward();
+        DailyViewsBuilder.BuildNewPoop();
+        DailyViewsBuilder.BuildList();
         SmallViewsBuilder.BuildTutorialHand();
         SmallViewsBuilder.BuildSponsoredBreak();
         SaveNoticeBuilder.Build();

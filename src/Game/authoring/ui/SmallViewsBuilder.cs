@@ -5,7 +5,6 @@ using ManureManor.Engine.UI;
 using ManureManor.Game.Authoring.World;
 using ManureManor.Game.Media;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
 using static ManureManor.Game.Authoring.UI.UiKit;
@@ -72,16 +71,6 @@ public static class SmallViewsBuilder
         iconImage.Transform.SetAsFirstSibling();
         Label(panel, name + "Caption", caption, Middle, new Vector2(x, -20), new Vector2(260, 70), 40, onArt: false);
         return b;
-    }
-
-    public static void BuildPlaceholder<T>(string name, string titleKey, string subtitleKey, string icon) where T : BaseView, new()
-    {
-        var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(880, 720));
-        Image(f.P, "Icon", icon, Middle, new Vector2(0, 60), new Vector2(220, 220));
-        Label(f.P, "Subtitle", Localization.Get(subtitleKey), Bottom, new Vector2(0, 150), new Vector2(760, 160), 46, onArt: false);
-        if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
-        else if (f.View is UIDailyRewardView d) d.closeButton = f.Close;
-        else if (f.View is UIDailyListView l) l.closeButton = f.Close;
     }
 
     /// <summary>The hand's named layers: over the plot panels, over the top strip's badge and trucks, over the bars.</summary>
