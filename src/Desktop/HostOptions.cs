@@ -1,4 +1,5 @@
 using System.Globalization;
+using ManureManor.Game;
 
 namespace ManureManor.Desktop;
 
@@ -23,6 +24,18 @@ public sealed class HostOptions
     public bool ReportDraws { get; private set; }
     /// <summary>Ask for 4x multisampling; the art already has smooth edges, so it is off unless asked for.</summary>
     public bool Msaa { get; private set; }
+    /// <summary>Everything the game plays is also written to this WAV file.</summary>
+    public string? RecordAudioPath { get; private set; }
+    /// <summary>When positive, notifications fall due at the latest this many seconds after leaving (to try them out).</summary>
+    public int NotificationsDueIn { get; private set; }
+    /// <summary>Write no analytics file.</summary>
+    public bool NoAnalytics { get; private set; }
+    /// <summary>--lang was given, so a language without texts is worth a warning.</summary>
+    public bool LanguageGiven { get; private set; }
+    /// <summary>--restore: list the backups (0) or load backup N (1 = newest).</summary>
+    public int? Restore { get; private set; }
+    /// <summary>Things the player asked for that cannot be had, said once the log is open.</summary>
+    public List<string> Warnings { get; } = new();
 
     public const string Usage =
         "Usage: ManureManor.Desktop [options]\n" +
@@ -37,6 +50,10 @@ public sealed class HostOptions
         "  --fps N             frames per second (0 = uncapped, vsync off), for measuring\n" +
         "  --report-draws      print the draw list's size every 100 frames\n" +
         "  --msaa              4x multisampling (off by default: the art is already smooth)\n" +
+        "  --record-audio FILE write everything the game plays to a WAV file\n" +
+        "  --no-analytics      keep no analytics log (logs/analytics.jsonl)\n" +
+        "  --notifications-due-in N  show notifications at most N seconds after minimising (to try them)\n" +
+        "  --restore [N]       list the backups of the save, or load backup N (1 = newest)\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -72,16 +89,24 @@ public sealed class HostOptions
                     o.ScreenshotPath = Path.GetFullPath(shot);
                     break;
                 case "--size": (o.Width, o.Height) = ParseSize(Value()); break;
-                case "--font": o.FontPath = Value(); break;
+                case "--font":
+                    string font = Value();
+                    // A missing file is said by the font loader; one that is there but no font would pass as one.
+                    if (File.Exists(font) && FontFileProblem(font) is { } problem) o.Warnings.Add($"--font: '{font}' {problem}; using the default font");
+                    else o.FontPath = font;
+                    break;
                 case "--lang":
                     string lang = Value();
                     if (lang.Length < 2 || !lang.All(char.IsAsciiLetter)) throw new ArgumentException($"--lang: '{lang}' is not a language code such as en");
                     o.Language = lang.ToLowerInvariant();
+                    o.LanguageGiven = true;
                     break;
                 case "--script":
                     string script = Value();
                     if (!File.Exists(script)) throw new ArgumentException($"--script: no file '{script}'");
                     o.ScriptPath = Path.GetFullPath(script);
+                    try { GameEntry.CheckScript(script); }
+                    catch (FormatException e) { throw new ArgumentException($"--script {script}: {e.Message}"); }
                     break;
                 case "--fps":
                     string fps = Value();
@@ -91,10 +116,39 @@ public sealed class HostOptions
                     break;
                 case "--report-draws": o.ReportDraws = true; break;
                 case "--msaa": o.Msaa = true; break;
+                case "--restore":
+                    // The number is optional: alone, the option lists what there is to choose from.
+                    if (inline is null && (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))) o.Restore = 0;
+                    else o.Restore = ParseInt(a, Value(), 1);
+                    break;
+                case "--record-audio":
+                    string wav = Value();
+                    if (wav.Length == 0) throw new ArgumentException("--record-audio needs a file name");
+                    o.RecordAudioPath = Path.GetFullPath(wav);
+                    break;
+                case "--no-analytics": o.NoAnalytics = true; break;
+                case "--notifications-due-in": o.NotificationsDueIn = ParseInt(a, Value(), 1); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
         return o;
+    }
+
+    // A TrueType or OpenType file starts with one of these tags; anything else would quietly fall back.
+    static string? FontFileProblem(string path)
+    {
+        try
+        {
+            using var f = File.OpenRead(path);
+            Span<byte> tag = stackalloc byte[4];
+            if (f.ReadAtLeast(tag, 4, throwOnEndOfStream: false) < 4) return "is not a font file";
+            uint t = (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);
+            return t is 0x00010000 or 0x74727565 or 0x4F54544F or 0x74746366 ? null : "is not a TrueType or OpenType font";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read (" + e.Message + ")";
+        }
     }
 
     static int ParseInt(string flag, string text, int min)

@@ -14,7 +14,9 @@ public static class Application
     public static string Version { get; set; } = "1.0.0";
     public static string Identifier { get; set; } = "com.manuremanor.game";
     /// <summary>Set by <see cref="Quit"/>; the host ends the run when it sees it.</summary>
-    public static bool QuitRequested { get; private set; }
+    // Volatile: a signal handler asks from its own thread.
+    static volatile bool quitRequested;
+    public static bool QuitRequested { get => quitRequested; private set => quitRequested = value; }
 
     /// <summary>Opens a link in the system's handler; the host sets this.</summary>
     public static Action<string> UrlOpener { get; set; } = url => Log.Message("open url: " + url);
