@@ -31,7 +31,7 @@ sealed class DesktopHost
 
     public int Run()
     {
-        GameEntry.PrepareArt();
+        GameEntry.PrepareAssets();
         var fontsAhead = FontSet.Prepare(options.FontPath);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowFlags());
