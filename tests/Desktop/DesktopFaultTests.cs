@@ -166,6 +166,12 @@ public sealed class DesktopFaultTests : IDisposable
         Assert.Contains("there is no backup 7", none.StdErr);
         Assert.Equal(current, File.ReadAllText(SavePath));
 
+        File.WriteAllText(Path.Combine(backups, "data-20261130-100000.dat"), "spoilt");
+        var spoilt = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--restore", "3", "--frames", "3" }, window: true);
+        Assert.Equal(2, spoilt.ExitCode);
+        Assert.Contains("data-20261130-100000.dat: it cannot be read as a save", spoilt.StdErr);
+        Assert.Equal(current, File.ReadAllText(SavePath));
+
         var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--restore", "2", "--frames", "3" }, window: true);
         Assert.Equal(0, r.ExitCode);
         var kept = Assert.Single(Directory.GetFiles(Path.Combine(dataDir, "save"), "data.dat.before-restore-*"));

@@ -241,7 +241,7 @@ public sealed partial class SaveController : Component
         Log.Warning("[SAVE] unreadable save file kept as " + aside);
     }
 
-    static bool IsReadable(string path, SaveCipher active)
+    internal static bool IsReadable(string path, SaveCipher active)
     {
         try
         {
