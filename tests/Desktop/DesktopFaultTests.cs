@@ -98,6 +98,18 @@ public sealed class DesktopFaultTests : IDisposable
         Assert.Equal(0, next.ExitCode);
     }
 
+    // A disk remounted read-only after errors fails the same way: the lock cannot be made, but nobody else holds it.
+    [WindowFact]
+    public void ALockFileThatCannotBeMadeIsNoOtherCopyAndTheGameRunsOn()
+    {
+        Directory.CreateDirectory(dataDir);
+        File.CreateSymbolicLink(Path.Combine(dataDir, "manure-manor.lock"), Path.Combine(dataDir, "gone", "manure-manor.lock"));
+        var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "3" }, window: true);
+        Assert.Equal(0, r.ExitCode);
+        Assert.DoesNotContain("is already open", r.StdErr);
+        Assert.Contains("cannot lock the data directory", r.StdErr);
+    }
+
     [Theory]
     [InlineData("wait abc", "line 1: 'abc' is not a number")]
     [InlineData("log start\nfly away", "line 2: unknown command 'fly'")]
