@@ -26,6 +26,9 @@ public sealed class GameEntry
     /// <summary>A screenshot the game asked for; the host writes it after drawing the frame.</summary>
     public string? TakeScreenshotRequest() => script?.Driver.TakeScreenshotRequest();
 
+    /// <summary>Seconds the script wants the game in the background; 0 when none. The host pauses, steps that long, and resumes.</summary>
+    public float TakeBackgroundRequest() => script?.TakeBackgroundRequest() ?? 0;
+
     /// <summary>Checks a session script whole before any window opens; a bad line throws <see cref="FormatException"/> naming it.</summary>
     public static void CheckScript(string path) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)));
 

@@ -148,10 +148,11 @@ public sealed class DesktopFaultTests : IDisposable
             var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "3" }, window: true);
             Assert.Equal(0, r.ExitCode);
             // Each run fills the next file to its limit, so the next start rolls again.
-            var newest = Directory.GetFiles(logs).OrderBy(File.GetLastWriteTimeUtc).Last();
+            // The game's own log files; the analytics file beside them is not one of them.
+            var newest = Directory.GetFiles(logs, "game*.log").OrderBy(File.GetLastWriteTimeUtc).Last();
             File.AppendAllText(newest, new string('y', 1 << 20) + "\n");
         }
-        var files = Directory.GetFiles(logs);
+        var files = Directory.GetFiles(logs, "game*.log");
         Assert.InRange(files.Length, 2, 4);
         Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 0, (2 << 20) + 100_000));
     }

@@ -5,7 +5,6 @@ using ManureManor.Engine.UI;
 using ManureManor.Game.Authoring.World;
 using ManureManor.Game.Media;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
 using static ManureManor.Game.Authoring.UI.UiKit;
@@ -49,7 +48,7 @@ public static class SmallViewsBuilder
 
     public static void BuildOptions()
     {
-        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 860));
+        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 1060));
         var v = f.View;
         (v.btnRate, _) = TextButton(f.P, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Bottom, new Vector2(-200, 100), new Vector2(360, 130), 44);
         (v.btnMail, _) = TextButton(f.P, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Bottom, new Vector2(200, 100), new Vector2(360, 130), 44);
@@ -57,6 +56,8 @@ public static class SmallViewsBuilder
         v.btnAudio = Toggle(f.P, "Audio", -250, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
         v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);
         v.btnVibrations = Toggle(f.P, "Vibrations", 250, Localization.Get("OptionsView_Vibrations"), UiSprites.VibrateOn);
+        (v.btnAchievements, _) = TextButton(f.P, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Bottom, new Vector2(-200, 260), new Vector2(360, 130), 40);
+        (v.btnLeaderboard, _) = TextButton(f.P, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Bottom, new Vector2(200, 260), new Vector2(360, 130), 40);
         v.audioEnabled = S(UiSprites.SoundOn); v.audioDisabled = S(UiSprites.SoundOff);
         v.notifiEnabled = S(UiSprites.BellOn); v.notifiDisabled = S(UiSprites.BellOff);
         v.vibrationsEnabled = S(UiSprites.VibrateOn); v.vibrationsDisabled = S(UiSprites.VibrateOff);
@@ -64,22 +65,12 @@ public static class SmallViewsBuilder
 
     static Button Toggle(Transform panel, string name, float x, string caption, string icon)
     {
-        var b = Button(panel, name, Skin.Round, Middle, new Vector2(x, 20), new Vector2(200, 200), greyWhenDisabled: false);
+        var b = Button(panel, name, Skin.Round, Middle, new Vector2(x, 150), new Vector2(200, 200), greyWhenDisabled: false);
         // The switch's picture is its first child's image, so the icon goes in front of the pressed-look content.
         var iconImage = Image(b.Transform, "Icon", icon, Middle, new Vector2(0, 8), new Vector2(120, 120));
         iconImage.Transform.SetAsFirstSibling();
-        Label(panel, name + "Caption", caption, Middle, new Vector2(x, -150), new Vector2(260, 70), 40, onArt: false);
+        Label(panel, name + "Caption", caption, Middle, new Vector2(x, -20), new Vector2(260, 70), 40, onArt: false);
         return b;
-    }
-
-    public static void BuildPlaceholder<T>(string name, string titleKey, string subtitleKey, string icon) where T : BaseView, new()
-    {
-        var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(880, 720));
-        Image(f.P, "Icon", icon, Middle, new Vector2(0, 60), new Vector2(220, 220));
-        Label(f.P, "Subtitle", Localization.Get(subtitleKey), Bottom, new Vector2(0, 150), new Vector2(760, 160), 46, onArt: false);
-        if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
-        else if (f.View is UIDailyRewardView d) d.closeButton = f.Close;
-        else if (f.View is UIDailyListView l) l.closeButton = f.Close;
     }
 
     /// <summary>The hand's named layers: over the plot panels, over the top strip's badge and trucks, over the bars.</summary>

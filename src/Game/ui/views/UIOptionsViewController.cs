@@ -3,6 +3,7 @@ using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
+using ManureManor.Game.Services;
 using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
@@ -16,6 +17,7 @@ public sealed class UIOptionsViewController : BaseView
 {
     readonly ListenerSet listeners = new();
     public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!, closeButton = null!;
+    public Button? btnAchievements, btnLeaderboard;
     public Button? btnRate, btnMail;
     public Sprite? audioEnabled, audioDisabled, notifiEnabled, notifiDisabled, vibrationsEnabled, vibrationsDisabled;
 
@@ -30,6 +32,8 @@ public sealed class UIOptionsViewController : BaseView
         btnNotifications.OnClick.AddListener(OnButtonNotifications);
         btnVibrations.OnClick.AddListener(OnButtonVibrations);
         closeButton.OnClick.AddListener(Hide);
+        btnAchievements?.OnClick.AddListener(OnButtonAchievements);
+        btnLeaderboard?.OnClick.AddListener(OnButtonLeaderboard);
         btnRate?.OnClick.AddListener(OnButtonRate);
         btnMail?.OnClick.AddListener(OnButtonMail);
     }
@@ -60,6 +64,8 @@ public sealed class UIOptionsViewController : BaseView
 
     public void OnButtonAudio() { if (OptionsController.Instance is { } o) o.AudioEnabled = !o.AudioEnabled; }
     public void OnButtonNotifications() { if (OptionsController.Instance is { } o) o.NotificationsEnabled = !o.NotificationsEnabled; }
+    public void OnButtonAchievements() => GameServicesController.Instance?.ShowAchievementsUI();
+    public void OnButtonLeaderboard() => GameServicesController.Instance?.ShowLeaderboardMaxPoopAnimals();
     public void OnButtonRate() => GameLinks.OpenStorePage();
     public void OnButtonMail() => GameLinks.OpenSupportMail();
     public void OnButtonVibrations() { if (OptionsController.Instance is { } o) o.VibrationsEnabled = !o.VibrationsEnabled; }
