@@ -20,6 +20,7 @@ sealed class DesktopHost
     Runtime world = null!;
     IAudioBackend audio = null!;
     int width, height;
+    GameArea area;
     int appliedFps = int.MinValue;
     Camera? camera;
     int cameraRetry;
@@ -99,7 +100,7 @@ sealed class DesktopHost
             UpdateScreenSize(force: false);
             double now = clock.Elapsed.TotalSeconds;
             bool shot = ReadKeys();
-            mouse.Poll(height, now);
+            mouse.Poll(height, area, now);
 
             world.Step((float)(now - last));
             last = now;
@@ -107,8 +108,9 @@ sealed class DesktopHost
             Renderer.Build(list);
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(ClearColor());
-            drawer.Draw(list, height);
+            Backdrop.Draw(area, width, height);
+            Raylib.DrawRectangle(area.X, height - area.Y - area.Height, area.Width, area.Height, ClearColor());
+            drawer.Draw(list, area, height);
             frames++;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
@@ -175,8 +177,10 @@ sealed class DesktopHost
         if (!force && w == width && h == height) return;
         width = w;
         height = h;
+        // The game sees only its 9:16 area; the rest of the window is backdrop.
+        area = GameArea.Fit(w, h);
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
-        Screen.SetSize(w, h);
+        Screen.SetSize(area.Width, area.Height);
     }
 
     /// <summary>Once the window is gone its font can no longer measure.</summary>
