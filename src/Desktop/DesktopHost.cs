@@ -21,6 +21,7 @@ sealed class DesktopHost
     IAudioBackend audio = null!;
     int width, height;
     GameArea area;
+    WindowKeeper window = null!;
     int appliedFps = int.MinValue;
     Camera? camera;
     int cameraRetry;
@@ -32,7 +33,9 @@ sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint
                               | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Manure Manor");
+        var (keeper, startWidth, startHeight) = WindowKeeper.Open(options);
+        window = keeper;
+        Raylib.InitWindow(startWidth, startHeight, "Manure Manor");
         if (!Raylib.IsWindowReady())
         {
             Log.Warning("the window could not be opened");
@@ -40,6 +43,7 @@ sealed class DesktopHost
         }
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
+        window.Restore();
 
         var textures = new TextureCache();
         var fonts = new FontSet(options.FontPath);
@@ -54,6 +58,7 @@ sealed class DesktopHost
             if (options.ScriptPath is not null) ManureManor.Game.UI.Script.ScriptedSession.Install(options.ScriptPath);
             Loop(new ListDrawer(textures, fonts));
             Log.Message("app quitting");
+            window.Save();
             world.NotifyQuit();
             world.Dispose();
         }
@@ -97,6 +102,7 @@ sealed class DesktopHost
             }
 
             ApplyFrameRate();
+            window.Follow();
             UpdateScreenSize(force: false);
             double now = clock.Elapsed.TotalSeconds;
             bool shot = ReadKeys();
@@ -156,7 +162,7 @@ sealed class DesktopHost
             switch ((KeyboardKey)k)
             {
                 case KeyboardKey.Escape: Input.QueueBackKey(); break;
-                case KeyboardKey.F11: Raylib.ToggleBorderlessWindowed(); break;
+                case KeyboardKey.F11: Application.FullScreen = !Application.FullScreen; break;
                 case KeyboardKey.F12: shot = true; break;
             }
         }
