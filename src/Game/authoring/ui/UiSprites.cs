@@ -6,6 +6,7 @@ public static class UiSprites
     public const string Panel = "ui/panel";
     public const string PanelInset = "ui/panel-inset";
     public const string Badge = "ui/badge";
+    public const string Header = "ui/header";
     public const string Ribbon = "ui/ribbon";
     public const string RibbonSmall = "ui/ribbon-small";
     public const string Pill = "ui/pill";

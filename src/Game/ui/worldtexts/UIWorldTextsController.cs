@@ -17,6 +17,11 @@ namespace ManureManor.Game.UI.WorldTexts;
 public sealed class UIWorldTextsController : Component
 {
     static readonly Quaternion FaceCamera = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+    /// <summary>
+    /// Highest start of a production amount above its plot's centre, in world units: risen and punched, the
+    /// text still ends under the plot's header strip, whose badge it would otherwise cover.
+    /// </summary>
+    public const float HighestOverPlotCentre = 1.2f;
 
     public Canvas topCanvas = null!;
     public Canvas worldCanvas = null!;
@@ -48,7 +53,9 @@ public sealed class UIWorldTextsController : Component
         productionTexts.TryGetValue(farm, out var shown);
         string text = AmountText(ref shown, "+" + Constants.PRODUCTION_ICON, amount);
         productionTexts[farm] = shown;
-        CreateWorldText(animal.Transform.Position + new Vector3(0, 0, 1), text, worldCanvas);
+        var at = animal.Transform.Position + new Vector3(0, 0, 1);
+        at.Z = MathF.Min(at.Z, animal.FarmComponent.Transform.Position.Z + HighestOverPlotCentre);
+        CreateWorldText(at, text, worldCanvas);
     }
 
     void OnCarDestinationPositionAchieved(object? data)
