@@ -45,7 +45,9 @@ public static class LevelUi
         SmallViewsBuilder.BuildToast();
         SmallViewsBuilder.BuildLoadingAd();
         SmallViewsBuilder.BuildExit();
-        SmallViewsBuilder.BuildOptions();
+        OptionsViewBuilder.BuildOptions();
+        OptionsViewBuilder.BuildNewFarm();
+        OptionsViewBuilder.BuildAbout();
         SmallViewsBuilder.BuildPlaceholder<UIGoldPoopPopupViewController>("UIGoldPoopPopupView", "GoldPoopPopupView_Title", "GoldPoopPopupView_Subtitle", UiSprites.Coin);
         SmallViewsBuilder.BuildPlaceholder<UIOfflineViewController>("UIOfflineView", "OfflineView_Title", "OfflineView_Subtitle", UiSprites.Clock);
         SmallViewsBuilder.BuildPlaceholder<RateGameView>("RateGameView", "RateGameView_Title", "RateGameView_MainSubtitle", UiSprites.StarFull);

@@ -45,29 +45,6 @@ public static class SmallViewsBuilder
         f.View.noButton = no;
     }
 
-    public static void BuildOptions()
-    {
-        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 760));
-        var v = f.View;
-        v.closeButton = f.Close!;
-        v.btnAudio = Toggle(f.P, "Audio", -250, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
-        v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);
-        v.btnVibrations = Toggle(f.P, "Vibrations", 250, Localization.Get("OptionsView_Vibrations"), UiSprites.VibrateOn);
-        v.audioEnabled = S(UiSprites.SoundOn); v.audioDisabled = S(UiSprites.SoundOff);
-        v.notifiEnabled = S(UiSprites.BellOn); v.notifiDisabled = S(UiSprites.BellOff);
-        v.vibrationsEnabled = S(UiSprites.VibrateOn); v.vibrationsDisabled = S(UiSprites.VibrateOff);
-    }
-
-    static Button Toggle(Transform panel, string name, float x, string caption, string icon)
-    {
-        var b = Button(panel, name, Skin.Round, Middle, new Vector2(x, 20), new Vector2(200, 200), greyWhenDisabled: false);
-        // The switch's picture is its first child's image, so the icon goes in front of the pressed-look content.
-        var iconImage = Image(b.Transform, "Icon", icon, Middle, new Vector2(0, 8), new Vector2(120, 120));
-        iconImage.Transform.SetAsFirstSibling();
-        Label(panel, name + "Caption", caption, Middle, new Vector2(x, -150), new Vector2(260, 70), 40, onArt: false);
-        return b;
-    }
-
     public static void BuildPlaceholder<T>(string name, string titleKey, string subtitleKey, string icon) where T : BaseView, new()
     {
         var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(880, 720));
