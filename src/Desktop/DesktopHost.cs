@@ -22,6 +22,7 @@ sealed class DesktopHost
     int width, height;
     GameArea area;
     WindowKeeper window = null!;
+    PointerLook pointer = null!;
     int appliedFps = int.MinValue;
     Camera? camera;
     int cameraRetry;
@@ -44,6 +45,7 @@ sealed class DesktopHost
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         window.Restore();
+        pointer = new PointerLook(enabled: options.ScriptPath is null);
 
         var textures = new TextureCache();
         var fonts = new FontSet(options.FontPath);
@@ -107,8 +109,10 @@ sealed class DesktopHost
             double now = clock.Elapsed.TotalSeconds;
             bool shot = ReadKeys();
             mouse.Poll(height, area, now);
+            pointer.Feed(mouse);
 
             world.Step((float)(now - last));
+            pointer.Follow();
             last = now;
             audio.Update();
             Renderer.Build(list);

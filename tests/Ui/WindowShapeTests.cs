@@ -54,6 +54,31 @@ public class WindowShapeTests : UiFixture
         Assert.False(warehouse.IsVisible());
     }
 
+    [Fact]
+    public void ARestingMouse_HoversWhatCanBePressed_AndNothingElse()
+    {
+        Boot();
+        var options = UITopViewController.Instance!.optionsButton;
+        var events = UIEventSystem.Current;
+        Input.QueueHover(ScreenPoint(options.GetComponent<RectTransform>()!));
+        Frames(2);
+        Assert.Same(options, events.HoveredPressable);
+        Assert.True(options.Hovered);
+
+        // Over the plain map there is nothing to press, and the old control lets go of its look.
+        Input.QueueHover(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.55f));
+        Frames(2);
+        Assert.Null(events.HoveredPressable);
+        Assert.False(options.Hovered);
+
+        // A control that cannot be pressed does not ask for the hand.
+        options.Interactable = false;
+        Input.QueueHover(ScreenPoint(options.GetComponent<RectTransform>()!));
+        Frames(2);
+        Assert.Null(events.HoveredPressable);
+        Input.QueueHover(null);
+    }
+
     /// <summary>The window point over the control's centre, taken back into the area the way the host maps the mouse.</summary>
     void PressThroughWindow(GameArea area, Button button)
     {
