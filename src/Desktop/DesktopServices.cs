@@ -12,5 +12,7 @@ static class DesktopServices
         Platform.Haptics = new NullHaptics();
         Platform.Ads = new InstantRewardedAds();
         Application.UrlOpener = UrlLauncher.Open;
+        // Logs and placements name this build, not a phone platform.
+        ManureManor.Game.Services.AdsController.IsDesktop = true;
     }
 }
