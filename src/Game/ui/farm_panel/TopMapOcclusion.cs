@@ -2,7 +2,6 @@ using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
 using ManureManor.Game.CameraInput;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.FarmPanel;
 
@@ -30,12 +29,10 @@ public sealed class TopMapOcclusion : Component
 
     protected override void LateUpdate()
     {
-        // The strip ends where the first plot begins when the camera is where it started.
-        var camera = CameraController.Instance;
-        var farms = FarmsCreator.Instance?.FarmComponents;
-        if (camera is null || farms is null || farms.Count == 0) return;
-        float line = camera.Transform.Position.Z - camera.StartCameraPosition.Z
-                     + farms[0].Transform.Position.Z + FarmsCreator.FarmSpacing * 0.5f - Overlap;
+        // Where the strip's art ends on the map now, measured on the strip itself.
+        var strip = TopMapPositioner.Instance;
+        if (strip is null) return;
+        float line = strip.BottomEdgeZ - Overlap;
         Span<Vector3> corners = stackalloc Vector3[4];
         Stick(line, corners);
         for (int i = 0; i < probes.Length; i++)
