@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Running;
+using ManureManor.Bench.Ratios;
 
-// Pick benchmarks with --filter, e.g. dotnet run -c Release --project bench -- --filter '*Event*'
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// `scaling` prints the 30-plot / 10-plot frame ratio; anything else goes to BenchmarkDotNet,
+// e.g. dotnet run -c Release --project bench -- --filter '*Event*'
+if (args.Length > 0 && args[0] == "scaling") WorldScaling.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,5 +1,5 @@
 using ManureManor.Engine.Core;
-using ManureManor.Game.Authoring.World;
+using ManureManor.Game;
 using Raylib_cs;
 using EngineColor = ManureManor.Engine.Core.Color;
 
@@ -14,8 +14,8 @@ static class Backdrop
     const int Spacing = 28;   // pixels between pattern dots
     const int ShadowWidth = 14;
 
-    static readonly Raylib_cs.Color Field = Mix(WorldPalette.GrassDark, WorldPalette.Outline, 0.55f);
-    static readonly Raylib_cs.Color Dot = Mix(WorldPalette.GrassDark, WorldPalette.Outline, 0.35f);
+    static readonly Raylib_cs.Color Field = ToRaylib(GameEntry.BackdropColors.Field);
+    static readonly Raylib_cs.Color Dot = ToRaylib(GameEntry.BackdropColors.Dot);
 
     public static Raylib_cs.Color FieldColor => Field;
 
@@ -47,9 +47,5 @@ static class Backdrop
         }
     }
 
-    static Raylib_cs.Color Mix(EngineColor a, EngineColor b, float t)
-    {
-        var c = EngineColor.Lerp(a, b, t);
-        return new Raylib_cs.Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255);
-    }
+    static Raylib_cs.Color ToRaylib(EngineColor c) => new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255);
 }

@@ -3,6 +3,7 @@ using ManureManor.Engine.Audio;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Rendering;
+using ManureManor.Game;
 using Raylib_cs;
 
 namespace ManureManor.Desktop;
@@ -56,9 +57,9 @@ sealed class DesktopHost
         {
             world = new Runtime();
             UpdateScreenSize(force: true);
-            GameEntry.Start(world);
-            if (options.ScriptPath is not null) ManureManor.Game.UI.Script.ScriptedSession.Install(options.ScriptPath);
-            Loop(new ListDrawer(textures, fonts));
+            var game = GameEntry.Start(world);
+            if (options.ScriptPath is not null) game.PlayScript(options.ScriptPath);
+            Loop(game, new ListDrawer(textures, fonts));
             Log.Message("app quitting");
             window.Save();
             world.NotifyQuit();
@@ -76,7 +77,7 @@ sealed class DesktopHost
         return 0;
     }
 
-    void Loop(ListDrawer drawer)
+    void Loop(GameEntry game, ListDrawer drawer)
     {
         clock.Start();
         double last = 0;
@@ -124,7 +125,7 @@ sealed class DesktopHost
             frames++;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
-            while (ManureManor.Game.UI.Script.ScriptedSession.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
+            while (game.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (lastFrame) break;

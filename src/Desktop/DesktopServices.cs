@@ -13,6 +13,6 @@ static class DesktopServices
         Platform.Ads = new InstantRewardedAds();
         Application.UrlOpener = UrlLauncher.Open;
         // Logs and placements name this build, not a phone platform.
-        ManureManor.Game.Services.AdsController.IsDesktop = true;
+        ManureManor.Game.GameEntry.RunAsDesktop();
     }
 }

@@ -3,7 +3,7 @@ using ManureManor.Game.Authoring.Scenes;
 
 namespace ManureManor.Game;
 
-/// <summary>The host's way in: registers the game's scenes and opens the loading scene.</summary>
+/// <summary>Registers the game's scenes and opens the loading scene; a host boots through <see cref="GameEntry"/>.</summary>
 public static class GameBoot
 {
     public static Scene Start(Runtime world)

@@ -76,7 +76,7 @@ public class BarsTests : UiFixture
     [Fact]
     public void SpeedBoostButton_IsHiddenDuringItsInterval_AndOfferedWhenItEnds()
     {
-        Boot();
+        BootWithTutorialDone();
         Assert.True(Game.DiarrheaIntervalTimeLeft > 0);
         Assert.False(Top.diarrheaButton.GameObject.ActiveSelf);
         Assert.True(Top.rainbowButton.GameObject.ActiveSelf);

@@ -1,17 +1,15 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
 
-/// <summary>A new game played through the interface only: presses on controls and taps on the map.</summary>
+/// <summary>A new game played through the interface only: presses on controls and taps on the map (the tutorial already played, so the player presses the first plate).</summary>
 public class CoreLoopPlayTests : UiFixture
 {
     [Fact]
     public void NewGame_GiftAnimal_Earn_Upgrade_BuySecondPlot_UpgradeWarehouse()
     {
-        Boot();
+        BootWithTutorialDone();
         var first = Panel(0);
         var farm = first.FarmComponent.Farm;
         Assert.True(first.unlockedContainer.ActiveSelf);
@@ -68,7 +66,7 @@ public class CoreLoopPlayTests : UiFixture
         StepUntil(() => Game.Money >= price, 900, "money for the second plot");
         Frames(2);
         Assert.True(second.buyButton.Interactable);
-        ScrollTo(second.FarmComponent.Transform.Position.Z);
+        ScrollTo("farm2");
         Click(second.buyButton);
         Assert.Equal(0, secondFarm.BuyTimeProcess, 1);
         Assert.False(second.buyButton.GameObject.ActiveSelf);
@@ -78,7 +76,7 @@ public class CoreLoopPlayTests : UiFixture
         Assert.True(second.unlockedContainer.ActiveSelf);
 
         // Upgrade the warehouse from its badge on the map.
-        ScrollTo(WarehouseComponentZ());
+        ScrollTo("warehouse");
         var badge = UIWarehouseController.Instance!;
         double warehousePrice = Warehouse.GetUpgradePrice();
         StepUntil(() => Game.Money >= warehousePrice, 900, "money for the warehouse");
@@ -88,30 +86,5 @@ public class CoreLoopPlayTests : UiFixture
         Click(warehouseView.upgradeBtn);
         Assert.Equal(2, Warehouse.Level);
         Assert.Contains("Level 2", warehouseView.levelText.Text);
-    }
-
-    static float WarehouseComponentZ() => ManureManor.Game.World.WarehouseComponent.Instance!.Transform.Position.Z;
-
-    /// <summary>Drags the map so a world height is in the middle of the screen.</summary>
-    void ScrollTo(float worldZ)
-    {
-        var cam = Camera.Main!;
-        for (int i = 0; i < 20; i++)
-        {
-            float dz = worldZ - cam.Transform.Position.Z;
-            if (MathF.Abs(dz) < 2f) return;
-            float pixels = Math.Clamp(-dz / (2 * cam.OrthographicSize) * Screen.Height, -700, 700);
-            var from = new System.Numerics.Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
-            int id = 9000 + i;
-            Input.QueuePointer(new PointerEvent(PointerPhase.Down, id, from, Time.RealtimeSinceStartup));
-            Frames(1);
-            for (int k = 1; k <= 10; k++)
-            {
-                Input.QueuePointer(new PointerEvent(PointerPhase.Move, id, from + new System.Numerics.Vector2(0, pixels * k / 10f), Time.RealtimeSinceStartup));
-                Frames(1);
-            }
-            Input.QueuePointer(new PointerEvent(PointerPhase.Up, id, from + new System.Numerics.Vector2(0, pixels), Time.RealtimeSinceStartup));
-            Frames(40);
-        }
     }
 }

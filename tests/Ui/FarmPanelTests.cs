@@ -229,7 +229,7 @@ public class FarmPanelTests : UiFixture
     [Fact]
     public void WithACarOnItsWay_RefreshesFromOtherPlotsCallNoSecondCar()
     {
-        Boot();
+        BootWithTutorialDone();
         int requests = 0;
         Action<object?> count = _ => requests++;
         EventsController.RegisterListener(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, count);

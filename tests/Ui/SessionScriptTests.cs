@@ -1,5 +1,8 @@
 using ManureManor.Engine.Core;
+using ManureManor.Game.Tutorial;
+using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Script;
+using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
 
@@ -20,18 +23,35 @@ public class SessionScriptTests : UiFixture
     public void FirstPlotsSession_ReachesABoughtSecondPlot_AndAsksForItsScreenshots()
     {
         Boot();
-        ScriptedSession.Install(SessionFile("first-plots.session"));
+        Entry.PlayScript(SessionFile("first-plots.session"));
         var shots = new List<string>();
         for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
         {
             Frames(1);
-            while (ScriptedSession.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
         }
         Assert.True(Application.QuitRequested);
         Assert.True(Panel(1).FarmComponent.Farm.IsBought);
         Assert.Equal(2, Panel(0).FarmComponent.Farm.Level);
         Assert.Contains("09-warehouse-upgrade-view.png", shots);
         Assert.Equal(9, shots.Count);
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TutorialSession_FollowsTheHandThroughTheChain_WithAScreenshotAtEveryHand()
+    {
+        Boot();
+        Entry.PlayScript(SessionFile("tutorial.session"));
+        var shots = new List<string>();
+        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
+        {
+            Frames(1);
+            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+        }
+        Assert.True(Application.QuitRequested);
+        Assert.All(TutorialSaves.Chain, t => Assert.True(TutorialController.Instance!.IsStepCompleted(t), t.ToString()));
+        Assert.Equal(7, shots.Count(s => s.Contains("-hand-on-", StringComparison.Ordinal)));
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
     }
 
@@ -46,5 +66,60 @@ public class SessionScriptTests : UiFixture
             foreach (var c in SessionCommand.Parse(text)) if (c.Verb == "wait") c.Number(0);
         });
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void TheScript_PressesAControl_WhereAndWhenTheTestsDo()
+    {
+        Boot();
+        var log = new GameObject("pointer log").AddComponent<PointerLog>();
+        var options = View<UIOptionsViewController>();
+        Click(UITopViewController.Instance!.optionsButton);
+        Assert.True(options.IsVisible());
+        var byTest = log.Presses();
+        Click(options.closeButton);
+        StepUntil(() => !options.IsVisible(), 2, "the options closed");
+
+        log.Seen.Clear();
+        Entry.PlayScript(Script("click top.optionsButton\nquit"));
+        StepUntil(() => Application.QuitRequested, 5, "the script played");
+        Assert.True(options.IsVisible());
+        Assert.Equal(byTest, log.Presses());
+    }
+
+    [Theory]
+    [InlineData("until ready top.noSuchButton 0.5\nquit", "[SCRIPT] line 1: not within 0.5 s: ready top.noSuchButton; going on")]
+    [InlineData("wait 0.1\nclick top.noSuchButton\nquit", "[SCRIPT] line 2: not within 15 s: control ready: top.noSuchButton; going on")]
+    [InlineData("tap car99\nquit", "[SCRIPT] line 1: not within 15 s: car99 on the map; going on")]
+    [InlineData("scroll farm99\nquit", "[SCRIPT] line 1: nothing to scroll to: farm99; going on")]
+    public void AStuckCommand_IsLoggedWithItsLine_AndTheScriptGoesOn(string text, string warning)
+    {
+        Boot();
+        Entry.PlayScript(Script(text));
+        StepUntil(() => Application.QuitRequested, 30, "the script reached its end");
+        Assert.Equal(warning, Assert.Single(Logs, l => l.level == LogLevel.Warning).text);
+    }
+
+    string Script(string text)
+    {
+        Directory.CreateDirectory(DataDir);
+        string path = Path.Combine(DataDir, "test.session");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    /// <summary>Every pointer event the game sees, with the frame it came in.</summary>
+    sealed class PointerLog : Component
+    {
+        public readonly List<(int Frame, PointerEvent Event)> Seen = new();
+
+        protected override void Update()
+        {
+            foreach (var e in Input.PointerEvents) Seen.Add((Time.FrameCount, e));
+        }
+
+        /// <summary>Phase, place and frames after the first event: what two presses must share.</summary>
+        public List<(PointerPhase, System.Numerics.Vector2, int)> Presses() =>
+            Seen.Select(s => (s.Event.Phase, s.Event.Position, s.Frame - Seen[0].Frame)).ToList();
     }
 }

@@ -1,6 +1,6 @@
+using System.Collections;
 using System.Numerics;
 using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Services;
 using ManureManor.Engine.UI;
 using ManureManor.Game;
@@ -9,6 +9,7 @@ using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Play;
 using ManureManor.Game.World;
 
 namespace ManureManor.Tests.Ui;
@@ -23,7 +24,12 @@ public class UiFixture : IDisposable
     protected readonly string DataDir;
     protected readonly List<(LogLevel level, string text)> Logs = new();
     readonly string previousDataPath;
-    int pointerId;
+
+    /// <summary>The same driver the window's session scripts press with; here a step it cannot do fails the test.</summary>
+    protected readonly PlayDriver Driver = new(what => Assert.Fail(what));
+
+    /// <summary>The game as the host holds it.</summary>
+    protected GameEntry Entry = null!;
 
     public UiFixture()
     {
@@ -41,13 +47,23 @@ public class UiFixture : IDisposable
         Screen.SetSize(1080, 1920);
     }
 
-    protected void Boot()
+    /// <summary>Boots the game into its level.</summary>
+    /// <param name="beforeLoading">Runs in the fresh world before the first scene loads (objects it makes outlive the scenes).</param>
+    protected void Boot(Action? beforeLoading = null)
     {
         Rng.Seed(7);
         Runtime = new Runtime { RethrowFailures = true };
-        GameBoot.Start(Runtime);
+        beforeLoading?.Invoke();
+        Entry = GameEntry.Start(Runtime);
         StepUntil(() => FarmsCreator.Instance is { FarmComponents.Count: > 0 } && Panels.Count > 0, 10, "the level and its farm panels");
         Frames(5);
+    }
+
+    /// <summary>A new game whose tutorial was already played: for tests of what the tutorial would otherwise do first.</summary>
+    protected void BootWithTutorialDone()
+    {
+        TutorialSaves.Write(DataDir, TutorialSaves.AllSteps);
+        Boot();
     }
 
     protected static GameController Game => GameController.Instance!;
@@ -66,66 +82,27 @@ public class UiFixture : IDisposable
     protected void Seconds(float s) => Runtime.Run(s);
 
     /// <summary>Steps 1/60 s frames until the condition holds; fails after the given seconds of game time.</summary>
-    protected void StepUntil(Func<bool> condition, float maxSeconds, string what)
-    {
-        for (int frames = (int)(maxSeconds * 60); frames > 0; frames--)
-        {
-            if (condition()) return;
-            Runtime.Step(1f / 60f);
-        }
-        Assert.True(condition(), $"not within {maxSeconds} s: {what}");
-    }
+    protected void StepUntil(Func<bool> condition, float maxSeconds, string what) => Play(Driver.Until(condition, maxSeconds, what));
 
     /// <summary>The screen pixel at the middle of a UI rect, on a screen canvas or a world one.</summary>
-    protected static Vector2 ScreenPoint(RectTransform rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var mid = (corners[0] + corners[2]) * 0.5f;
-        var canvas = rect.GameObject.GetComponentInParent<Canvas>();
-        if (canvas is not null && canvas.EffectiveRenderMode == RenderMode.WorldSpace)
-        {
-            var s = Camera.Main!.WorldToScreenPoint(mid);
-            return new Vector2(s.X, s.Y);
-        }
-        return new Vector2(mid.X, mid.Y);
-    }
+    protected static Vector2 ScreenPoint(RectTransform rect) => PlayDriver.ScreenPoint(rect);
 
     /// <summary>Presses and releases a finger at a screen point, a few frames apart.</summary>
-    protected void TapScreen(Vector2 point)
-    {
-        int id = ++pointerId;
-        Input.QueuePointer(new PointerEvent(PointerPhase.Down, id, point, Time.RealtimeSinceStartup));
-        Frames(2);
-        Input.QueuePointer(new PointerEvent(PointerPhase.Up, id, point, Time.RealtimeSinceStartup));
-        Frames(2);
-    }
+    protected void TapScreen(Vector2 point) => Play(Driver.Press(point));
 
     /// <summary>Clicks a control where it is on screen; it must be shown and be the top control there.</summary>
-    protected void Click(Button button)
-    {
-        Assert.True(button.GameObject.ActiveInHierarchy, $"'{button.Name}' is not shown");
-        var rect = button.GetComponent<RectTransform>()!;
-        // Let opening animations settle, as a person waits for a popup to stop growing.
-        var last = ScreenPoint(rect);
-        for (int i = 0; i < 60; i++)
-        {
-            Frames(1);
-            var now = ScreenPoint(rect);
-            if (Vector2.Distance(now, last) < 0.01f && rect.Transform.LossyScale.X > 0.05f) break;
-            last = now;
-        }
-        var point = ScreenPoint(rect);
-        Assert.InRange(point.X, 0, Screen.Width);
-        Assert.InRange(point.Y, 0, Screen.Height);
-        TapScreen(point);
-    }
+    protected void Click(Button button) => Play(Driver.Click(button));
 
     /// <summary>Taps the map where a world object is.</summary>
-    protected void TapWorld(Vector3 position)
+    protected void TapWorld(Vector3 position) => Play(Driver.TapWorld(position));
+
+    /// <summary>Drags the map until a thing ("farm2", "warehouse") is near the middle of the screen.</summary>
+    protected void ScrollTo(string thing) => Play(Driver.ScrollTo(thing));
+
+    /// <summary>Runs a driver action to its end, a 1/60 s frame per step.</summary>
+    protected void Play(IEnumerable steps)
     {
-        var s = Camera.Main!.WorldToScreenPoint(position);
-        TapScreen(new Vector2(s.X, s.Y));
+        foreach (var _ in steps) Runtime.Step(1f / 60f);
     }
 
     void Capture(LogLevel level, string text) => Logs.Add((level, text));

@@ -122,7 +122,7 @@ public class ViewRulesTests : UiFixture
     [Fact]
     public void BackOnTheNewAnimalView_LetsTheAnimalOut_LikeOk()
     {
-        Boot();
+        BootWithTutorialDone();
         var panel = Panel(0);
         StepUntil(() => panel.spawnButton.Interactable && panel.spawnButton.GameObject.ActiveSelf, 2, "the plate");
         Click(panel.spawnButton);

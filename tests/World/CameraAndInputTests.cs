@@ -4,6 +4,7 @@ using ManureManor.Engine.Gestures;
 using ManureManor.Game.CameraInput;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
+using ManureManor.Tests.Ui;
 
 namespace ManureManor.Tests.World;
 
@@ -86,6 +87,8 @@ public class CameraAndInputTests : WorldSession
     [Fact]
     public void ATapOnAPlotPassesTheExactHitPointAndATapOnACarPassesTheCarObject()
     {
+        // The tutorial would call the gift car and drive it over the spot.
+        TutorialSaves.Write(DataDir, TutorialSaves.AllSteps);
         Boot();
         var points = new List<object?>();
         var cars = new List<object?>();

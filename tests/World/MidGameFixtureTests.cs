@@ -51,7 +51,7 @@ public class MidGameFixtureTests : WorldSession
         // Two special kinds on the next plots: a cloud ground and a water ground, crowns on the animals.
         foreach (var name in new[] { AnimalTranslationType.Unicorn, AnimalTranslationType.Flamingo })
         {
-            var kind = Farms.AnimalDataRepositoryVersion.GetAnimalDataRepository().Data.First(d => d.AnimalName == name);
+            var kind = Farms.AnimalDataRepository.Data.First(d => d.AnimalName == name);
             var special = Farms.UnlockSpecialFarm(kind)!;
             special.ShowPlateLocked = false;
             // Three animals need three slots: a level-1 plot would read "3/1".

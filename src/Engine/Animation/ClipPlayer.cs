@@ -106,7 +106,7 @@ public sealed class ClipPlayer : Component
         if (IsActiveAndEnabled) Pose();
     }
 
-    internal void Advance(float dt)
+    internal void Advance(float dt, bool pose = true)
     {
         if (current is null || (!playing && previous is null)) return;
         if (startFrame != Core.Time.FrameCount)
@@ -126,7 +126,7 @@ public sealed class ClipPlayer : Component
             playing = false;
             finished = true;
         }
-        Pose();
+        if (pose) Pose();
         if (previous is not null && fadeElapsed >= fadeDuration) previous = null;
         if (finished) Finished?.Invoke(current);
     }

@@ -1,4 +1,5 @@
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
 namespace ManureManor.Engine.Animation;
 
@@ -20,7 +21,8 @@ public sealed class ClipSystem : IFrameSystem
         for (int i = 0; i < players.Count; i++)
         {
             var p = players[i];
-            try { p.Advance(dt); }
+            // Off screen a clip keeps its time and its end events, but nobody needs its pose.
+            try { p.Advance(dt, CullGroup.MayBeSeen(p.Transform)); }
             catch (Exception e) { Runtime.Current.Report(e); }
         }
     }

@@ -15,7 +15,7 @@ public sealed class Scene
     public override string ToString() => Name;
 
     internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); }
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void RemoveRoot(GameObject go) => Transform.RemoveFromEnd(roots, go);
     internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)

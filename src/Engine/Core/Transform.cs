@@ -11,6 +11,9 @@ public sealed class Transform
     Vector3 localScale = Vector3.One;
     Matrix4x4 world = Matrix4x4.Identity;
     bool worldDirty = true;
+    internal Graphics.CullGroup? ownCullGroup;
+    Graphics.CullGroup? cullGroup;
+    bool cullGroupKnown;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -48,7 +51,8 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        // At the root the world position is the local one; no matrix needed (poop riding the line).
+        get => Parent is null ? localPosition : LocalToWorld.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -93,7 +97,7 @@ public sealed class Transform
 
         var pos = Position; var rot = Rotation; var scale = LossyScale;
         var oldScene = GameObject.Scene;
-        if (Parent is not null) Parent.children.Remove(this);
+        if (Parent is not null) RemoveFromEnd(Parent.children, this);
         else oldScene?.RemoveRoot(GameObject);
 
         Parent = parent;
@@ -109,6 +113,7 @@ public sealed class Transform
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
+        ForgetCullGroup();
         GameObject.MoveToScene(newScene);
         GameObject.RefreshActiveInHierarchy();
     }
@@ -136,15 +141,53 @@ public sealed class Transform
         return false;
     }
 
+    // Pools park and take back their most recent objects, so the one leaving is usually near the end.
+    internal static bool RemoveFromEnd<T>(List<T> list, T item) where T : class
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(list[i], item)) continue;
+            list.RemoveAt(i);
+            return true;
+        }
+        return false;
+    }
+
     internal void DetachFromParent()
     {
-        Parent?.children.Remove(this);
+        if (Parent is not null) RemoveFromEnd(Parent.children, this);
         Parent = null;
+    }
+
+    /// <summary>The nearest enabled cull group on this object or above it; null when none.</summary>
+    internal Graphics.CullGroup? CullGroup
+    {
+        get
+        {
+            if (!cullGroupKnown)
+            {
+                cullGroup = ownCullGroup ?? Parent?.CullGroup;
+                cullGroupKnown = true;
+            }
+            return cullGroup;
+        }
+    }
+
+    // A branch whose root does not know its group has no descendant that knows one, so the walk can stop.
+    internal void ForgetCullGroup()
+    {
+        if (!cullGroupKnown) return;
+        cullGroupKnown = false;
+        foreach (var component in GameObject.Components)
+            if (component is Graphics.WorldDrawable d) d.CullGroupChanged();
+        foreach (var c in children) c.ForgetCullGroup();
     }
 
     void MarkDirty()
     {
-        if (worldDirty && children.Count == 0) return;
+        // Only reading a matrix cleans it, and that cleans every ancestor first: below a dirty transform
+        // everything is dirty already.
+        if (worldDirty) return;
         worldDirty = true;
         foreach (var c in children) c.MarkDirty();
     }

@@ -23,12 +23,8 @@ public abstract class Gesture
     public IReadOnlyList<GestureTouch> Touches => touches;
     /// <summary>Where the first tracked touch went down.</summary>
     public Vector2 StartFocus { get; private set; }
-    /// <summary>Where the first tracked touch is now.</summary>
+    /// <summary>Screen position of the first tracked touch now (the last one seen after it lifted).</summary>
     public Vector2 Focus { get; private set; }
-    /// <summary>Screen position of the first tracked touch (the last one seen after it lifted).</summary>
-    public Vector2 FirstTouchPosition => Focus;
-    public float FocusX => Focus.X;
-    public float FocusY => Focus.Y;
 
     internal bool IsRunning => State is GestureState.Began or GestureState.Executing;
 

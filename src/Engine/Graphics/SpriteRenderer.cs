@@ -57,12 +57,21 @@ public sealed class SpriteRenderer : WorldDrawable, IColorTarget
     internal override bool Prepare(in WorldView view)
     {
         if (Sprite is null || Color.A <= 0f) return false;
+        var r = view.Visible;
+        if (Transform.Parent is null)
+        {
+            // At the root the position is at hand; a circle around it rules out most of what is off screen
+            // (poop on a long line) before the world matrix is built.
+            var at = Transform.LocalPosition;
+            var s = Transform.LocalScale;
+            float reach = DrawSize.Length() * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            if (at.X + reach < r.XMin || at.X - reach > r.XMax || at.Z + reach < r.YMin || at.Z - reach > r.YMax) return false;
+        }
         Corners(out var a, out var b, out var c, out var d);
         float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
         float maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
         float minZ = MathF.Min(MathF.Min(a.Z, b.Z), MathF.Min(c.Z, d.Z));
         float maxZ = MathF.Max(MathF.Max(a.Z, b.Z), MathF.Max(c.Z, d.Z));
-        var r = view.Visible;
         if (maxX < r.XMin || minX > r.XMax || maxZ < r.YMin || minZ > r.YMax) return false;
         s0 = view.ToScreen(a); s1 = view.ToScreen(b); s2 = view.ToScreen(c); s3 = view.ToScreen(d);
         return true;

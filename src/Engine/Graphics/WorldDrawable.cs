@@ -11,6 +11,9 @@ public abstract class WorldDrawable : Component
 {
     internal int registryIndex = -1;
     internal long registrationSequence;
+    /// <summary>The cull group whose member list holds this drawable; null while it is in the open list.</summary>
+    internal CullGroup? bucket;
+    internal bool stale;
 
     /// <summary>Name of the sorting layer (see <see cref="SortingLayers"/>); unknown names draw on "Default".</summary>
     public string SortingLayer { get; set; } = SortingLayers.DefaultName;
@@ -19,6 +22,12 @@ public abstract class WorldDrawable : Component
 
     protected override void OnEnable() => WorldRenderSystem.For(Runtime.Current).Add(this);
     protected override void OnDisable() => Runtime.Current.FindSystem<WorldRenderSystem>()?.Remove(this);
+
+    /// <summary>Its object's cull group may have changed (re-parented, or a group came or went above it).</summary>
+    internal void CullGroupChanged()
+    {
+        if (registryIndex >= 0 && !stale) Runtime.Current.FindSystem<WorldRenderSystem>()?.MarkStale(this);
+    }
 
     /// <summary>Computes this frame's screen geometry; false when nothing of it is visible.</summary>
     internal abstract bool Prepare(in WorldView view);

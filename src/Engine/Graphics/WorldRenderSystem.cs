@@ -15,7 +15,10 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     /// <summary>The world draws behind canvases, which use higher orders.</summary>
     public const int PassOrder = 0;
 
+    // Drawables outside every cull group; the rest are in their group's list.
     readonly List<WorldDrawable> drawables = new();
+    readonly List<CullGroup> groups = new();
+    readonly List<WorldDrawable> stale = new();
     DrawEntry[] visible = new DrawEntry[256];
     DrawEntry[] scratch = new DrawEntry[256];
     long nextSequence;
@@ -24,7 +27,15 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
 
     public int Order => PassOrder;
     /// <summary>Drawables currently registered (enabled on live objects).</summary>
-    public int Count => drawables.Count;
+    public int Count
+    {
+        get
+        {
+            int n = drawables.Count;
+            foreach (var g in groups) n += g.members.Count;
+            return n;
+        }
+    }
     /// <summary>How many drawables the last frame drew after culling.</summary>
     public int LastDrawnCount { get; private set; }
 
@@ -33,20 +44,59 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     internal void Add(WorldDrawable d)
     {
         if (d.registryIndex >= 0) return;
-        d.registryIndex = drawables.Count;
         d.registrationSequence = nextSequence++;
-        drawables.Add(d);
+        Place(d);
     }
 
     internal void Remove(WorldDrawable d)
     {
-        int i = d.registryIndex;
-        if (i < 0 || i >= drawables.Count || drawables[i] != d) return;
-        // Order lives in the sequence number, so a swap-remove keeps sorting stable.
-        int last = drawables.Count - 1;
-        if (i != last) { drawables[i] = drawables[last]; drawables[i].registryIndex = i; }
-        drawables.RemoveAt(last);
+        if (d.registryIndex < 0) return;
+        Unplace(d);
         d.registryIndex = -1;
+    }
+
+    internal void MarkStale(WorldDrawable d)
+    {
+        d.stale = true;
+        stale.Add(d);
+    }
+
+    // Drawables below a cull group live in that group's list, so a group off screen costs one test.
+    void Place(WorldDrawable d)
+    {
+        var group = d.Transform.CullGroup;
+        d.bucket = group;
+        var into = group?.members ?? drawables;
+        d.registryIndex = into.Count;
+        into.Add(d);
+        if (group is { listed: false }) { group.listed = true; groups.Add(group); }
+    }
+
+    void Unplace(WorldDrawable d)
+    {
+        var from = d.bucket?.members ?? drawables;
+        int i = d.registryIndex;
+        if (i < 0 || i >= from.Count || from[i] != d) return;
+        // Order lives in the sequence number, so a swap-remove keeps sorting stable.
+        int last = from.Count - 1;
+        if (i != last) { from[i] = from[last]; from[i].registryIndex = i; }
+        from.RemoveAt(last);
+        d.bucket = null;
+    }
+
+    void SettleStale()
+    {
+        for (int i = 0; i < stale.Count; i++)
+        {
+            var d = stale[i];
+            d.stale = false;
+            if (d.registryIndex < 0) continue;
+            Unplace(d);
+            Place(d);
+        }
+        stale.Clear();
+        for (int i = groups.Count - 1; i >= 0; i--)
+            if (groups[i].members.Count == 0) { groups[i].listed = false; groups.RemoveAt(i); }
     }
 
     public void OnFrame(FramePhase phase) { }
@@ -54,16 +104,32 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     public void Collect(RenderList list)
     {
         LastDrawnCount = 0;
-        if (drawables.Count == 0) return;
+        SettleStale();
         var camera = Camera.Main;
         if (camera is null) return;
         var view = new WorldView(camera);
-        bool customAxis = camera.SortMode == TransparencySortMode.CustomAxis;
-        var axis = camera.SortAxis;
-        int n = 0;
-        for (int i = 0; i < drawables.Count; i++)
+        int n = Gather(drawables, view, 0);
+        for (int g = 0; g < groups.Count; g++)
         {
-            var d = drawables[i];
+            var group = groups[g];
+            // A whole branch off screen is skipped before any of its matrices is computed.
+            group.SeenLastFrame = group.IsVisible(view.Visible);
+            if (group.SeenLastFrame && group.IsActiveAndEnabled) n = Gather(group.members, view, n);
+        }
+        if (n == 0) return;
+        var sorted = MergeSort(n);
+        for (int i = 0; i < n; i++) { sorted[i].Drawable.Emit(list); sorted[i].Drawable = null!; }
+        for (int i = 0; i < n; i++) scratch[i].Drawable = null!;
+        LastDrawnCount = n;
+    }
+
+    int Gather(List<WorldDrawable> from, in WorldView view, int n)
+    {
+        bool customAxis = view.Camera.SortMode == TransparencySortMode.CustomAxis;
+        var axis = view.Camera.SortAxis;
+        for (int i = 0; i < from.Count; i++)
+        {
+            var d = from[i];
             if (!d.Prepare(view)) continue;
             if (n == visible.Length) Array.Resize(ref visible, n * 2);
             var p = d.Transform.Position;
@@ -77,10 +143,7 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
                 Drawable = d,
             };
         }
-        var sorted = MergeSort(n);
-        for (int i = 0; i < n; i++) { sorted[i].Drawable.Emit(list); sorted[i].Drawable = null!; }
-        for (int i = 0; i < n; i++) scratch[i].Drawable = null!;
-        LastDrawnCount = n;
+        return n;
     }
 
     /// <summary>Bottom-up merge sort into reused buffers (the framework's span sort allocates a delegate per call).</summary>

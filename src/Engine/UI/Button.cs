@@ -34,9 +34,6 @@ public sealed class Button : Component, IPointerHandler
         set => target = value;
     }
 
-    /// <summary>The button's image (its target graphic).</summary>
-    public Image? Image { get => TargetGraphic; set => TargetGraphic = value; }
-
     /// <summary>Held down by a touch that is still over the button.</summary>
     public bool IsPressed => pressingPointer >= 0 && over;
     /// <summary>A mouse rests over it (set by the event system); the look darkens a little.</summary>

@@ -254,6 +254,8 @@ public sealed class UIEventSystem : IFrameSystem
         {
             var c = sorted[i];
             if (c.IsRootCanvas) c.FitToScreen();
+            // A world canvas on something off screen (a plot's panel) is laid out again once it shows.
+            if (c.DrawsWithWorld && !CullGroup.MayBeSeen(c.Transform)) continue;
             LayoutTree(c.Transform);
         }
     }

@@ -18,7 +18,6 @@ public sealed class UIPainter
 
     /// <summary>Product of the canvas group alphas above the graphic being painted.</summary>
     public float Alpha { get; internal set; } = 1f;
-    public RenderList Target => List;
 
     /// <summary>Screen pixels of a point in a graphic's local space.</summary>
     public Vector2 ToScreen(in Matrix4x4 localToWorld, Vector2 local)

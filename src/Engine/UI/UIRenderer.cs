@@ -48,6 +48,8 @@ internal sealed class UIRenderer
             // Looking the camera up searches the scenes when there is none, so only ask when it is needed.
             if (world && !looked) { camera = Camera.Main; looked = true; }
             if (world && camera is null) return;
+            // A world canvas riding on something off screen (a plot's panel) has nothing to show.
+            if (world && !CullGroup.MayBeSeen(c.Transform)) continue;
             PaintCanvas(c, list, camera);
         }
     }

@@ -19,7 +19,7 @@ public sealed class CameraController : Component
     /// <summary>How far one wheel notch scrolls, in pixels of drag.</summary>
     public const float WheelNotchPixels = 120f;
 
-    static CameraController? _instance;
+    static CameraController? instance;
 
     public float Dampening = 0.94f;
 
@@ -39,7 +39,7 @@ public sealed class CameraController : Component
         listeners.Add(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, _ => OnFarmsVisibilityUpdated());
     }
 
-    public static CameraController? Instance => InstanceAccessor.Get(ref _instance);
+    public static CameraController? Instance => InstanceAccessor.Get(ref instance);
 
     public Camera Camera { get; set; } = null!;
     public TapGesture? TapGesture { get; set; }

@@ -10,9 +10,9 @@ namespace ManureManor.Game.CameraInput;
 /// </summary>
 public sealed class InputController : Component
 {
-    static InputController? _instance;
+    static InputController? instance;
 
-    public static InputController? Instance => InstanceAccessor.Get(ref _instance);
+    public static InputController? Instance => InstanceAccessor.Get(ref instance);
 
     protected override void Update()
     {

@@ -17,7 +17,7 @@ public sealed class RaycastInputController : Component
     public const string CarWithAnimalName = "CarWithAnimal";
     public const string TopBackgroundName = "TopBackground";
 
-    static RaycastInputController? _instance;
+    static RaycastInputController? instance;
 
     public int LayerMask = ~0;
     /// <summary>Smallest sideways finger movement per report, in pixels, that counts as a road swipe.</summary>
@@ -31,7 +31,7 @@ public sealed class RaycastInputController : Component
         onPan = OnPanStateChanged;
     }
 
-    public static RaycastInputController? Instance => InstanceAccessor.Get(ref _instance);
+    public static RaycastInputController? Instance => InstanceAccessor.Get(ref instance);
 
     public TapGesture? TapGesture { get; set; }
     public PanGesture? PanGesture { get; set; }
@@ -58,7 +58,7 @@ public sealed class RaycastInputController : Component
         if (PanGesture is not null) recognizer.RemoveGesture(PanGesture);
     }
 
-    public GameObject? GetRaycastHitObject(Gesture gesture) => GetRaycastHitObject(gesture.FirstTouchPosition);
+    public GameObject? GetRaycastHitObject(Gesture gesture) => GetRaycastHitObject(gesture.Focus);
 
     public GameObject? GetRaycastHitObject(Vector2 screenPosition)
     {
@@ -73,7 +73,7 @@ public sealed class RaycastInputController : Component
         if (gesture.State != GestureState.Ended) return;
         var camera = CameraController.Instance?.Camera;
         if (camera is null) return;
-        var at = gesture is TapGesture tap ? tap.TapPosition : gesture.FirstTouchPosition;
+        var at = gesture is TapGesture tap ? tap.TapPosition : gesture.Focus;
         var hit = RaycastUtil.GetCameraRaycastHit(camera, new Vector3(at, 0f), LayerMask);
         var go = hit.Collider?.GameObject;
         if (go is null || string.IsNullOrEmpty(go.Name)) return;

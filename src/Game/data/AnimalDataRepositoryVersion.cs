@@ -1,5 +1,3 @@
-using ManureManor.Game.Economy;
-
 namespace ManureManor.Game.Data;
 
 /// <summary>The two rosters: players whose save predates the current roster keep the old one.</summary>
@@ -7,13 +5,6 @@ public sealed record AnimalDataRepositoryVersion
 {
     public AnimalDataRepository AnimalDataRepositoryOldVesion { get; init; } = new();
     public AnimalDataRepository AnimalDataRepositoryCurrentVesion { get; init; } = new();
-
-    public AnimalDataRepository GetAnimalDataRepository()
-    {
-        // Without a game controller there is no old save to honour.
-        var game = GameController.Instance;
-        return GetAnimalDataRepository(game is null || game.IsNewPlayer());
-    }
 
     public AnimalDataRepository GetAnimalDataRepository(bool isNewPlayer) =>
         isNewPlayer ? AnimalDataRepositoryCurrentVesion : AnimalDataRepositoryOldVesion;

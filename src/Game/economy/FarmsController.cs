@@ -14,8 +14,8 @@ namespace ManureManor.Game.Economy;
 /// </summary>
 public sealed partial class FarmsController : Component
 {
-    static FarmsController? _instance;
-    public static FarmsController? Instance => InstanceAccessor.Get(ref _instance);
+    static FarmsController? instance;
+    public static FarmsController? Instance => InstanceAccessor.Get(ref instance);
 
     readonly ListenerSet listeners = new();
     FarmDataRepository? farmDataRepository;
@@ -37,15 +37,18 @@ public sealed partial class FarmsController : Component
     public IReadOnlyList<Farm> Farms => farms;
     public int UnlockedFarmsCount => unlockedFarmsCount;
 
-    /// <summary>The roster in use for this player (current or old).</summary>
-    IReadOnlyList<AnimalData> Roster => AnimalDataRepositoryVersion.GetAnimalDataRepository().Data;
+    /// <summary>The roster in use for this player (current or old); without a game controller there is no old save to honour.</summary>
+    public AnimalDataRepository AnimalDataRepository =>
+        AnimalDataRepositoryVersion.GetAnimalDataRepository(GameController.Instance?.IsNewPlayer() ?? true);
+
+    IReadOnlyList<AnimalData> Roster => AnimalDataRepository.Data;
 
     protected override void Awake()
     {
         listeners.Add(SaveControllerEvent.Save, OnSave)
-            .Add(TimeControllerEvent.TimeSinceLastSessionChanged, OnTimeAway)
-            .Add(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeAway)
-            .Add(AnimalComponentEvent.AnimalPoopProductionCompleted, OnAnimalPoopProductionCompleted);
+            .Add<float>(TimeControllerEvent.TimeSinceLastSessionChanged, OnTimeAway)
+            .Add<float>(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeAway)
+            .Add<IFarmAnimal>(AnimalComponentEvent.AnimalPoopProductionCompleted, OnAnimalPoopProductionCompleted);
         Load();
     }
 
@@ -106,10 +109,10 @@ public sealed partial class FarmsController : Component
         save.SetData("unlockedFarmsCount", unlockedFarmsCount);
     }
 
-    void OnTimeAway(object? payload)
+    void OnTimeAway(float seconds)
     {
         // A negative absence (clock set back after a reboot) must not run a timer backwards, let alone to −1, "not paid".
-        double t = payload is float f && f > 0 ? f : 0;
+        double t = seconds > 0 ? seconds : 0;
         for (int i = 0; i < farms.Count; i++)
             if (farms[i].BuyTimeProcess != -1) farms[i].BuyTimeProcess += t;
     }
@@ -127,9 +130,9 @@ public sealed partial class FarmsController : Component
         }
     }
 
-    void OnAnimalPoopProductionCompleted(object? payload)
+    void OnAnimalPoopProductionCompleted(IFarmAnimal animal)
     {
-        if (payload is IFarmAnimal animal) AddPoopToFarm(animal.Farm, GetCurrentLevelBonus(animal.Farm, FarmBonusType.Production));
+        AddPoopToFarm(animal.Farm, GetCurrentLevelBonus(animal.Farm, FarmBonusType.Production));
     }
 
     public void AddPoopToFarm(Farm farm, double count)

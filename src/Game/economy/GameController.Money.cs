@@ -81,16 +81,12 @@ public sealed partial class GameController
         return fertilizerCount * resets * rainbowProfitMultiplier * GameSettingsData.EarningsBonusMultiplier;
     }
 
-    void OnCarDestinationPositionAchieved(object? payload)
-    {
-        if (payload is ITruckLoad truck) AddMoney(truck.FertilizerCountWithBonus, false, true);
-        else Log.Warning("[GAME CONTROLLER] delivery without a truck: " + (payload?.GetType().Name ?? "null"));
-    }
+    void OnCarDestinationPositionAchieved(ITruckLoad truck) => AddMoney(truck.FertilizerCountWithBonus, false, true);
 
-    void OnTimeAway(object? payload)
+    void OnTimeAway(float seconds)
     {
         // A clock set back after a reboot reports a negative absence; it earns and spends nothing.
-        float t = payload is float f && f > 0 ? f : 0;
+        float t = seconds > 0 ? seconds : 0;
         timeLastSession = t;
         diarrheaSpeedTimeLeft -= t;
         diarrheaIntervalTimeLeft -= t;

@@ -15,8 +15,8 @@ namespace ManureManor.Game.Economy;
 /// </summary>
 public sealed partial class GameController : Component
 {
-    static GameController? _instance;
-    public static GameController? Instance => InstanceAccessor.Get(ref _instance);
+    static GameController? instance;
+    public static GameController? Instance => InstanceAccessor.Get(ref instance);
 
     readonly ListenerSet listeners = new();
 
@@ -69,9 +69,9 @@ public sealed partial class GameController : Component
     protected override void Awake()
     {
         listeners.Add(SaveControllerEvent.Save, OnSave)
-            .Add(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnCarDestinationPositionAchieved)
-            .Add(TimeControllerEvent.TimeSinceLastSessionChanged, OnTimeAway)
-            .Add(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeAway)
+            .Add<ITruckLoad>(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnCarDestinationPositionAchieved)
+            .Add<float>(TimeControllerEvent.TimeSinceLastSessionChanged, OnTimeAway)
+            .Add<float>(TimeControllerEvent.TimeSinceLastPauseChanged, OnTimeAway)
             .Add(AnimalsCreatorEvent.AnimalsCreated, OnAnimalsCreated);
         Load();
     }

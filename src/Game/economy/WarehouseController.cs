@@ -13,8 +13,8 @@ namespace ManureManor.Game.Economy;
 /// </summary>
 public sealed class WarehouseController : Component
 {
-    static WarehouseController? _instance;
-    public static WarehouseController? Instance => InstanceAccessor.Get(ref _instance);
+    static WarehouseController? instance;
+    public static WarehouseController? Instance => InstanceAccessor.Get(ref instance);
 
     readonly ListenerSet listeners = new();
     WarehouseData? warehouseData;

@@ -4,6 +4,8 @@ namespace ManureManor.Game.Foundation;
 /// The process-wide event bus. Listeners are called synchronously in registration order;
 /// a failing listener's exception reaches the raiser and the rest of that raise is skipped.
 /// The registry only grows: entries stay when their last listener leaves.
+/// The bus carries payloads untyped; what each event carries is declared on its enum value with
+/// <see cref="Events.PayloadAttribute"/>, and <see cref="ListenerSet"/> hands it to listeners as that type.
 /// </summary>
 public static class EventsController
 {

@@ -4,7 +4,7 @@ namespace ManureManor.Game.Foundation;
 
 /// <summary>
 /// Backs the controllers' one-line <c>Instance</c> properties:
-/// <c>public static SaveController? Instance => InstanceAccessor.Get(ref _instance);</c>
+/// <c>public static SaveController? Instance => InstanceAccessor.Get(ref instance);</c>
 /// </summary>
 public static class InstanceAccessor
 {

@@ -14,8 +14,8 @@ public sealed class TimeController : Component
 {
     const float NewDayCheckPeriod = 10f;
 
-    static TimeController? _instance;
-    public static TimeController? Instance => InstanceAccessor.Get(ref _instance);
+    static TimeController? instance;
+    public static TimeController? Instance => InstanceAccessor.Get(ref instance);
 
     readonly ListenerSet listeners = new();
     float timeSinceLastSession;

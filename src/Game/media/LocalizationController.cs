@@ -1,5 +1,6 @@
 using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Media;
 
@@ -8,14 +9,7 @@ public sealed class LocalizationController : Component
 {
     static LocalizationController? instance;
 
-    public static LocalizationController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<LocalizationController>();
-            return instance;
-        }
-    }
+    public static LocalizationController? Instance => InstanceAccessor.Get(ref instance);
 
     public string GetLocalizedAnimalName(AnimalTranslationType type) => LocalizedAnimalName(type);
 

@@ -20,14 +20,7 @@ public sealed partial class OptionsController : Component
     static OptionsController? instance;
     bool audioEnabled = true, notificationsEnabled = true, vibrationsEnabled = true;
 
-    public static OptionsController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<OptionsController>();
-            return instance;
-        }
-    }
+    public static OptionsController? Instance => InstanceAccessor.Get(ref instance);
 
     public bool AudioEnabled
     {

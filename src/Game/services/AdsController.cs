@@ -28,14 +28,7 @@ public sealed class AdsController : Component, IAdInitListener, IAdLoadListener,
     Action? rewardSuccess;
     Button? rewardButton;
 
-    public static AdsController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<AdsController>();
-            return instance;
-        }
-    }
+    public static AdsController? Instance => InstanceAccessor.Get(ref instance);
 
     /// <summary>True where the game runs as the iOS build.</summary>
     public static bool IsIos { get; set; }

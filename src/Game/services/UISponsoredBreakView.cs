@@ -3,6 +3,7 @@ using ManureManor.Engine.Services;
 using ManureManor.Engine.UI;
 using ManureManor.Game.Media;
 using ManureManor.Game.UI.Framework;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Services;
 
@@ -21,14 +22,7 @@ public sealed class UISponsoredBreakView : BaseView
     float seconds, elapsed;
     int shownSecond = int.MinValue;
 
-    public static UISponsoredBreakView? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UISponsoredBreakView>();
-            return instance;
-        }
-    }
+    public static UISponsoredBreakView? Instance => InstanceAccessor.Get(ref instance);
 
     public bool IsPlaying => pending is not null;
     public float SecondsLeft => Math.Max(0f, seconds - elapsed);

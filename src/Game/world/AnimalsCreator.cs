@@ -16,7 +16,7 @@ namespace ManureManor.Game.World;
 /// </summary>
 public sealed class AnimalsCreator : Component, IFarmAnimalsSource
 {
-    static AnimalsCreator? _instance;
+    static AnimalsCreator? instance;
 
     readonly List<AnimalComponent> animalComponents = new();
     readonly List<AnimalComponent> scratch = new();
@@ -27,14 +27,14 @@ public sealed class AnimalsCreator : Component, IFarmAnimalsSource
 
     public AnimalsCreator()
     {
-        listeners.Add(FarmsControllerEvent.AnimalAdded, p => { if (p is Farm f) CreateAnimal(f, 1); });
-        listeners.Add(FarmsControllerEvent.FarmReseted, p => { if (p is Farm f) DestroyAllAnimals(f); });
+        listeners.Add<Farm>(FarmsControllerEvent.AnimalAdded, farm => CreateAnimal(farm, 1));
+        listeners.Add<Farm>(FarmsControllerEvent.FarmReseted, DestroyAllAnimals);
         listeners.Add(FarmsCreatorControllerEvent.FarmsCreated, _ => OnFarmsCreated());
-        listeners.Add(RaycastInputControllerEvent.FarmClicked, OnFarmClicked);
-        listeners.Add(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, p => { if (p is Farm f) CreateAnimalOnCar(f); });
+        listeners.Add<Vector3>(RaycastInputControllerEvent.FarmClicked, OnFarmClicked);
+        listeners.Add<Farm>(CarWithAnimalComponentEvent.RequestSpawnAnimalOnCar, farm => CreateAnimalOnCar(farm));
     }
 
-    public static AnimalsCreator? Instance => InstanceAccessor.Get(ref _instance);
+    public static AnimalsCreator? Instance => InstanceAccessor.Get(ref instance);
 
     public int AnimalsCount => animalComponents.Count;
     public IReadOnlyList<AnimalComponent> AnimalComponents => animalComponents;
@@ -128,14 +128,11 @@ public sealed class AnimalsCreator : Component, IFarmAnimalsSource
         return false;
     }
 
-    void OnFarmClicked(object? payload)
+    void OnFarmClicked(Vector3 point)
     {
-        if (payload is Vector3 point)
-        {
-            float radius = GameController.Instance!.GameSettingsData.AnimalsSpeedUpRadius;
-            for (int i = 0; i < animalComponents.Count; i++)
-                if (Vector3.Distance(animalComponents[i].Transform.Position, point) < radius) animalComponents[i].SpeedUp();
-        }
+        float radius = GameController.Instance!.GameSettingsData.AnimalsSpeedUpRadius;
+        for (int i = 0; i < animalComponents.Count; i++)
+            if (Vector3.Distance(animalComponents[i].Transform.Position, point) < radius) animalComponents[i].SpeedUp();
         EventsController.TriggerEvent(VibrationsEvent.SpeedUpAnimal, null);
     }
 }

@@ -28,7 +28,7 @@ public sealed class CarWithAnimalComponent : Component
     float duration = 1f;
     readonly ListenerSet listeners = new();
 
-    public CarWithAnimalComponent() => listeners.Add(UINewAnimalViewEvent.ButtonOkClicked, OnNewAnimalOkClicked);
+    public CarWithAnimalComponent() => listeners.Add<AnimalComponent>(UINewAnimalViewEvent.ButtonOkClicked, OnNewAnimalOkClicked);
 
     public Transform AnimalContainer => animalContainer;
     public AnimalComponent? AnimalComponent { get; set; }
@@ -113,8 +113,8 @@ public sealed class CarWithAnimalComponent : Component
         isAnimalFromGift = false;
     }
 
-    void OnNewAnimalOkClicked(object? payload)
+    void OnNewAnimalOkClicked(AnimalComponent animal)
     {
-        if (isAnimalFromGift && AnimalComponent is not null && ReferenceEquals(payload, AnimalComponent)) DoAnimalJump();
+        if (isAnimalFromGift && AnimalComponent is not null && ReferenceEquals(animal, AnimalComponent)) DoAnimalJump();
     }
 }

@@ -30,10 +30,10 @@ public sealed class FarmComponent : Component
 
     public FarmComponent()
     {
-        listeners.Add(RaycastInputControllerEvent.CarWithAnimalClicked, OnCarWithAnimalClicked);
+        listeners.Add<GameObject>(RaycastInputControllerEvent.CarWithAnimalClicked, OnCarWithAnimalClicked);
         listeners.Add(AnimalsCreatorEvent.AnimalsCreated, OnAnimalsCreated);
-        listeners.Add(FarmsControllerEvent.AnimalAddedFromCar, OnAnimalAddedFromCar);
-        listeners.Add(FarmsControllerEvent.FarmReseted, OnFarmReseted);
+        listeners.Add<Farm>(FarmsControllerEvent.AnimalAddedFromCar, OnAnimalAddedFromCar);
+        listeners.Add<Farm>(FarmsControllerEvent.FarmReseted, OnFarmReseted);
     }
 
     public Farm Farm { get; private set; } = null!;
@@ -117,9 +117,9 @@ public sealed class FarmComponent : Component
         sprite.FadeTo(1f, 0.5f);
     }
 
-    void OnCarWithAnimalClicked(object? payload)
+    void OnCarWithAnimalClicked(GameObject hit)
     {
-        if (payload is not GameObject hit || Farm is null) return;
+        if (Farm is null) return;
         if (Farm.IsBought && carWithAnimal.Interactable && hit.Transform.Parent == Transform) carWithAnimal.JumpFromCar();
     }
 
@@ -129,16 +129,16 @@ public sealed class FarmComponent : Component
         UpdateGround();
     }
 
-    void OnAnimalAddedFromCar(object? payload)
+    void OnAnimalAddedFromCar(Farm farm)
     {
-        if (payload != Farm) return;
+        if (farm != Farm) return;
         RefreshFliesParticlesCount();
         UpdateGround();
     }
 
-    void OnFarmReseted(object? payload)
+    void OnFarmReseted(Farm farm)
     {
-        if (payload != Farm) return;
+        if (farm != Farm) return;
         RefreshFliesParticlesCount();
         UpdateGround();
     }

@@ -16,7 +16,7 @@ public sealed class FarmsCreator : Component
 {
     public const float FarmSpacing = 6f;
 
-    static FarmsCreator? _instance;
+    static FarmsCreator? instance;
 
     public Transform farmsContainer = null!;
     public Transform linesContainer = null!;
@@ -31,10 +31,10 @@ public sealed class FarmsCreator : Component
     public FarmsCreator()
     {
         listeners.Add(FarmsControllerEvent.FarmUnlocked, _ => UpdateVisibleFarmsCount());
-        listeners.Add(FarmsControllerEvent.FarmReseted, OnFarmReseted);
+        listeners.Add<Farm>(FarmsControllerEvent.FarmReseted, OnFarmReseted);
     }
 
-    public static FarmsCreator? Instance => InstanceAccessor.Get(ref _instance);
+    public static FarmsCreator? Instance => InstanceAccessor.Get(ref instance);
 
     public IReadOnlyList<FarmComponent> FarmComponents => farmComponents;
 
@@ -109,9 +109,8 @@ public sealed class FarmsCreator : Component
         EventsController.TriggerEvent(FarmsCreatorControllerEvent.FarmsVisibilityUpdated, null);
     }
 
-    void OnFarmReseted(object? payload)
+    void OnFarmReseted(Farm farm)
     {
-        if (payload is not Farm farm) return;
         GetFarmComponentByFarm(farm)?.SetStableVisualLevel(farm.ResetLevel);
     }
 }

@@ -25,6 +25,8 @@ public sealed class LaneSorter : Component
 
     void Refresh()
     {
+        // Reading the position costs the actor's world matrix; off screen its order serves nobody.
+        if (!CullGroup.MayBeSeen(Transform)) { lastZ = float.NaN; return; }
         float z = Transform.Position.Z;
         if (z == lastZ) return;
         lastZ = z;

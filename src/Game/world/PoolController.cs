@@ -6,40 +6,40 @@ namespace ManureManor.Game.World;
 
 /// <summary>
 /// Parks inactive objects for reuse so poops, trucks and floating texts are not built and torn down
-/// during play. A parked object serves a request when its name equals the template's name.
+/// during play. A parked object serves a request when its name equals the template's name; the one
+/// parked last serves first.
 /// </summary>
 public sealed class PoolController : Component
 {
-    static PoolController? _instance;
+    static PoolController? instance;
 
-    readonly List<GameObject> pool = new();
+    // One stack per template name: a late farm parks thousands of objects, and a request must not scan them.
+    readonly Dictionary<string, Stack<GameObject>> pool = new(StringComparer.Ordinal);
+    int parked;
 
-    public static PoolController? Instance => InstanceAccessor.Get(ref _instance);
+    public static PoolController? Instance => InstanceAccessor.Get(ref instance);
 
-    public int ParkedCount => pool.Count;
+    public int ParkedCount => parked;
 
     protected override void Awake()
     {
-        _instance ??= this;
+        instance ??= this;
         PreLoadObjects();
     }
 
     public void PreLoadObjects()
     {
         var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++) pool.Add(children[i].GameObject);
+        for (int i = 0; i < children.Count; i++) Park(children[i].GameObject);
     }
 
     public GameObject CreateObject(Prefab template, Vector3 position, Quaternion rotation, Transform? parent)
     {
         GameObject? found = null;
-        int index = -1;
-        for (int i = 0; i < pool.Count; i++)
+        if (pool.TryGetValue(template.Name, out var stack) && stack.Count > 0)
         {
-            if (pool[i].Name != template.Name) continue;
-            found = pool[i];
-            index = i;
-            break;
+            found = stack.Pop();
+            parked--;
         }
         // A fresh copy is built dormant at the root; it wakes when activated below.
         found ??= template.Instantiate();
@@ -48,7 +48,6 @@ public sealed class PoolController : Component
         found.Transform.Rotation = rotation;
         if (parent is not null) Reparent(found.Transform, parent);
         found.SetActive(true);
-        if (index >= 0) pool.RemoveAt(index);
         return found;
     }
 
@@ -65,6 +64,13 @@ public sealed class PoolController : Component
     {
         Reparent(obj.Transform, Transform);
         obj.SetActive(false);
-        pool.Add(obj);
+        Park(obj);
+    }
+
+    void Park(GameObject obj)
+    {
+        if (!pool.TryGetValue(obj.Name, out var stack)) pool[obj.Name] = stack = new Stack<GameObject>();
+        stack.Push(obj);
+        parked++;
     }
 }

@@ -15,7 +15,7 @@ namespace ManureManor.Game.World;
 /// </summary>
 public sealed class PoopCreator : Component
 {
-    static PoopCreator? _instance;
+    static PoopCreator? instance;
 
     public Prefab poopTemplate = null!;
 
@@ -26,12 +26,12 @@ public sealed class PoopCreator : Component
 
     public PoopCreator()
     {
-        listeners.Add(FarmerComponentEvent.RequestSpawnPoopsOnFork, OnRequestSpawnPoopsOnFork);
+        listeners.Add<FarmComponent>(FarmerComponentEvent.RequestSpawnPoopsOnFork, OnRequestSpawnPoopsOnFork);
         listeners.Add(GameControllerEvent.RainbowTimeMultiplierValueChanged, _ => OnRainbowTimeMultiplierValueChanged());
-        listeners.Add(DailyListItemEvent.ListItemPoopClicked, OnListItemPoopClicked);
+        listeners.Add<string>(DailyListItemEvent.ListItemPoopClicked, OnListItemPoopClicked);
     }
 
-    public static PoopCreator? Instance => InstanceAccessor.Get(ref _instance);
+    public static PoopCreator? Instance => InstanceAccessor.Get(ref instance);
 
     public IReadOnlyList<PoopComponent> PoopComponents => poopComponents;
     public Sprite? CurrentDefaultSkin => currentDefaultSkin;
@@ -49,9 +49,8 @@ public sealed class PoopCreator : Component
         if (entry is not null) currentDefaultSkin = DailyPoopSkins.PoopSkin(entry);
     }
 
-    void OnRequestSpawnPoopsOnFork(object? payload)
+    void OnRequestSpawnPoopsOnFork(FarmComponent plot)
     {
-        if (payload is not FarmComponent plot) return;
         var poops = plot.Farm.Poops;
         for (int i = 0; i < poops.Count; i++) CreatePoopsOnFork(plot, poops[i]);
     }
@@ -82,9 +81,8 @@ public sealed class PoopCreator : Component
         }
     }
 
-    void OnListItemPoopClicked(object? payload)
+    void OnListItemPoopClicked(string guid)
     {
-        if (payload is not string guid) return;
         var entry = DailyPoopSkins.Find(guid);
         if (entry is null || !DailyPoopSkins.IsUnlocked(guid)) return;
         currentDefaultSkin = DailyPoopSkins.PoopSkin(entry);

@@ -17,7 +17,7 @@ namespace ManureManor.Game.World;
 public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
 {
     const float tapSpeedDecay = 0.985f;
-    static WarehouseCarsCreator? _instance;
+    static WarehouseCarsCreator? instance;
     static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
     public WarehouseCarsData? warehouseCarsData;
@@ -33,7 +33,7 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
 
     public WarehouseCarsCreator() => listeners.Add(RaycastInputControllerEvent.RoadClicked, _ => OnRoadClicked());
 
-    public static WarehouseCarsCreator? Instance => InstanceAccessor.Get(ref _instance);
+    public static WarehouseCarsCreator? Instance => InstanceAccessor.Get(ref instance);
 
     public WarehouseCarsData WarehouseCarsData => warehouseCarsData ??= WarehouseController.Instance?.WarehouseCarsData ?? new WarehouseCarsData();
     public float CarsTapSpeedMultiplier { get; set; } = 1f;

@@ -6,11 +6,11 @@ namespace ManureManor.Game.World;
 /// <summary>The warehouse building; poop riding the line is delivered at its poop door.</summary>
 public sealed class WarehouseComponent : Component
 {
-    static WarehouseComponent? _instance;
+    static WarehouseComponent? instance;
 
     public Transform poopDoorTransform = null!;
 
-    public static WarehouseComponent? Instance => InstanceAccessor.Get(ref _instance);
+    public static WarehouseComponent? Instance => InstanceAccessor.Get(ref instance);
 
     public float BasePoopDoorPositionZ { get; set; }
 

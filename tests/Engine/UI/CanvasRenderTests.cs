@@ -133,7 +133,7 @@ public class CanvasRenderTests : UITestScene
         var pressed = new Sprite("orangeDown", atlas, new Rect(32, 0, 32, 32), new Vector2(0.5f), 100);
         var off = new Sprite("grey", atlas, new Rect(64, 0, 32, 32), new Vector2(0.5f), 100);
         var button = ButtonAt("Buy", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
-        button.Image!.Sprite = normal;
+        button.TargetGraphic!.Sprite = normal;
         button.Transition = ButtonTransition.SpriteSwap;
         button.SpriteState = new SpriteState(normal, pressed, normal, off);
 
@@ -148,7 +148,7 @@ public class CanvasRenderTests : UITestScene
         Assert.Equal(ColorBlock.Default.DisabledColor, Draw()[0].Color);
 
         atlas.Pixels[0] = 255; atlas.Pixels[3] = 255;
-        button.Image.Material = UIMaterial.Greyscale;
+        button.TargetGraphic.Material = UIMaterial.Greyscale;
         var grey = Draw()[0].Texture!;
         Assert.NotSame(atlas, grey);
         Assert.Equal(new byte[] { 76, 76, 76, 255 }, grey.Pixels[..4]);

@@ -26,7 +26,7 @@ public class GestureTests : UITestScene
     {
         Tap(300, 300);
         Assert.Equal(new[] { "tap Began", "tap Ended" }, log);
-        Assert.Equal(new Vector2(300, 300), tap.FirstTouchPosition);
+        Assert.Equal(new Vector2(300, 300), tap.Focus);
     }
 
     [Fact]

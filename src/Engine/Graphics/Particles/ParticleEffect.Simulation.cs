@@ -9,6 +9,8 @@ public sealed partial class ParticleEffect
 {
     internal void Step(float dt)
     {
+        // Most effects sit idle (one per animal and truck); their world rotation walks the whole parent chain.
+        if (count == 0 && !playing) return;
         var down = Vector3.Transform(-Vector3.UnitY, Transform.Rotation) * Gravity;
         for (int i = 0; i < count;)
         {

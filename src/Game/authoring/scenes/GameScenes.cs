@@ -32,6 +32,7 @@ public static partial class GameScenes
         BuildLevelSpine(scene);
         BuildLevelWorld(scene);
         BuildLevelUi(scene);
+        BuildLevelTutorial(scene);
     }
 
     // Boot: save store, loading bar, scene loader, level controller.
@@ -46,4 +47,6 @@ public static partial class GameScenes
     static partial void BuildLevelWorld(Scene scene);
     // Canvases and views.
     static partial void BuildLevelUi(Scene scene);
+    // The tutorial's steps and their controller.
+    static partial void BuildLevelTutorial(Scene scene);
 }

@@ -145,7 +145,9 @@ public static class FarmPanelBuilder
         var occlusion = go.AddComponent<TopMapOcclusion>();
         occlusion.panel = rect;
         occlusion.header = bought;
-        occlusion.probes = [lockPlate.RectTransform, card.RectTransform, strip.RectTransform, spawnRect];
+        // The for-sale card is watched by its button, which sits low on it: the card's top may slide under the
+        // strip while the button still shows, and a button that shows must press.
+        occlusion.probes = [lockPlate.RectTransform, buyButton.GetComponent<RectTransform>()!, strip.RectTransform, spawnRect];
         occlusion.groups = [Group(locked.GameObject), Group(buy.GameObject), Group(bought.GameObject), Group(spawnRect.GameObject)];
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ManureManor.Engine.UI;
 using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
 using static ManureManor.Game.Authoring.UI.UiKit;
@@ -36,7 +35,7 @@ public static class RewardViewsBuilder
         v.ribbonText.RectTransform.OffsetMax = new Vector2(-50, -4);
     }
 
-    public static void BuildBoost<T>(string name, string titleKey, string subtitleKey, string icon) where T : BaseView, new()
+    public static void BuildBoost<T>(string name, string titleKey, string subtitleKey, string icon) where T : BoostPopupView, new()
     {
         var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(900, 880));
         Label(f.P, "Subtitle", Localization.Get(subtitleKey), Top, new Vector2(0, -190), new Vector2(780, 140), 46, onArt: false);
@@ -47,14 +46,7 @@ public static class RewardViewsBuilder
         var (free, _) = TextButton(f.P, "FreeButton", Skin.Green, Localization.Get("Global_Free"), Bottom, new Vector2(0, 130), new Vector2(520, 160));
         var (ad, _) = TextButton(f.P, "AdButton", Skin.Orange, "<sprite=4> " + Localization.Get("Global_Claim"), Bottom, new Vector2(0, 130), new Vector2(520, 160));
         ad.GameObject.AddComponent<ADButtonScaleTween>();
-        switch (f.View)
-        {
-            case UIRainbowPopupViewController r:
-                r.adBonusText = bonus; r.freeButton = free; r.adButton = ad; r.closeButton = f.Close!;
-                break;
-            case UIDiarrheaPopupViewController d:
-                d.adBonusText = bonus; d.freeButton = free; d.adButton = ad; d.closeButton = f.Close!;
-                break;
-        }
+        var v = f.View;
+        v.adBonusText = bonus; v.freeButton = free; v.adButton = ad; v.closeButton = f.Close!;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
+using ManureManor.Game.Authoring.World;
 using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Framework;
@@ -58,11 +60,23 @@ public static class SmallViewsBuilder
         else if (f.View is UIDailyListView l) l.closeButton = f.Close;
     }
 
+    /// <summary>The hand's named layers: over the plot panels, over the top strip's badge and trucks, over the bars.</summary>
+    public const string HandWorldUI = "WorldUI", HandTopMap = "TopMap", HandUI = "UI";
+
     public static void BuildTutorialHand()
     {
         var canvas = ScreenCanvas("TutorialHandView", LevelUi.ToastOrder - 1);
-        Image(canvas.Transform, "Hand", UiSprites.Hand, Middle, Vector2.Zero, new Vector2(140, 140));
-        canvas.GameObject.AddComponent<TutorialHandView>();
+        // Placed on the target every frame; the positioner inside is free for the road swipe, the picture for the idle punch.
+        var root = Rect(canvas.Transform, "HandRoot", Middle, Vector2.Zero, Vector2.Zero);
+        var positioner = Rect(root.Transform, "HandPositioner", Middle, Vector2.Zero, Vector2.Zero);
+        var hand = Image(Rect(positioner.Transform, "Hand", Middle, Vector2.Zero, new Vector2(180, 240), UiArt.HandTip), UiSprites.Hand);
+        var view = canvas.GameObject.AddComponent<TutorialHandView>();
+        view.handImage = hand;
+        view.handRoot = root;
+        view.handPositioner = positioner;
+        view.layers[HandWorldUI] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.Overlay);
+        view.layers[HandTopMap] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.TopActors);
+        view.layers[HandUI] = new TutorialHandLayer(RenderMode.ScreenSpaceOverlay, SortingLayers.DefaultName);
     }
 
     public static void BuildSponsoredBreak()

@@ -28,7 +28,7 @@ public static partial class UiArt
         Add(b, UiSprites.BellOff, 128, 128, p => Bell(p, false));
         Add(b, UiSprites.VibrateOn, 128, 128, p => Phone(p, true));
         Add(b, UiSprites.VibrateOff, 128, 128, p => Phone(p, false));
-        Add(b, UiSprites.Hand, 128, 128, Hand);
+        Add(b, UiSprites.Hand, HandWidth, HandHeight, Hand);
         Add(b, UiSprites.Paw, 128, 128, Paw);
     }
 
@@ -244,12 +244,47 @@ public static partial class UiArt
         p.Line(V(18, 18), V(110, 110), 8, UiPalette.Red);
     }
 
+    /// <summary>The pointing hand's picture size in pixels; its fingertip is at <see cref="HandTip"/>.</summary>
+    public const int HandWidth = 192, HandHeight = 256;
+    public static readonly Vector2 HandTip = new(83f / HandWidth, 1f);
+
+    // A cartoon hand pointing up: index finger out of a round fist, thumb across, an orange cuff.
     static void Hand(Painter p)
     {
-        p.FillRoundedRect(new Rect(44, 10, 56, 70), 24, Color.Hex("#ffd9b3"));
-        p.FillRoundedRect(new Rect(50, 60, 20, 62), 10, Color.Hex("#ffd9b3"));
-        p.StrokeRoundedRect(new Rect(44, 10, 56, 70), 24, 5, UiPalette.Outline);
-        p.StrokeRoundedRect(new Rect(50, 60, 20, 62), 10, 5, UiPalette.Outline);
+        var skin = Color.Hex("#ffd9b3");
+        var skinShade = Color.Hex("#f0b486");
+        var line = UiPalette.Line;
+        var outline = UiPalette.Outline;
+        var finger = new Rect(62, 118, 42, 134);
+        var fist = new Rect(44, 50, 114, 102);
+        // Drop shadow of the whole hand.
+        p.FillRoundedRect(finger with { X = finger.X + 6, Y = finger.Y - 8 }, 21, UiPalette.Shadow);
+        p.FillRoundedRect(fist with { X = fist.X + 6, Y = fist.Y - 8 }, 36, UiPalette.Shadow);
+
+        p.FillRoundedRect(finger, 21, Paint.Linear(V(62, 0), V(104, 0), skin, skinShade));
+        p.FillRoundedRect(new Rect(70, 130, 10, 100), 5, UiPalette.Highlight);
+        p.FillRoundedRect(new Rect(71, 218, 24, 26), 10, Color.Hex("#fff0e4"));
+        p.StrokeRoundedRect(finger, 21, line, outline);
+
+        p.FillRoundedRect(fist, 36, Paint.Linear(V(0, 152), V(0, 50), skin, skinShade));
+        p.StrokeRoundedRect(fist, 36, line, outline);
+        // The three folded fingers along the fist's right side.
+        for (int i = 0; i < 3; i++)
+        {
+            var knuckle = new Rect(108, 60 + i * 30, 58, 34);
+            p.FillRoundedRect(knuckle, 17, Paint.Linear(V(0, knuckle.Y + 34), V(0, knuckle.Y), skin, skinShade));
+            p.StrokeRoundedRect(knuckle, 17, line, outline);
+        }
+        // The thumb lies across the front of the fist.
+        var thumb = new ShapePath().MoveTo(40, 118).CubicTo(V(62, 128), V(100, 116), V(118, 98))
+            .CubicTo(V(128, 88), V(116, 72), V(102, 80)).CubicTo(V(84, 92), V(60, 96), V(42, 92)).Close();
+        p.FillPath(thumb, skin);
+        p.StrokePath(thumb, line, outline);
+
+        var cuff = new Rect(36, 8, 130, 52);
+        p.FillRoundedRect(cuff, 16, Paint.Linear(V(0, 60), V(0, 8), Lighter(UiPalette.Orange, 0.15f), UiPalette.OrangeLip));
+        p.FillRoundedRect(new Rect(48, 42, 106, 10), 5, UiPalette.Highlight);
+        p.StrokeRoundedRect(cuff, 16, line, outline);
     }
 
     static void Paw(Painter p)

@@ -75,7 +75,7 @@ public static class UpgradeViewsBuilder
             Label(content, "Steps", words[i], Top, new Vector2(0, -44), new Vector2(230, 60), 50, onArt: true);
             bulk.levelText = Label(content, "Level", "", Middle, new Vector2(0, 6), new Vector2(240, 48), 34, onArt: true);
             bulk.priceText = Label(content, "Price", "", Bottom, new Vector2(0, 58), new Vector2(244, 60), 42, onArt: true);
-            bulk.face = b.Image;
+            bulk.face = b.TargetGraphic;
             bulk.glowSprite = S(UiSprites.ButtonGreen);
             bulk.plainSprite = S(UiSprites.ButtonOrange);
             result[i] = bulk;

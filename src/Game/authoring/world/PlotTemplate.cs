@@ -21,6 +21,9 @@ public static class PlotTemplate
     static void Assemble(GameObject root)
     {
         var plot = root.AddComponent<FarmComponent>();
+        // A plot off screen draws and poses nothing. Its car drives in from beyond the side of the screen and
+        // the stable and animals reach a little past the fences, so the box is wide and has a margin.
+        root.AddComponent<CullGroup>().HalfExtent = new Vector2(50f, PlotLayout.Height / 2 + 3f);
         float fieldCx = (PlotLayout.FieldLeft + PlotLayout.FieldRight) / 2;
         GameObject Ground(string name, string sprite)
         {

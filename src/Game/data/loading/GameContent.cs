@@ -14,6 +14,7 @@ public sealed class GameContent
     public const string WarehouseFile = "warehouse.json";
     public const string WarehouseCarsFile = "warehouse_cars.json";
     public const string GameSettingsFile = "game_settings.json";
+    public const string TutorialFile = "tutorial.json";
 
     static GameContent? shipped;
 
@@ -24,6 +25,8 @@ public sealed class GameContent
     public required DailyPoopDataRepository Poops { get; init; }
     public required WarehouseData Warehouse { get; init; }
     public required WarehouseCarsData WarehouseCars { get; init; }
+    /// <summary>Content without a tutorial file has no steps.</summary>
+    public TutorialStepsData Tutorial { get; init; } = new();
 
     /// <summary>The folder the game's own tuning files are copied to.</summary>
     public static string ShippedDirectory => Path.Combine(AppContext.BaseDirectory, "content", "data");
@@ -48,6 +51,7 @@ public sealed class GameContent
             Poops = Read<DailyPoopDataRepository>(PoopsFile),
             Warehouse = Read<WarehouseData>(WarehouseFile),
             WarehouseCars = Read<WarehouseCarsData>(WarehouseCarsFile),
+            Tutorial = Read<TutorialStepsData>(TutorialFile),
         };
         ContentValidator.Validate(content, directory);
         return content;

@@ -13,8 +13,8 @@ public sealed class LevelController : Component
 {
     const string CurrentLevelKey = "currentLevel";
 
-    static LevelController? _instance;
-    public static LevelController? Instance => InstanceAccessor.Get(ref _instance);
+    static LevelController? instance;
+    public static LevelController? Instance => InstanceAccessor.Get(ref instance);
 
     /// <summary>The level scene used when nothing is saved; authored with the scene.</summary>
     public StringVariableData? defaultLevelName;
@@ -37,7 +37,7 @@ public sealed class LevelController : Component
         }
         listeners
             .Add(SaveControllerEvent.Save, OnSave)
-            .Add(SceneControllerEvent.SceneLoadedAsync, OnSceneLoadedAsync);
+            .Add<string>(SceneControllerEvent.SceneLoadedAsync, OnSceneLoadedAsync);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -56,9 +56,9 @@ public sealed class LevelController : Component
         if (currentLevel is not null) SaveController.Instance?.SetData(CurrentLevelKey, currentLevel);
     }
 
-    void OnSceneLoadedAsync(object? data)
+    void OnSceneLoadedAsync(string name)
     {
-        if (currentLevel is null || data is not string name) return;
+        if (currentLevel is null) return;
         if (!string.Equals(name, currentLevel.Name, StringComparison.Ordinal)) return;
         Log.Message("[LEVEL] EverythingLoaded: " + name);
         EventsController.TriggerEvent(LevelControllerEvent.EverythingLoaded);

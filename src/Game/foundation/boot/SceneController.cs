@@ -11,8 +11,8 @@ namespace ManureManor.Game.Foundation.Boot;
 /// </summary>
 public sealed class SceneController : Component
 {
-    static SceneController? _instance;
-    public static SceneController? Instance => InstanceAccessor.Get(ref _instance);
+    static SceneController? instance;
+    public static SceneController? Instance => InstanceAccessor.Get(ref instance);
 
     string lastLoadedScene = "";
     SceneManager? subscribed;

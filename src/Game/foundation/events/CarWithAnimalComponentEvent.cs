@@ -1,7 +1,11 @@
+using ManureManor.Game.Data;
+
 namespace ManureManor.Game.Foundation.Events;
 
 /// <summary>Raised by the animal delivery car.</summary>
 public enum CarWithAnimalComponentEvent
 {
+    // The plot the car delivers to.
+    [Payload(typeof(Farm))]
     RequestSpawnAnimalOnCar = 0,
 }

@@ -3,6 +3,8 @@ namespace ManureManor.Game.Foundation.Events;
 /// <summary>Game moments that ask for haptic feedback.</summary>
 public enum VibrationsEvent
 {
+    // The reveal stage: 1 for a medium haptic, 2 for a heavy one.
+    [Payload(typeof(int))]
     UnlockNewAnimal = 0,
     FarmUpgrade = 1,
     WarehouseUpgrade = 2,

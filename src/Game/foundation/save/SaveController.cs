@@ -17,8 +17,8 @@ public sealed class SaveController : Component
     public static readonly float autosaveTime = 30f;
     public const string defaultFileName = "data";
 
-    static SaveController? _instance;
-    public static SaveController? Instance => InstanceAccessor.Get(ref _instance);
+    static SaveController? instance;
+    public static SaveController? Instance => InstanceAccessor.Get(ref instance);
 
     float autosaveTimeProgress;
     bool canSave;

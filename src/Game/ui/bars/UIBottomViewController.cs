@@ -2,6 +2,7 @@ using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.UI.Bars;
 
@@ -12,14 +13,7 @@ public sealed class UIBottomViewController : Component
 
     public Button dailyRewardsListButton = null!;
 
-    public static UIBottomViewController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIBottomViewController>();
-            return instance;
-        }
-    }
+    public static UIBottomViewController? Instance => InstanceAccessor.Get(ref instance);
 
     public Button DailyRewardsListButton => dailyRewardsListButton;
 

@@ -17,14 +17,7 @@ public sealed class UIFlyingMoneyViewController : Component
     bool addToLevelProgress;
     Action<double>? onCoinLanded;
 
-    public static UIFlyingMoneyViewController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIFlyingMoneyViewController>();
-            return instance;
-        }
-    }
+    public static UIFlyingMoneyViewController? Instance => InstanceAccessor.Get(ref instance);
 
     protected override void Awake() => onCoinLanded = OnCoinLanded;
 

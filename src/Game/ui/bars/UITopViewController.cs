@@ -37,14 +37,10 @@ public sealed class UITopViewController : Component
     Tween? goldTween;
     readonly ClockText rainbowClock = new(), diarrheaClock = new();
 
-    public static UITopViewController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UITopViewController>();
-            return instance;
-        }
-    }
+    public static UITopViewController? Instance => InstanceAccessor.Get(ref instance);
+
+    /// <summary>Kept out of a newcomer's way by the tutorial until it is worth using.</summary>
+    public bool IsRainbowButtonHidden { get; set; }
 
     public Button LevelBtn => levelButton;
     public Button RainbowBtn => rainbowButton;
@@ -54,7 +50,7 @@ public sealed class UITopViewController : Component
     {
         listeners
             .Add(LevelControllerEvent.EverythingLoaded, OnRefresh)
-            .Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged)
+            .Add<bool>(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged)
             .Add(GameControllerEvent.LevelProgressValueChanged, OnRefresh)
             .Add(GameControllerEvent.LevelValueChanged, OnRefresh);
         levelButton.OnClick.AddListener(OnButtonLevel);
@@ -75,7 +71,7 @@ public sealed class UITopViewController : Component
 
     void OnRefresh(object? _) => RefreshView();
 
-    void OnMoneyValueChanged(object? data) => RefreshView(data is true);
+    void OnMoneyValueChanged(bool animate) => RefreshView(animate);
 
     public void RefreshView(bool tweenMoney = false)
     {
@@ -117,7 +113,7 @@ public sealed class UITopViewController : Component
         var game = GameController.Instance;
         if (game is null) return;
         bool rainbow = game.IsRainbowBonusActive;
-        rainbowButton.GameObject.SetActive(true);
+        rainbowButton.GameObject.SetActive(!IsRainbowButtonHidden);
         rainbowButton.Interactable = !rainbow;
         rainbowButtonText.Transform.Parent!.GameObject.SetActive(rainbow);
         if (rainbow) rainbowClock.Write(rainbowButtonText, game.RainbowSpeedTimeLeft);

@@ -24,14 +24,7 @@ public sealed class UIWarehouseController : Component
     int shownLevel = -1;
     bool? arrowShown;
 
-    public static UIWarehouseController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIWarehouseController>();
-            return instance;
-        }
-    }
+    public static UIWarehouseController? Instance => InstanceAccessor.Get(ref instance);
 
     public Button LevelButton => levelButton;
 

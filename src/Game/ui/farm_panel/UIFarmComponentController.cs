@@ -86,7 +86,7 @@ public sealed class UIFarmComponentController : Component
 
     protected override void LateUpdate() => RefreshUpgradeAvailability();
 
-    void OnRefresh(object? _) => RefreshView();
+    void OnRefresh() => RefreshView();
 
     public void RefreshView()
     {

@@ -1,4 +1,5 @@
 using ManureManor.Engine.Core;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.UI.Framework;
 
@@ -7,14 +8,7 @@ public sealed class AspectRatioController : Component
 {
     static AspectRatioController? instance;
 
-    public static AspectRatioController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<AspectRatioController>();
-            return instance;
-        }
-    }
+    public static AspectRatioController? Instance => InstanceAccessor.Get(ref instance);
 
     public bool IsIphoneWithNotch() => false;
     public bool IsIpad() => false;

@@ -21,14 +21,7 @@ public sealed class CanvasController : Component
     readonly List<Type> exceptVisibleViewsToHide = new() { typeof(TutorialHandView), typeof(UILoadingAdViewController), typeof(UIToastViewController) };
     BaseView? currentView;
 
-    public static CanvasController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<CanvasController>();
-            return instance;
-        }
-    }
+    public static CanvasController? Instance => InstanceAccessor.Get(ref instance);
 
     public BaseView? CurrentView => currentView;
     public IReadOnlyList<BaseView> VisibleViews => visibleViews;
@@ -37,10 +30,10 @@ public sealed class CanvasController : Component
     {
         base.Awake();
         listeners
-            .Add(BaseViewEvent.ViewCreated, OnViewCreated)
-            .Add(BaseViewEvent.ViewDestroyed, OnViewDestroyed)
-            .Add(BaseViewEvent.ViewShowStarted, OnViewShowStarted)
-            .Add(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
+            .Add<BaseView>(BaseViewEvent.ViewCreated, OnViewCreated)
+            .Add<BaseView>(BaseViewEvent.ViewDestroyed, OnViewDestroyed)
+            .Add<BaseView>(BaseViewEvent.ViewShowStarted, OnViewShowStarted)
+            .Add<BaseView>(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -72,27 +65,17 @@ public sealed class CanvasController : Component
         last.OnHideWithEscape();
     }
 
-    void OnViewCreated(object? data)
+    void OnViewCreated(BaseView view)
     {
-        if (data is not BaseView view) return;
         views.Add(view);
         if (!view.AutoHideOnStart) AddViewToVisibleViews(view);
     }
 
-    void OnViewDestroyed(object? data)
-    {
-        if (data is BaseView view) views.Remove(view);
-    }
+    void OnViewDestroyed(BaseView view) => views.Remove(view);
 
-    void OnViewShowStarted(object? data)
-    {
-        if (data is BaseView view) AddViewToVisibleViews(view);
-    }
+    void OnViewShowStarted(BaseView view) => AddViewToVisibleViews(view);
 
-    void OnViewHideStarted(object? data)
-    {
-        if (data is BaseView view) visibleViews.Remove(view);
-    }
+    void OnViewHideStarted(BaseView view) => visibleViews.Remove(view);
 
     void AddViewToVisibleViews(BaseView view)
     {

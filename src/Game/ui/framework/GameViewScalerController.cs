@@ -1,4 +1,5 @@
 using ManureManor.Engine.Core;
+using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.UI.Framework;
 
@@ -12,14 +13,7 @@ public sealed class GameViewScalerController : Component
     public static float refWidth = 1080, refHeight = 1920;
     float refOrtoSize = 9.6f;
 
-    public static GameViewScalerController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<GameViewScalerController>();
-            return instance;
-        }
-    }
+    public static GameViewScalerController? Instance => InstanceAccessor.Get(ref instance);
 
     /// <summary>Half the visible world height, in world units.</summary>
     public float CameraOrtographicSize { get; private set; }

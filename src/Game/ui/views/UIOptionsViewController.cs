@@ -53,7 +53,7 @@ public sealed class UIOptionsViewController : BaseView
 
     protected override void OnDestroy() => listeners.UnregisterAll();
 
-    void OnOptionChanged(object? _) => RefreshView();
+    void OnOptionChanged() => RefreshView();
 
     public override void OnShow() => RefreshView();
 

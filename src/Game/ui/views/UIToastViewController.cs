@@ -14,24 +14,20 @@ namespace ManureManor.Game.UI.Views;
 /// </summary>
 public sealed class UIToastViewController : BaseView
 {
+    readonly ListenerSet listeners = new();
     static UIToastViewController? instance;
 
     public Label infoText = null!;
     Coroutine? hideTimer;
 
-    public static UIToastViewController? Instance
-    {
-        get
-        {
-            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIToastViewController>();
-            return instance;
-        }
-    }
+    public static UIToastViewController? Instance => InstanceAccessor.Get(ref instance);
 
-    protected override void OnEnable() => EventsController.RegisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
-    protected override void OnDestroy() => EventsController.UnregisterListener(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
+    public UIToastViewController() => listeners.Add(BaseViewEvent.ViewHideStarted, OnViewHideStarted);
 
-    void OnViewHideStarted(object? _) => Hide();
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDestroy() => listeners.UnregisterAll();
+
+    void OnViewHideStarted() => Hide();
 
     public void ShowInfo(string text)
     {

@@ -29,6 +29,8 @@ public sealed class UIUpgradeFarmViewController : BaseView
 
     public Farm? Farm => farm;
 
+    readonly ListenerSet listeners = new();
+
     protected override void Awake()
     {
         base.Awake();
@@ -38,15 +40,16 @@ public sealed class UIUpgradeFarmViewController : BaseView
             if (b.button == upgradeBtn) continue;
             b.button.OnClick.AddListener(() => OnButtonUpgrade(b.steps));
         }
+        listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
         upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
         resetBtn.OnClick.AddListener(OnButtonReset);
         closeButton.OnClick.AddListener(OnButtonClose);
     }
 
-    protected override void OnEnable() => EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
-    protected override void OnDestroy() => EventsController.UnregisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDestroy() => listeners.UnregisterAll();
 
-    void OnMoneyValueChanged(object? _) => RefreshButtonUpgradeInteractable();
+    void OnMoneyValueChanged() => RefreshButtonUpgradeInteractable();
 
     public void Set(Farm farm)
     {

@@ -21,6 +21,8 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
     /// <summary>×1 (around <see cref="upgradeBtn"/>), ×10 and Max.</summary>
     public UIBulkUpgradeButton[] bulkButtons = [];
 
+    readonly ListenerSet listeners = new();
+
     protected override void Awake()
     {
         base.Awake();
@@ -30,14 +32,15 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
             if (b.button == upgradeBtn) continue;
             b.button.OnClick.AddListener(() => OnButtonUpgrade(b.steps));
         }
+        listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
         upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
         closeButton.OnClick.AddListener(OnButtonClose);
     }
 
-    protected override void OnEnable() => EventsController.RegisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
-    protected override void OnDestroy() => EventsController.UnregisterListener(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDestroy() => listeners.UnregisterAll();
 
-    void OnMoneyValueChanged(object? _) => RefreshButtonUpgradeInteractable();
+    void OnMoneyValueChanged() => RefreshButtonUpgradeInteractable();
 
     public override void OnShow() => RefreshView();
 

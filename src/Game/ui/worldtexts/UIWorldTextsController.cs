@@ -23,6 +23,8 @@ public sealed class UIWorldTextsController : Component
     /// </summary>
     public const float HighestOverPlotCentre = 1.2f;
 
+    readonly ListenerSet listeners = new();
+
     public Canvas topCanvas = null!;
     public Canvas worldCanvas = null!;
     public Prefab worldTextTemplate = null!;
@@ -34,21 +36,17 @@ public sealed class UIWorldTextsController : Component
 
     readonly record struct ShownAmount(double Amount, string? Text, CultureInfo? Culture);
 
-    protected override void OnEnable()
-    {
-        EventsController.RegisterListener(AnimalComponentEvent.AnimalPoopProductionCompleted, OnAnimalPoopProductionCompleted);
-        EventsController.RegisterListener(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnCarDestinationPositionAchieved);
-    }
+    public UIWorldTextsController() => listeners
+        .Add<AnimalComponent>(AnimalComponentEvent.AnimalPoopProductionCompleted, OnAnimalPoopProductionCompleted)
+        .Add<WarehouseCarComponent>(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnCarDestinationPositionAchieved);
 
-    protected override void OnDisable()
-    {
-        EventsController.UnregisterListener(AnimalComponentEvent.AnimalPoopProductionCompleted, OnAnimalPoopProductionCompleted);
-        EventsController.UnregisterListener(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnCarDestinationPositionAchieved);
-    }
+    protected override void OnEnable() => listeners.RegisterAll();
 
-    void OnAnimalPoopProductionCompleted(object? data)
+    protected override void OnDisable() => listeners.UnregisterAll();
+
+    void OnAnimalPoopProductionCompleted(AnimalComponent animal)
     {
-        if (data is not AnimalComponent animal || animal.FarmComponent?.Farm is not { } farm || FarmsController.Instance is not { } farms) return;
+        if (animal.FarmComponent?.Farm is not { } farm || FarmsController.Instance is not { } farms) return;
         double amount = farms.GetCurrentLevelBonus(farm, FarmBonusType.Production);
         productionTexts.TryGetValue(farm, out var shown);
         string text = AmountText(ref shown, "+" + Constants.PRODUCTION_ICON, amount);
@@ -58,9 +56,8 @@ public sealed class UIWorldTextsController : Component
         CreateWorldText(at, text, worldCanvas);
     }
 
-    void OnCarDestinationPositionAchieved(object? data)
+    void OnCarDestinationPositionAchieved(WarehouseCarComponent truck)
     {
-        if (data is not WarehouseCarComponent truck) return;
         string text = AmountText(ref deliveryText, "+" + Constants.GOLD_ICON, truck.FertilizerCountWithBonus);
         CreateWorldText(truck.Transform.Position + new Vector3(-2, 0, 0), text, topCanvas);
     }

@@ -1,19 +1,21 @@
 using System.Numerics;
 using System.Reflection;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
+using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.World;
 
-namespace ManureManor.Game.UI.Script;
+namespace ManureManor.Game.UI.Play;
 
 /// <summary>
-/// Names a session script uses for what it presses: controls by their owner and field
+/// Names for what a player presses, as session scripts write them: controls by their owner and field
 /// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse").
 /// </summary>
-public static class SessionTargets
+public static class PlayTargets
 {
     public static Button? FindButton(string name)
     {
@@ -30,6 +32,21 @@ public static class SessionTargets
             _ => null,
         };
         return holder is null ? null : Field(holder, rest) as Button;
+    }
+
+    /// <summary>The named control when it is shown and can be pressed.</summary>
+    public static Button? FindReadyButton(string name) =>
+        FindButton(name) is { } b && b.GameObject.ActiveInHierarchy && b.IsInteractable() ? b : null;
+
+    /// <summary>The screen point of what the tutorial's hand points at, while it shows.</summary>
+    public static Vector2? TutorialHandTarget()
+    {
+        var target = TutorialController.Instance?.Hand is { IsHandShown: true } hand ? hand.Target : null;
+        if (target is null) return null;
+        if (target.GameObject.GetComponent<RectTransform>() is { } rect) return PlayDriver.ScreenPoint(rect);
+        if (Camera.Main is not { } cam) return null;
+        var s = cam.WorldToScreenPoint(target.Position);
+        return new Vector2(s.X, s.Y);
     }
 
     public static Vector3? FindWorldPoint(string name)

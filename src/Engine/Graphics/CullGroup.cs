@@ -1,0 +1,47 @@
+using System.Numerics;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Engine.Graphics;
+
+/// <summary>
+/// A box around a whole branch of the hierarchy (a plot with its animals, say). When the box is off
+/// screen, the world pass skips every drawable below it without computing their matrices, and animation
+/// clips below it keep their time but are not posed. The simulation itself never looks at it.
+/// </summary>
+public sealed class CullGroup : Component
+{
+    internal readonly List<WorldDrawable> members = new();
+    internal bool listed;
+
+    /// <summary>Half size of the box in world units along x and z, around the object's position.</summary>
+    public Vector2 HalfExtent { get; set; } = new(5f, 5f);
+
+    protected override void OnEnable()
+    {
+        Transform.ownCullGroup = this;
+        Transform.ForgetCullGroup();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Transform.ownCullGroup == this) Transform.ownCullGroup = null;
+        Transform.ForgetCullGroup();
+    }
+
+    /// <summary>Whether the world pass found the box on screen the last time it drew; true until then.</summary>
+    public bool SeenLastFrame { get; internal set; } = true;
+
+    /// <summary>
+    /// Whether what is below <paramref name="t"/> may be on screen, judged by the last frame drawn; true when
+    /// it has no group. For work that only serves the picture.
+    /// </summary>
+    public static bool MayBeSeen(Transform t) => t.CullGroup?.SeenLastFrame ?? true;
+
+    /// <summary>Whether the box meets <paramref name="view"/>.</summary>
+    internal bool IsVisible(in Rect view)
+    {
+        var p = Transform.Position;
+        return p.X + HalfExtent.X >= view.XMin && p.X - HalfExtent.X <= view.XMax
+            && p.Z + HalfExtent.Y >= view.YMin && p.Z - HalfExtent.Y <= view.YMax;
+    }
+}
