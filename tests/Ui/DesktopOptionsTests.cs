@@ -45,6 +45,25 @@ public class DesktopOptionsTests : UiFixture
     static ManureManor.Game.Economy.FarmsController? FarmsController() => ManureManor.Game.Economy.FarmsController.Instance;
 
     [Fact]
+    public void PressingAlongAVolumeSlider_SetsThatVolume_InTenths()
+    {
+        Boot();
+        UITopViewController.Instance!.OnButtonOptions();
+        var view = View<UIOptionsViewController>();
+        Frames(40);
+        var track = view.musicSlider.track;
+        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
+        track.GetWorldCorners(c);
+        // 32 % of the way along reads as 0.3.
+        var at = new System.Numerics.Vector2(c[0].X + (c[2].X - c[0].X) * 0.32f, (c[0].Y + c[2].Y) * 0.5f);
+        TapScreen(at);
+        Assert.Equal(0.3f, OptionsController.Instance!.MusicVolume, 3);
+        Assert.Equal(0.3f, Audio.MusicVolume, 3);
+        Assert.Equal(1f, OptionsController.Instance!.EffectsVolume);
+        Audio.MusicVolume = 1f;
+    }
+
+    [Fact]
     public void VolumesAndLanguage_SurviveARestart()
     {
         Boot();
