@@ -93,6 +93,13 @@ sealed class DesktopHost
                 paused = hidden;
                 if (paused) mouse.Release(clock.Elapsed.TotalSeconds);
                 Log.Message(paused ? "app paused" : "app resumed");
+                if (!paused)
+                {
+                    // The game measures its time away when it resumes, so the clock must have moved on first.
+                    double back = clock.Elapsed.TotalSeconds;
+                    world.PassRealTime(back - last);
+                    last = back;
+                }
                 audio.SetPaused(paused);
                 world.SetPaused(paused);
             }

@@ -43,6 +43,10 @@ public sealed class WindowManagerTests : IDisposable
         Assert.True(p.ExitCode == 0, stderr.Result);
         string log = Log(logPath);
         Assert.True(log.IndexOf("app resumed", StringComparison.Ordinal) > log.IndexOf("app paused", StringComparison.Ordinal), log);
+        // The time minimised counts as time away (the test held the window down for well over a second).
+        var away = System.Text.RegularExpressions.Regex.Match(log, @"\[TIME\] back after ([0-9.]+) s");
+        Assert.True(away.Success, log);
+        Assert.InRange(double.Parse(away.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1.4, 60);
         GC.KeepAlive(stdout);
     }
 

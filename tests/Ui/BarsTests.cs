@@ -86,6 +86,7 @@ public class BarsTests : UiFixture
         Assert.True(Top.diarrheaButton.Interactable);
         Assert.True(Top.diarrheaParticles.ActiveSelf);
 
+        CloseTheRatePromptIfAsked();
         Click(Top.diarrheaButton);
         var popup = View<UIDiarrheaPopupViewController>();
         Assert.True(popup.freeButton.GameObject.ActiveSelf);

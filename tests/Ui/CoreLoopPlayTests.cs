@@ -66,6 +66,7 @@ public class CoreLoopPlayTests : UiFixture
         StepUntil(() => Game.Money >= price, 900, "money for the second plot");
         Frames(2);
         Assert.True(second.buyButton.Interactable);
+        CloseTheRatePromptIfAsked();
         ScrollTo("farm2");
         Click(second.buyButton);
         Assert.Equal(0, secondFarm.BuyTimeProcess, 1);

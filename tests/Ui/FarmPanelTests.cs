@@ -111,13 +111,15 @@ public class FarmPanelTests : UiFixture
             var overlay = View<UISponsoredBreakView>();
             Assert.True(overlay.IsVisible());
             Assert.False(farm.IsBought);
+            Assert.False(panel.adFinishBuyButton.Interactable);
         }
         Seconds(1f);
         Assert.Equal(bought, farm.IsBought);
-        Assert.Equal(bought, panel.adFinishBuyButton.Interactable || farm.IsBought && panel.unlockedContainer.ActiveSelf);
+        Assert.Equal(bought, panel.unlockedContainer.ActiveSelf);
         if (outcome == SponsoredBreakOutcome.FailToShow)
             Assert.Contains(Logs, l => l.text.StartsWith("Error showing Ad Unit Rewarded_Android: Internal - ", StringComparison.Ordinal));
-        if (!bought) Assert.False(panel.adFinishBuyButton.Interactable);
+        // Watched or not, the button comes back: an unwatched break may be tried again.
+        Assert.True(panel.adFinishBuyButton.Interactable);
     }
 
     [Fact]

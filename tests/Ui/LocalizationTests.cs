@@ -45,6 +45,7 @@ public class LocalizationTests : IDisposable
         "OfflineView_Title", "OptionsView_Title", "RainbowPopupView_Subtitle", "RainbowPopupView_Title", "RateGameView_MainSubtitle",
         "RateGameView_ThanksSubtitle", "RateGameView_Title", "UIFarmComponent_Finish", "UIOKButton", "UpgradeFarmView_Animals",
         "UpgradeFarmView_Production", "UpgradeWarehouseView_Capacity", "UpgradeWarehouseView_Title",
+        "OfflineView_Away", "OfflineView_Rate", "OfflineView_Limit", "Global_HoursMinutes", "Global_Minutes", "Global_Close", "OptionsView_Rate", "OptionsView_Support",
     ];
 
     public static TheoryData<string> Languages => new() { "en", "de" };
@@ -103,6 +104,27 @@ public class LocalizationTests : IDisposable
     public void RightToLeftText_IsTurnedIntoDisplayOrder_KeepingNumbersAndTags(string logical, string display)
     {
         Assert.Equal(display, RightToLeftText.Fix(logical));
+    }
+
+    sealed class Tables(string german) : ILocalizationService
+    {
+        public string? Translate(string term, string language) => term != "UIFarmComponent_LevelToUnlock" ? null
+            : language == "de" ? german : "Unlocks at level {0}";
+    }
+
+    [Theory]
+    [InlineData("Ab Stufe {0}", "Ab Stufe 5")]
+    [InlineData("Ab Stufe {0", "Unlocks at level 5")]
+    [InlineData("Ab Stufe {1}", "Unlocks at level 5")]
+    [InlineData("Ab Stufe }{0}", "Unlocks at level 5")]
+    [InlineData("Ab Stufe {x}", "Unlocks at level 5")]
+    public void ATranslatedFormat_ThatDoesNotFit_FallsBackToEnglish_WithOneWarning(string german, string shown)
+    {
+        Platform.Localization = new Tables(german);
+        Application.SystemLanguage = "de";
+        Assert.Equal(shown, Localization.Format("UIFarmComponent_LevelToUnlock", 5));
+        Assert.Equal(shown, Localization.Format("UIFarmComponent_LevelToUnlock", 5));
+        Assert.Equal(shown == "Ab Stufe 5" ? 0 : 1, warnings.Count(w => w.Contains("UIFarmComponent_LevelToUnlock")));
     }
 
     [Fact]

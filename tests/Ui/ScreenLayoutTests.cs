@@ -45,7 +45,7 @@ public class ScreenLayoutTests : UiFixture
     }
 
     [Fact]
-    public void FarmUpgradeView_AtMaxLevel_ShowsTheValuesWithoutAGainLine()
+    public void FarmUpgradeView_AtMaxLevel_KeepsTheGainLine_SayingMax()
     {
         Boot();
         var farm = Panel(0).FarmComponent.Farm;
@@ -53,8 +53,12 @@ public class ScreenLayoutTests : UiFixture
         farm.Level = farm.Data!.MaxLevel;
         var view = View<UIUpgradeFarmViewController>();
         view.Set(farm);
+        // No next level to promise, but every row keeps its second line, as the rows below max do.
         foreach (var item in new[] { view.slotsItem, view.speedItem, view.productionItem })
-            Assert.DoesNotContain("<br>", item.countText.Text);
+        {
+            Assert.EndsWith("<br><size=80%><color=#7cc01a>Max</color></size>", item.countText.Text);
+            Assert.DoesNotContain("+", item.countText.Text);
+        }
         Assert.StartsWith("1/", view.slotsItem.countText.Text);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
+using ManureManor.Game.Foundation.Save;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
@@ -147,6 +148,38 @@ public class TutorialStepsTests : UiFixture
         WaitForHandOn(next.BuyButton.Transform, 2, "the next plot's buy button");
         Click(next.BuyButton);
         StepUntil(() => Tutorial.IsStepCompleted(TutorialStepType.BuyNextFarmStep), 1, "the buy step completed");
+        Assert.False(Hand.IsVisible());
+    }
+
+    [Fact]
+    public void TheBuyStep_GoesOnLookingWhileAnotherStepHoldsTheHand_SoAPlotBoughtAloneMeanwhileEndsIt()
+    {
+        // A farm with the second plot bought: at level 1 nothing is left to buy.
+        BootWithTutorialDone();
+        Farms.SetFarmAsBought(Panel(1).FarmComponent.Farm, null);
+        SaveController.Instance!.Save();
+        Runtime.Dispose();
+        TutorialSaves.Patch(DataDir, TutorialController.CompletedStepsKey,
+            TutorialSaves.AllSteps.Where(t => t is not (TutorialStepType.ShowSpeedUpAnimalsStep or TutorialStepType.BuyNextFarmStep)).ToList());
+        Boot();
+        AddAnimalsToFirstPlot(10);
+        WaitForHandOn(Panel(0).FarmComponent.Transform, 1, "the first plot");
+
+        // Level 2 opens the third plot while the hand is busy, and the player buys it without being shown.
+        Game.AddLevel();
+        var third = Panel(2);
+        Game.AddMoney(Farms.GetBuyPrice(third.FarmComponent.Farm), false, false);
+        Seconds(2);
+        ScrollTo("farm3");
+        Click(third.BuyButton);
+        StepUntil(() => third.FarmComponent.Farm.IsBought, 15, "the third plot bought");
+        ScrollTo("farm1");
+        TapUntil(TutorialStepType.ShowSpeedUpAnimalsStep);
+        Assert.True(Tutorial.IsStepCompleted(TutorialStepType.ShowSpeedUpAnimalsStep));
+
+        // That was the plot the step had found: it is done, with no hand sent on to a later plot.
+        Seconds(2);
+        Assert.True(Tutorial.IsStepCompleted(TutorialStepType.BuyNextFarmStep));
         Assert.False(Hand.IsVisible());
     }
 

@@ -10,6 +10,7 @@ using ManureManor.Game.Services;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Play;
+using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
 
 namespace ManureManor.Tests.Ui;
@@ -92,6 +93,13 @@ public class UiFixture : IDisposable
 
     /// <summary>Clicks a control where it is on screen; it must be shown and be the top control there.</summary>
     protected void Click(Button button) => Play(Driver.Click(button));
+
+    /// <summary>After two minutes of play the game asks to be rated; a player busy elsewhere just closes it.</summary>
+    protected void CloseTheRatePromptIfAsked()
+    {
+        var prompt = Views.GetView<RateGameView>();
+        if (prompt is not null && prompt.IsVisible()) Click(prompt.closeButton);
+    }
 
     /// <summary>Taps the map where a world object is.</summary>
     protected void TapWorld(Vector3 position) => Play(Driver.TapWorld(position));

@@ -133,6 +133,12 @@ public sealed class Runtime : IDisposable
 
     // ---- application state ---------------------------------------------------------------
 
+    /// <summary>Real time that went by without frames (the app in the background); told before it resumes.</summary>
+    public void PassRealTime(double seconds)
+    {
+        if (seconds > 0) Time.RealtimeSinceStartup += seconds;
+    }
+
     /// <summary>The app went to the background (true) or came back (false).</summary>
     public void SetPaused(bool paused)
     {

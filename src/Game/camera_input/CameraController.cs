@@ -2,6 +2,7 @@ using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Gestures;
 using ManureManor.Engine.Graphics;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.World;
@@ -169,7 +170,17 @@ public sealed class CameraController : Component
         else UpdateClamp();
         // Desktop: a wheel notch scrolls like a small drag, away from the user going up the map.
         float wheel = Input.WheelDelta;
-        if (wheel != 0f && !isPanning) MoveBy(PixelsToUnits(wheel * WheelNotchPixels));
+        if (wheel != 0f && !isPanning && !WheelIsOverInterface()) MoveBy(PixelsToUnits(wheel * WheelNotchPixels));
+    }
+
+    // The wheel follows the rule a drag does: what the interface keeps for itself (an open popup's
+    // backdrop, a bar) does not scroll the farm beneath it.
+    static bool WheelIsOverInterface()
+    {
+        var hit = Runtime.Current.FindSystem<UIEventSystem>()?.Raycast(Input.PointerPosition);
+        if (hit is null) return false;
+        var rule = GestureRecognizer.Instance?.CaptureGestureHandler ?? GestureCapture.TagRule;
+        return rule(hit.GameObject) ?? true;
     }
 
     protected override void LateUpdate()

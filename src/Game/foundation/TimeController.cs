@@ -118,6 +118,7 @@ public sealed class TimeController : Component
     public void CalculateTimeSinceLastPause()
     {
         timeSinceLastPause = (float)Time.RealtimeSinceStartup - savedRealtimeSinceStartup;
+        Log.Message($"[TIME] back after {timeSinceLastPause.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} s in the background");
         EventsController.TriggerEvent(TimeControllerEvent.TimeSinceLastPauseChanged, timeSinceLastPause);
     }
 

@@ -11,6 +11,7 @@ namespace ManureManor.Game.Media;
 public static class Localization
 {
     static readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    static readonly HashSet<string> badFormats = new(StringComparer.Ordinal);
     static string? resolvedFrom;
     static string language = TermTablesService.FallbackLanguage;
 
@@ -38,12 +39,41 @@ public static class Localization
         return term;
     }
 
+    /// <summary>
+    /// The term used as a format string. A translation whose placeholders are broken falls back to the
+    /// English text (one warning per term), so a bad table never takes a screen down with it.
+    /// </summary>
+    public static string Format(string term, params object?[] args)
+    {
+        string text = Get(term);
+        if (TryFormat(text, args, out var formatted)) return formatted;
+        if (badFormats.Add(term)) Log.Warning($"[LOCALIZATION] term {term} is not a usable format in '{Language}': {text}");
+        var english = EnsureService().Translate(term, TermTablesService.FallbackLanguage);
+        if (english is not null && TryFormat(english, args, out formatted)) return formatted;
+        return text;
+    }
+
+    static bool TryFormat(string text, object?[] args, out string formatted)
+    {
+        try
+        {
+            formatted = string.Format(System.Globalization.CultureInfo.CurrentCulture, text, args);
+            return true;
+        }
+        catch (FormatException)
+        {
+            formatted = text;
+            return false;
+        }
+    }
+
     public static bool Has(string term) => EnsureService().Translate(term, Language) is not null;
 
     /// <summary>Forgets warnings and the resolved language (tests, a changed service).</summary>
     public static void Reset()
     {
         warned.Clear();
+        badFormats.Clear();
         resolvedFrom = null;
     }
 

@@ -59,7 +59,7 @@ public sealed class UISponsoredBreakView : BaseView
         int left = (int)MathF.Ceiling(SecondsLeft);
         if (left == shownSecond) return;
         shownSecond = left;
-        countdownText.Text = left > 0 ? string.Format(Localization.Get("AdBreak_Countdown"), left) : Localization.Get("AdBreak_Done");
+        countdownText.Text = left > 0 ? Localization.Format("AdBreak_Countdown", left) : Localization.Get("AdBreak_Done");
     }
 
     public void OnButtonSkip() => Finish(AdShowResult.Skipped);

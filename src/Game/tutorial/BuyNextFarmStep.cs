@@ -13,9 +13,10 @@ public sealed class BuyNextFarmStep : TutorialStepData
     public override IEnumerator WaitUntilDisable()
     {
         Farm? farm = null;
+        // Only the first search waits for the hand: the plot found while another step points is the one to watch.
+        yield return WaitForFreeHand();
         while (farm is null)
         {
-            yield return WaitForFreeHand();
             farm = FindNextFarm();
             yield return new WaitForSeconds(Timing.NextFarmSearchSeconds);
         }

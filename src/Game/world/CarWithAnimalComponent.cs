@@ -4,6 +4,7 @@ using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.UI.Widgets;
 
 namespace ManureManor.Game.World;
 
@@ -22,7 +23,7 @@ public sealed class CarWithAnimalComponent : Component
     public static Action<AnimalComponent>? NewAnimalViewPresenter;
 
     public Transform animalContainer = null!;
-    public CarGiftBox? giftTween;
+    public AnimalGiftTween? giftTween;
 
     bool isAnimalFromGift;
     float duration = 1f;

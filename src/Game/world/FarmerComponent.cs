@@ -47,13 +47,21 @@ public sealed class FarmerComponent : Component
                 isThrowing = false;
             }
         }
-        else if (!anim.IsPlaying(IdleClip)) anim.CrossFade(IdleClip, 0.4f);
+        else if (!anim.IsPlaying(IdleClip))
+        {
+            // Only the swing follows the speed boost; standing about stays at its own pace.
+            anim.Speed = 1f;
+            anim.CrossFade(IdleClip, 0.4f);
+        }
     }
 
     public void AddPoopToFork(PoopComponent poopComponent)
     {
         poopComponent.Transform.SetParent(forkSpawnPoint, false);
         poopComponent.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        // The poop comes from the pool lying flat in the world; on the fork it lies flat in the farmer's
+        // picture plane, or it would keep that tilt on top of the farmer's and start its throw edge-on.
+        poopComponent.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         poopComponent.Hide();
         forkPoops.Add(poopComponent);
     }

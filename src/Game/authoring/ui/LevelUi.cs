@@ -48,9 +48,10 @@ public static class LevelUi
         OptionsViewBuilder.BuildOptions();
         OptionsViewBuilder.BuildNewFarm();
         OptionsViewBuilder.BuildAbout();
-        SmallViewsBuilder.BuildPlaceholder<UIGoldPoopPopupViewController>("UIGoldPoopPopupView", "GoldPoopPopupView_Title", "GoldPoopPopupView_Subtitle", UiSprites.Coin);
-        SmallViewsBuilder.BuildPlaceholder<UIOfflineViewController>("UIOfflineView", "OfflineView_Title", "OfflineView_Subtitle", UiSprites.Clock);
-        SmallViewsBuilder.BuildPlaceholder<RateGameView>("RateGameView", "RateGameView_Title", "RateGameView_MainSubtitle", UiSprites.StarFull);
+        BonusViewsBuilder.BuildGoldPoopFlyer();
+        BonusViewsBuilder.BuildGoldPoopPopup();
+        BonusViewsBuilder.BuildOffline();
+        BonusViewsBuilder.BuildRate();
         SmallViewsBuilder.BuildPlaceholder<UINewDailyPoopView>("UINewDailyPoopView", "NewDailyPoopView_Title", "DailyRewardView_Subtitle", UiSprites.Production);
         SmallViewsBuilder.BuildPlaceholder<UIDailyRewardView>("UIDailyRewardView", "Global_Bonus", "DailyRewardView_Subtitle", UiSprites.Gift);
         SmallViewsBuilder.BuildPlaceholder<UIDailyListView>("UIDailyListView", "DailyListView_AnimalsTitle", "DailyRewardView_Subtitle", UiSprites.Calendar);

@@ -52,10 +52,7 @@ public static class SmallViewsBuilder
         var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(880, 720));
         Image(f.P, "Icon", icon, Middle, new Vector2(0, 60), new Vector2(220, 220));
         Label(f.P, "Subtitle", Localization.Get(subtitleKey), Bottom, new Vector2(0, 150), new Vector2(760, 160), 46, onArt: false);
-        if (f.View is UIGoldPoopPopupViewController g) g.closeButton = f.Close;
-        else if (f.View is UIOfflineViewController o) o.closeButton = f.Close;
-        else if (f.View is RateGameView r) r.closeButton = f.Close;
-        else if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
+        if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
         else if (f.View is UIDailyRewardView d) d.closeButton = f.Close;
         else if (f.View is UIDailyListView l) l.closeButton = f.Close;
     }

@@ -24,6 +24,7 @@ public static partial class UiArt
         AddButtons(b);
         AddIcons(b);
         AddMarks(b);
+        AddGold(b);
         atlas = b.Build(register: true);
         return atlas;
     }

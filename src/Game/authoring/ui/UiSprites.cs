@@ -45,6 +45,7 @@ public static class UiSprites
     public const string Hand = "ui/hand";
     public const string Paw = "ui/paw";
     public const string White = "ui/white";
+    public const string GoldenPoop = "ui/golden-poop";
 
     /// <summary>The rich-text icons "&lt;sprite=0&gt;" to "&lt;sprite=4&gt;", in index order.</summary>
     public static readonly string[] TextIcons = [Coin, Production, Fertilizer, Stock, Ad];

@@ -2,6 +2,7 @@ using System.Numerics;
 using ManureManor.Engine.Animation;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
+using ManureManor.Game.UI.Widgets;
 using ManureManor.Game.World;
 using L = ManureManor.Game.Authoring.World.WorldLayers;
 
@@ -118,11 +119,12 @@ public static class PlotTemplate
         var car = carGo.AddComponent<CarWithAnimalComponent>();
         car.animalContainer = Build.Child(carGo, "AnimalSlot", artX + 0.3f, 0.28f).Transform;
         var giftGo = Build.Child(carGo, "Gift", artX + 0.3f, 0.28f);
-        var gift = giftGo.AddComponent<CarGiftBox>();
-        gift.giftRenderer = Build.Sprite(giftGo, VehicleArt.Gift, L.Actors, 3);
+        var gift = giftGo.AddComponent<AnimalGiftTween>();
+        var giftPicture = Build.Sprite(giftGo, VehicleArt.Gift, L.Actors, 3);
+        gift.giftRenderer = giftPicture;
         car.giftTween = gift;
         var sorter = carGo.AddComponent<LaneSorter>();
-        sorter.parts = new WorldDrawable[] { body, gift.giftRenderer };
+        sorter.parts = new WorldDrawable[] { body, giftPicture };
         sorter.partOrders = new[] { bodyOrder, 3 };
         return car;
     }

@@ -1,5 +1,6 @@
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
+using ManureManor.Game.UI.Widgets;
 using ManureManor.Game.World;
 using L = ManureManor.Game.Authoring.World.WorldLayers;
 
@@ -11,16 +12,16 @@ public static class WorldTemplates
     public const string LineName = "ProductionLine";
     public const string PoopName = "Poop";
     public const string TruckName = "WarehouseCar";
-    /// <summary>Speed of poop on the line, world units per second.</summary>
-    public const float PoopSpeed = 1.5f;
+    /// <summary>Speed of poop on the line, world units per second: the belt's own, so poop rides it.</summary>
+    public const float PoopSpeed = SpriteRendererMaterialAnimation.UnitsPerSecond;
 
     public static Prefab Line() => new(LineName, root =>
     {
         Build.Sprite(root, LineArt.Frame, L.Ground, 50);
         var belt = Build.SpriteChild(root, "Belt", LineArt.Belt, L.Line, 0, 0, 0);
-        var scroller = belt.GameObject.AddComponent<BeltScroller>();
-        scroller.speed = PoopSpeed;
-        scroller.period = LineArt.BeltPeriod;
+        var scroller = belt.GameObject.AddComponent<SpriteRendererMaterialAnimation>();
+        scroller.spriteRenderer = belt;
+        scroller.offsetY = LineArt.BeltPeriod;
     });
 
     public static Prefab Poop() => new(PoopName, root =>

@@ -22,6 +22,8 @@ public sealed class SaveController : Component
 
     float autosaveTimeProgress;
     bool canSave;
+    // The world has loaded: from here on leaving the game always saves, even during a rewarded ad.
+    bool loaded;
     readonly List<FileDataObject> saveData = new();
     readonly ListenerSet listeners = new();
     // Files checked this run for unreadable content before their first overwrite.
@@ -72,12 +74,25 @@ public sealed class SaveController : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Save();
+        if (paused) SaveOnLeaving();
     }
 
-    protected override void OnApplicationQuit() => Save();
+    protected override void OnApplicationQuit() => SaveOnLeaving();
 
-    void OnEverythingLoaded(object? _) => canSave = true;
+    /// <summary>
+    /// Saves when the game is left (quit, background). An ad keeps the autosave back, but what was
+    /// played before it must not be lost when the window is closed or minimised during the break.
+    /// </summary>
+    public void SaveOnLeaving()
+    {
+        if (!loaded) return;
+        bool gate = canSave;
+        canSave = true;
+        try { Save(); }
+        finally { canSave = gate; }
+    }
+
+    void OnEverythingLoaded(object? _) => canSave = loaded = true;
     void OnRewardedAdStarting(object? _) => canSave = false;
     void OnRewardedAdEnded(object? _) => canSave = true;
 

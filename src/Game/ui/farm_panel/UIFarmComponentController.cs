@@ -18,7 +18,8 @@ namespace ManureManor.Game.UI.FarmPanel;
 /// The panel over one plot: locked, for sale (price, buying timer) or bought (animals, production, level,
 /// stars, upgrade or reset, and the plate button that calls the next animal car).
 /// Listening to: FarmsCreatorControllerEvent.FarmsVisibilityUpdated, GameControllerEvent.LevelValueChanged,
-/// FarmsControllerEvent.FarmBought, FarmUpgraded, AnimalAdded, FarmReseted, CarWithAnimalTweenEvent.CarWithAnimalHided.
+/// FarmsControllerEvent.FarmBought, FarmUpgraded, AnimalAdded, FarmReseted, CarWithAnimalTweenEvent.CarWithAnimalHided,
+/// AdsControllerEvent.RewardedAdSkipped, RewardedAdNotAvailable.
 /// </summary>
 public sealed class UIFarmComponentController : Component
 {
@@ -46,6 +47,7 @@ public sealed class UIFarmComponentController : Component
     readonly ClockText buyClock = new();
     double shownPrice = double.NaN;
     bool arrowShown;
+    bool finishAdPending;
 
     public FarmComponent FarmComponent => farmComponent;
     public Button BuyButton => buyButton;
@@ -63,7 +65,9 @@ public sealed class UIFarmComponentController : Component
             .Add(FarmsControllerEvent.FarmUpgraded, OnRefresh)
             .Add(FarmsControllerEvent.AnimalAdded, OnRefresh)
             .Add(FarmsControllerEvent.FarmReseted, OnRefresh)
-            .Add(CarWithAnimalTweenEvent.CarWithAnimalHided, OnRefresh);
+            .Add(CarWithAnimalTweenEvent.CarWithAnimalHided, OnRefresh)
+            .Add(AdsControllerEvent.RewardedAdSkipped, OnFinishAdUnwatched)
+            .Add(AdsControllerEvent.RewardedAdNotAvailable, OnFinishAdUnwatched);
         buyButton.OnClick.AddListener(OnButtonBuy);
         adFinishBuyButton.OnClick.AddListener(OnButtonAdFinishBuy);
         upgradeButton.OnClick.AddListener(OnButtonUpgradeLevel);
@@ -106,7 +110,7 @@ public sealed class UIFarmComponentController : Component
     void RefreshLockedContainer(int unlockLevel)
     {
         if (!lockedContainer.ActiveSelf) return;
-        levelToUnlockText.Text = string.Format(Localization.Get("UIFarmComponent_LevelToUnlock"), unlockLevel);
+        levelToUnlockText.Text = Localization.Format("UIFarmComponent_LevelToUnlock", unlockLevel);
         spawnButton.GameObject.SetActive(false);
     }
 
@@ -201,11 +205,21 @@ public sealed class UIFarmComponentController : Component
     {
         var farm = Farm;
         if (farm is null) return;
+        finishAdPending = true;
         AdsController.Instance?.ShowLoadedRewardAd(adFinishBuyButton, () =>
         {
+            finishAdPending = false;
             farm.BuyTimeProcess = farm.Data!.BuyTime;
             AnalyticsUtil.SendAllAnalyticsAdWatchedEvent(AnalyticsAdsEventType.BuyFarmNow);
         });
+    }
+
+    // The panel never opens again like a view does, so an unwatched break gives its button back here.
+    void OnFinishAdUnwatched()
+    {
+        if (!finishAdPending) return;
+        finishAdPending = false;
+        adFinishBuyButton.Interactable = true;
     }
 
     public void OnButtonUpgradeLevel()

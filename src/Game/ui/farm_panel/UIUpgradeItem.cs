@@ -20,6 +20,8 @@ public sealed class UIUpgradeItem : Component
         else countText.Text = string.Format("{0}<br><size=80%><color=#8a8278>+{1}</color></size>", currentValue, add);
     }
 
-    /// <summary>The value alone, where there is no next level to gain from.</summary>
-    public void SetCount(string currentValue) => countText.Text = currentValue;
+
+    /// <summary>At the top level the gain line stays, saying so, and the rows keep their shape.</summary>
+    public void SetMaxCount(string currentValue, string maxText) =>
+        countText.Text = string.Format("{0}<br><size=80%><color=#7cc01a>{1}</color></size>", currentValue, maxText);
 }

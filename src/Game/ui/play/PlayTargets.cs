@@ -6,13 +6,14 @@ using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
+using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Play;
 
 /// <summary>
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
-/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "view.UIUpgradeFarmViewController.upgradeBtn")
+/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse").
 /// </summary>
 public static class PlayTargets
@@ -27,6 +28,7 @@ public static class PlayTargets
             "top" => UITopViewController.Instance,
             "bottom" => UIBottomViewController.Instance,
             "badge" => UIWarehouseController.Instance,
+            "goldpoop" => UIGoldPoopViewController.Instance,
             _ when owner.StartsWith("panel", StringComparison.Ordinal) => Panel(ParseIndex(owner, "panel")),
             "view" => View(rest, out rest),
             _ => null,

@@ -15,7 +15,7 @@ namespace ManureManor.Game.UI.Script;
 /// A command that cannot be done is logged with its line, and the script goes on.
 /// </summary>
 /// <remarks>
-/// Commands: ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · click CONTROL · tap THING (or "hand": what the
+/// Commands: away DURATION (first lines only: the save's clock goes back by it) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · click CONTROL · tap THING (or "hand": what the
 /// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
 /// visible VIEW, ready CONTROL, tappable N, upgradable N, hand) · tutorial off · screenshot FILE · back · log TEXT · quit.
 /// </remarks>
@@ -33,6 +33,15 @@ public sealed class ScriptedSession : Component
     public static ScriptedSession Install(string path)
     {
         var commands = SessionCommand.Parse(File.ReadAllText(path));
+        // "away" rewinds the save before the game reads its clock, so it only opens a script.
+        while (commands.Count > 0 && commands[0].Verb == "away")
+        {
+            var c = commands[0];
+            if (!AwayRewind.TryParseDuration(c.Arg(0), out double seconds)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
+            AwayRewind.Apply(seconds);
+            commands.RemoveAt(0);
+        }
+        if (commands.Any(c => c.Verb == "away")) throw new FormatException("'away' belongs at the top of a script, before the game starts");
         var go = new GameObject("ScriptedSession");
         Runtime.Current.Scenes.DontDestroyOnLoad(go);
         var session = go.AddComponent<ScriptedSession>();

@@ -1,16 +1,69 @@
+using System.Collections;
+using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Media;
+using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 
-/// <summary>The rate-the-game prompt; it arrives with the small views. Until then it opens and closes like every view.</summary>
+/// <summary>
+/// Asks once, after a while of play, whether the player enjoys the game; yes pays a small reward (the first
+/// time only) and thanks them with a way to the game's page. Once accepted it never asks again.
+/// </summary>
 public sealed class RateGameView : BaseView
 {
-    public Button? closeButton;
+    public GameObject mainGroup = null!, thanksGroup = null!;
+    public Button yesButton = null!, closeButton = null!, thanksYesButton = null!, thanksCloseButton = null!;
+    public Label rewardText = null!;
 
     protected override void Awake()
     {
         base.Awake();
-        closeButton?.OnClick.AddListener(Hide);
+        yesButton.OnClick.AddListener(OnButtonYes);
+        closeButton.OnClick.AddListener(OnButtonClose);
+        thanksYesButton.OnClick.AddListener(OnButtonThanksYes);
+        thanksCloseButton.OnClick.AddListener(OnButtonClose);
     }
+
+    protected override void Start()
+    {
+        base.Start();
+        StartCoroutine(ShowWhenDue());
+    }
+
+    IEnumerator ShowWhenDue()
+    {
+        yield return new WaitForSeconds(GameController.Instance?.GameSettingsData.RateGameTime ?? 120f);
+        if (GameController.Instance is { RateGameAvailable: true }) Show();
+    }
+
+    public override void OnShow()
+    {
+        mainGroup.SetActive(true);
+        thanksGroup.SetActive(false);
+        var game = GameController.Instance;
+        rewardText.GameObject.SetActive(game is { RateGameAvailable: true });
+        if (game is not null) rewardText.Text = "+" + game.GetGoldenPoopRewardMoney(1).ToMoneyString(false);
+    }
+
+    public void OnButtonYes()
+    {
+        mainGroup.SetActive(false);
+        thanksGroup.SetActive(true);
+        var game = GameController.Instance;
+        if (game is not { RateGameAvailable: true }) return;
+        UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(game.GetGoldenPoopRewardMoney(1), true, 10);
+        game.RateGameAvailable = false;
+    }
+
+    public void OnButtonThanksYes()
+    {
+        GameLinks.OpenStorePage();
+        Hide();
+    }
+
+    public void OnButtonClose() => Hide();
 }

@@ -11,8 +11,9 @@ namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// The three switches (sound, notifications, vibrations), mirrored from the options controller, and the
-/// desktop's settings: the two volumes, full screen, the language, a new farm and the about page.
-/// <see cref="moreButtons"/> is the row kept for rating, mail, achievements and the leaderboard.
+/// desktop's settings: the two volumes, full screen, the language, a new farm and the about page, and the
+/// links to the game's page and to support. <see cref="moreButtons"/> is the row of round buttons for
+/// rating, mail, achievements and the leaderboard.
 /// Listening to: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged,
 /// MusicVolumeChanged, EffectsVolumeChanged, LanguageChanged.
 /// </summary>
@@ -23,8 +24,9 @@ public sealed class UIOptionsViewController : BaseView
     public Button btnFullScreen = null!, btnLanguage = null!, btnAbout = null!, btnNewFarm = null!;
     public Label fullScreenText = null!, languageText = null!;
     public UIVolumeSlider musicSlider = null!, effectsSlider = null!;
-    /// <summary>An empty row of the panel for four more round buttons.</summary>
+    /// <summary>The row of round buttons: rating and mail, with room for achievements and the leaderboard.</summary>
     public RectTransform? moreButtons;
+    public Button? btnRate, btnMail;
     public Sprite? audioEnabled, audioDisabled, notifiEnabled, notifiDisabled, vibrationsEnabled, vibrationsDisabled;
 
     protected override void Awake()
@@ -47,6 +49,8 @@ public sealed class UIOptionsViewController : BaseView
         btnNotifications.OnClick.AddListener(OnButtonNotifications);
         btnVibrations.OnClick.AddListener(OnButtonVibrations);
         closeButton.OnClick.AddListener(Hide);
+        btnRate?.OnClick.AddListener(OnButtonRate);
+        btnMail?.OnClick.AddListener(OnButtonMail);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -96,5 +100,7 @@ public sealed class UIOptionsViewController : BaseView
 
     public void OnButtonAudio() { if (OptionsController.Instance is { } o) o.AudioEnabled = !o.AudioEnabled; }
     public void OnButtonNotifications() { if (OptionsController.Instance is { } o) o.NotificationsEnabled = !o.NotificationsEnabled; }
+    public void OnButtonRate() => GameLinks.OpenStorePage();
+    public void OnButtonMail() => GameLinks.OpenSupportMail();
     public void OnButtonVibrations() { if (OptionsController.Instance is { } o) o.VibrationsEnabled = !o.VibrationsEnabled; }
 }

@@ -14,7 +14,7 @@ public sealed class UIRainbowPopupViewController : BoostPopupView
     protected override string BonusText(GameController game)
     {
         float minutes = game.GameSettingsData.RainbowTime / 60f;
-        return "<sprite=4>" + string.Format(Localization.Get("RainbowPopupView_AdBonus"),
+        return "<sprite=4>" + Localization.Format("RainbowPopupView_AdBonus",
             Math.Round(minutes, MidpointRounding.AwayFromZero).ToString("0"));
     }
 

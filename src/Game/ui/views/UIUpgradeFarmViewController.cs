@@ -73,10 +73,11 @@ public sealed class UIUpgradeFarmViewController : BaseView
         string production = farms.GetCurrentLevelBonus(farm, FarmBonusType.Production).ToGoodString();
         if (farms.HasMaxLevel(farm))
         {
-            // No next level: a gain line would promise an upgrade that does not exist.
-            slotsItem.SetCount(slots);
-            speedItem.SetCount(speed);
-            productionItem.SetCount(production);
+            // No next level: the gain line says so rather than promise an upgrade that does not exist.
+            string max = Localization.Get("Global_Max");
+            slotsItem.SetMaxCount(slots, max);
+            speedItem.SetMaxCount(speed, max);
+            productionItem.SetMaxCount(production, max);
         }
         else
         {

@@ -1,0 +1,41 @@
+using ManureManor.Game.UI.Script;
+using ManureManor.Game.UI.Views;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>The session scripts' "away": a save made to say the player left a while ago.</summary>
+public class AwayRewindTests : RewardFlowFixture
+{
+    [Theory]
+    [InlineData("7h12m", 25920)]
+    [InlineData("90m", 5400)]
+    [InlineData("1h30s", 3630)]
+    [InlineData("45", 45)]
+    [InlineData("2.5h", 9000)]
+    public void Durations_ReadAsAPlayerWritesThem(string text, double seconds)
+    {
+        Assert.True(AwayRewind.TryParseDuration(text, out double read));
+        Assert.Equal(seconds, read);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("h")]
+    [InlineData("7x")]
+    [InlineData("-5m")]
+    public void NonsenseIsNoDuration(string text) => Assert.False(AwayRewind.TryParseDuration(text, out _));
+
+    [Fact]
+    public void ARewoundSave_OpensOnThatAbsence()
+    {
+        BootAway(0);
+        Runtime.NotifyQuit();
+        Runtime.Dispose();
+        Runtime = null!;
+        AwayRewind.Apply(7200);
+        Boot();
+        var popup = View<UIOfflineViewController>();
+        StepUntil(() => popup.IsVisible(), 2, "the welcome-back popup");
+        Assert.Equal(7200f, popup.LastSessionTime, 1f);
+    }
+}
