@@ -1,7 +1,10 @@
 using BenchmarkDotNet.Running;
 using ManureManor.Bench.Ratios;
 
-// `scaling` prints the 30-plot / 10-plot frame ratio; anything else goes to BenchmarkDotNet,
+// `scaling` prints the 30-plot / 10-plot frame ratio; `--soak [GAME-MINUTES] [SPEED]` is a long run whose
+// memory and save size should level off; anything else goes to BenchmarkDotNet,
 // e.g. dotnet run -c Release --project bench -- --filter '*Event*'
+if (args is ["--soak", ..]) return ManureManor.Bench.SoakRun.Run(args[1..]);
 if (args.Length > 0 && args[0] == "scaling") WorldScaling.Run();
 else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

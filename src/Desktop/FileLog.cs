@@ -1,42 +1,80 @@
 using System.Globalization;
 using ManureManor.Engine.Core;
+using Serilog;
+using Serilog.Events;
+using Log = ManureManor.Engine.Core.Log;
 
 namespace ManureManor.Desktop;
 
-/// <summary>Appends every log line, with its level and UTC time, to DIR/logs/game.log.</summary>
+/// <summary>
+/// The log in DIR/logs/game.log and on the terminal, one line per entry with its level and UTC time. The
+/// file rolls over at a size limit and keeps a few old ones; a warning repeated within a minute is counted,
+/// not written again. Nothing here may throw into the game: the file sink swallows its own failures.
+/// </summary>
 sealed class FileLog : IDisposable
 {
-    readonly StreamWriter? writer;
+    public const long SizeLimitBytes = 1 << 20;
+    public const int RetainedFiles = 4;
+    readonly Serilog.Core.Logger? logger;
+    readonly LogRepeatFilter repeats = new(TimeSpan.FromMinutes(1));
+    readonly object gate = new();
 
     public FileLog(string dataDir)
     {
         try
         {
-            string dir = System.IO.Path.Combine(dataDir, "logs");
+            string dir = Path.Combine(dataDir, "logs");
             Directory.CreateDirectory(dir);
-            FilePath = System.IO.Path.Combine(dir, "game.log");
-            writer = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            Log.Written += Write;
+            FilePath = Path.Combine(dir, "game.log");
+            logger = new LoggerConfiguration()
+                .MinimumLevel.Verbose()
+                .WriteTo.File(FilePath, outputTemplate: "{Message:l}{NewLine}", formatProvider: CultureInfo.InvariantCulture,
+                    fileSizeLimitBytes: SizeLimitBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: RetainedFiles, shared: false)
+                .CreateLogger();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"cannot write the log file in {dataDir}: {e.Message}");
         }
+        Log.Written += Write;
+        // The terminal gets the same filtered lines.
+        Log.ToConsole = false;
     }
 
     public string? FilePath { get; }
 
     void Write(LogLevel level, string text)
     {
+        string? line;
+        // Signal handlers log from their own thread.
+        lock (gate) line = repeats.Filter(level, text);
+        if (line is null) return;
+        Emit(level, line);
+    }
+
+    void Emit(LogLevel level, string text)
+    {
+        try
+        {
+            var console = level == LogLevel.Message ? Console.Out : Console.Error;
+            console.WriteLine(level switch { LogLevel.Warning => "[warning] ", LogLevel.Exception => "[exception] ", _ => "" } + text);
+        }
+        catch (IOException) { /* a closed terminal must not stop the game */ }
         string tag = level switch { LogLevel.Warning => "WARN", LogLevel.Exception => "ERROR", _ => "INFO" };
         // One entry per line, so a stack trace stays with its exception when the log is grepped.
         if (text.Contains('\n')) text = text.Replace("\r\n", "\n").Replace("\n", " | ");
-        writer?.WriteLine($"{DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {tag} {text}");
+        var stamp = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        logger?.Write(level switch { LogLevel.Warning => LogEventLevel.Warning, LogLevel.Exception => LogEventLevel.Error, _ => LogEventLevel.Information },
+            "{Line:l}", $"{stamp} {tag} {text}");
     }
 
     public void Dispose()
     {
         Log.Written -= Write;
-        writer?.Dispose();
+        List<(LogLevel, string)> pending;
+        lock (gate) pending = repeats.TakeUnreported();
+        foreach (var (level, line) in pending) Emit(level, line);
+        Log.ToConsole = true;
+        logger?.Dispose();
     }
 }

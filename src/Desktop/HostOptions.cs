@@ -1,4 +1,5 @@
 using System.Globalization;
+using ManureManor.Game;
 
 namespace ManureManor.Desktop;
 
@@ -19,6 +20,12 @@ public sealed class HostOptions
     public bool ShowHelp { get; private set; }
     /// <summary>A session script the game plays in the window (timed presses, waits, screenshots).</summary>
     public string? ScriptPath { get; private set; }
+    /// <summary>--lang was given, so a language without texts is worth a warning.</summary>
+    public bool LanguageGiven { get; private set; }
+    /// <summary>--restore: list the backups (0) or load backup N (1 = newest).</summary>
+    public int? Restore { get; private set; }
+    /// <summary>Things the player asked for that cannot be had, said once the log is open.</summary>
+    public List<string> Warnings { get; } = new();
 
     public const string Usage =
         "Usage: ManureManor.Desktop [options]\n" +
@@ -30,6 +37,7 @@ public sealed class HostOptions
         "  --font FILE         TrueType font for text (default DejaVu Sans)\n" +
         "  --lang CODE         language code such as en or de (default from LANG)\n" +
         "  --script FILE       play a session script of presses, waits and screenshots\n" +
+        "  --restore [N]       list the backups of the save, or load backup N (1 = newest)\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -65,21 +73,51 @@ public sealed class HostOptions
                     o.ScreenshotPath = Path.GetFullPath(shot);
                     break;
                 case "--size": (o.Width, o.Height) = ParseSize(Value()); o.SizeGiven = true; break;
-                case "--font": o.FontPath = Value(); break;
+                case "--font":
+                    string font = Value();
+                    // A missing file is said by the font loader; one that is there but no font would pass as one.
+                    if (File.Exists(font) && FontFileProblem(font) is { } problem) o.Warnings.Add($"--font: '{font}' {problem}; using the default font");
+                    else o.FontPath = font;
+                    break;
                 case "--lang":
                     string lang = Value();
                     if (lang.Length < 2 || !lang.All(char.IsAsciiLetter)) throw new ArgumentException($"--lang: '{lang}' is not a language code such as en");
                     o.Language = lang.ToLowerInvariant();
+                    o.LanguageGiven = true;
                     break;
                 case "--script":
                     string script = Value();
                     if (!File.Exists(script)) throw new ArgumentException($"--script: no file '{script}'");
                     o.ScriptPath = Path.GetFullPath(script);
+                    try { GameEntry.CheckScript(script); }
+                    catch (FormatException e) { throw new ArgumentException($"--script {script}: {e.Message}"); }
+                    break;
+                case "--restore":
+                    // The number is optional: alone, the option lists what there is to choose from.
+                    if (inline is null && (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))) o.Restore = 0;
+                    else o.Restore = ParseInt(a, Value(), 1);
                     break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
         return o;
+    }
+
+    // A TrueType or OpenType file starts with one of these tags; anything else would quietly fall back.
+    static string? FontFileProblem(string path)
+    {
+        try
+        {
+            using var f = File.OpenRead(path);
+            Span<byte> tag = stackalloc byte[4];
+            if (f.ReadAtLeast(tag, 4, throwOnEndOfStream: false) < 4) return "is not a font file";
+            uint t = (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);
+            return t is 0x00010000 or 0x74727565 or 0x4F54544F or 0x74746366 ? null : "is not a TrueType or OpenType font";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read (" + e.Message + ")";
+        }
     }
 
     static int ParseInt(string flag, string text, int min)

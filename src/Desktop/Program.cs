@@ -1,4 +1,5 @@
 using ManureManor.Engine.Core;
+using ManureManor.Game;
 
 namespace ManureManor.Desktop;
 
@@ -19,6 +20,7 @@ static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.Restore == 0) return RestoreCommand.List(options.DataDir);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
@@ -34,12 +36,25 @@ static class Program
             return 2;
         }
 
+        // Taken before the log is opened: a second copy must leave the first one's log and save alone.
+        using var instance = InstanceLock.TryAcquire(options.DataDir, out var lockWarning);
+        if (instance is null)
+        {
+            Console.Error.WriteLine($"manure-manor: the farm in '{options.DataDir}' is already open in another window.");
+            return 2;
+        }
+
         Application.PersistentDataPath = options.DataDir;
         Application.SystemLanguage = options.Language;
         if (options.Seed is int seed) Rng.Seed(seed);
         using var fileLog = new FileLog(options.DataDir);
+        using var signals = new QuitSignals();
         DesktopServices.Install();
         Log.Message($"Manure Manor {Application.Version} starting; data in {options.DataDir}");
+        if (lockWarning is not null) Log.Warning(lockWarning);
+        foreach (var w in options.Warnings) Log.Warning(w);
+        if (options.LanguageGiven) CheckLanguage(options.Language);
+        if (options.Restore is int chosen && !RestoreCommand.Restore(options.DataDir, chosen)) return 2;
         try
         {
             return new DesktopHost(options).Run();
@@ -49,5 +64,12 @@ static class Program
             Log.Exception(e);
             return 1;
         }
+    }
+
+    static void CheckLanguage(string code)
+    {
+        if (GameEntry.HasTexts(code, out var languages)) return;
+        Log.Warning($"--lang: the game has no texts in '{code}' (it has {languages}); using '{GameEntry.FallbackLanguage}'");
+        Application.SystemLanguage = GameEntry.FallbackLanguage;
     }
 }

@@ -33,4 +33,27 @@ public sealed class GameEntry
     public static (Color Field, Color Dot) BackdropColors =>
         (Color.Lerp(Authoring.World.WorldPalette.GrassDark, Authoring.World.WorldPalette.Outline, 0.55f),
          Color.Lerp(Authoring.World.WorldPalette.GrassDark, Authoring.World.WorldPalette.Outline, 0.35f));
+
+    /// <summary>Checks a session script whole before any window opens; a bad line throws <see cref="FormatException"/> naming it.</summary>
+    public static void CheckScript(string path) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)));
+
+    /// <summary>Whether the game has texts in a language; <paramref name="languages"/> lists those it has.</summary>
+    public static bool HasTexts(string language, out string languages)
+    {
+        var tables = Media.TermTablesService.Load(Media.TermTablesService.DefaultDirectory);
+        languages = string.Join(", ", tables.Languages.Order());
+        return tables.Languages.Contains(language);
+    }
+
+    public static string FallbackLanguage => Media.TermTablesService.FallbackLanguage;
+
+    /// <summary>The backups of the save in a data directory, newest first.</summary>
+    public static IReadOnlyList<(string Path, DateTime SavedAtUtc)> Backups(string dataDir) =>
+        Foundation.Save.SaveBackups.List(dataDir).Select(static b => (b.Path, b.SavedAtUtc)).ToList();
+
+    public static string BackupDirectory(string dataDir) => Foundation.Save.SaveBackups.DirectoryFor(dataDir);
+
+    /// <summary>Puts backup <paramref name="number"/> (1 = newest) in place of the save; returns where the replaced save was kept.</summary>
+    public static string? RestoreBackup(string dataDir, int number) =>
+        Foundation.Save.SaveBackups.Restore(dataDir, Foundation.Save.SaveBackups.List(dataDir)[number - 1]);
 }

@@ -50,6 +50,7 @@ public class SaveFixture : WorldFixture
         base.Dispose();
         counters.UnregisterAll();
         AtomicFileHook(null);
+        AtomicFile.OpenTemp = AtomicFile.DefaultOpenTemp;
         Log.Written -= Capture;
         Application.PersistentDataPath = previousDataPath;
         if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);

@@ -29,13 +29,13 @@ public class DesktopOptionsTests : UiFixture
         Assert.False(confirm.IsVisible());
         Assert.Equal(9, Farms.Farms[0].Level);
         string saveDir = Path.Combine(DataDir, "save");
-        Assert.Empty(Directory.Exists(saveDir) ? Directory.GetFiles(saveDir, "*.bak") : []);
+        Assert.Empty(Directory.Exists(saveDir) ? Directory.GetFiles(saveDir, "data.dat.before-new-farm-*") : []);
 
         UITopViewController.Instance!.OnButtonOptions();
         Click(View<UIOptionsViewController>().btnNewFarm);
         Click(View<UINewFarmViewController>().yesButton);
         StepUntil(() => FarmsController() is { } f && f.Farms.Count > 0 && f.Farms[0].Level == 1 && Game.Money < 5_000, 10, "a new farm");
-        var copies = Directory.GetFiles(saveDir, "data.dat.*.bak");
+        var copies = Directory.GetFiles(saveDir, "data.dat.before-new-farm-*");
         Assert.Single(copies);
         // The copy is the old farm, readable by the game's own cipher.
         string old = SaveController.Instance!.Cipher!.Decrypt(File.ReadAllText(copies[0]));

@@ -59,6 +59,20 @@ public class GoldenPoopTests : RewardFlowFixture
         Assert.InRange(Flyer.ShowAfter, 10f, 12f);
     }
 
+    [Theory]
+    [InlineData(2.625f, -480f)]
+    [InlineData(5.25f, -960f)]
+    [InlineData(10.5f, -1920f)]
+    [InlineData(15.75f, -960f)]
+    public void TheFlight_MovesAtAnEvenPace_DownAndBackUp(float secondsIn, float y)
+    {
+        BootWithInterval(new Vector2(12, 12));
+        SecondsUntilFlying(14);
+        Seconds(secondsIn);
+        // 1920 units in 10.5 s is about 6 units a frame at 30 frames a second.
+        Assert.InRange(Flyer.poopContainer.AnchoredPosition.Y, y - 15f, y + 15f);
+    }
+
     public static TheoryData<string, float> Payouts => new() { { "free", 1 }, { "ad", 5 }, { "back", 1 } };
 
     [Theory]
@@ -91,6 +105,8 @@ public class GoldenPoopTests : RewardFlowFixture
         Assert.False(popup.IsVisible());
         StepUntil(() => CoinsPaid >= expected - 1e-6, 4, "the coins landed");
         Assert.Equal(expected, CoinsPaid, 6);
+        int reports = Logs.Count(l => l.text == "[ANALYTICS] ad_watched ad_source=GoldPoop");
+        Assert.Equal(how == "ad" ? 1 : 0, reports);
         Seconds(0.5f);
         Assert.True(Flyer.ShowAfter < held);
     }

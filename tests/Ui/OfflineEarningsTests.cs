@@ -77,6 +77,7 @@ public class OfflineEarningsTests : RewardFlowFixture
         Assert.False(Popup.IsVisible());
         StepUntil(() => CoinsPaid - paidBefore >= extra - 1e-6, 4, "the doubled coins landed");
         Assert.Equal(2 * Game.GetEarningsPerSecond() * 3600, CoinsPaid - paidBefore, 3);
+        Assert.Single(Logs, l => l.text == "[ANALYTICS] ad_watched ad_source=OfflineView");
     }
 
     [Fact]

@@ -16,7 +16,9 @@ public static class Application
     /// <summary>Whether the window fills the screen; the game and the host's key both set it, the host follows it.</summary>
     public static bool FullScreen { get; set; }
     /// <summary>Set by <see cref="Quit"/>; the host ends the run when it sees it.</summary>
-    public static bool QuitRequested { get; private set; }
+    // Volatile: a signal handler asks from its own thread.
+    static volatile bool quitRequested;
+    public static bool QuitRequested { get => quitRequested; private set => quitRequested = value; }
 
     /// <summary>Opens a link in the system's handler; the host sets this.</summary>
     public static Action<string> UrlOpener { get; set; } = url => Log.Message("open url: " + url);

@@ -14,6 +14,7 @@ namespace ManureManor.Game.Economy;
 /// </summary>
 public sealed partial class FarmsController : Component
 {
+    const int MaxResetLevel = 3;
     static FarmsController? instance;
     public static FarmsController? Instance => InstanceAccessor.Get(ref instance);
 
@@ -91,7 +92,42 @@ public sealed partial class FarmsController : Component
             farm.Data = d;
             if (!string.IsNullOrEmpty(farm.AnimalGuid)) farm.AnimalData = GetAnimalDataByGuid(farm.AnimalGuid);
         }
+        for (int i = 0; i < farms.Count; i++)
+            if (farms[i].Data is null) save?.ReportClamped($"farms[{i}]", $"plot '{farms[i].Guid}' is unknown or appears twice, left out");
         farms.RemoveAll(static f => f.Data is null);
+        if (save is not null) ClampSaved(save);
+    }
+
+    // A damaged or edited save must not hold more than the plots can: such a plot would build its animals forever.
+    void ClampSaved(SaveController save)
+    {
+        for (int i = 0; i < farms.Count; i++)
+        {
+            var farm = farms[i];
+            int max = Math.Max(1, farm.Data!.MaxLevel);
+            if (farm.Level < 1 || farm.Level > max)
+            {
+                save.ReportClamped($"farms[{i}].Level", $"{farm.Level} is outside 1 to {max}, clamped");
+                farm.Level = Math.Clamp(farm.Level, 1, max);
+            }
+            if (farm.ResetLevel < 0 || farm.ResetLevel > MaxResetLevel)
+            {
+                save.ReportClamped($"farms[{i}].ResetLevel", $"{farm.ResetLevel} is outside 0 to {MaxResetLevel}, clamped");
+                farm.ResetLevel = Math.Clamp(farm.ResetLevel, 0, MaxResetLevel);
+            }
+            // The plot's room at its top level: special plots arrive with animals ahead of their level.
+            int slots = Math.Max(max, (int)GetSpecyficFarmLevelBonus(farm, FarmBonusType.Slots, max - 1));
+            if (farm.AnimalsCount < 0 || farm.AnimalsCount > slots)
+            {
+                save.ReportClamped($"farms[{i}].AnimalsCount", $"{farm.AnimalsCount} is outside the plot's 0 to {slots} slots, clamped");
+                farm.AnimalsCount = Math.Clamp(farm.AnimalsCount, 0, slots);
+            }
+        }
+        if (unlockedFarmsCount < 0 || unlockedFarmsCount > farms.Count)
+        {
+            save.ReportClamped("unlockedFarmsCount", $"{unlockedFarmsCount} is outside 0 to {farms.Count}, clamped");
+            unlockedFarmsCount = Math.Clamp(unlockedFarmsCount, 0, farms.Count);
+        }
     }
 
     Farm? FindFarm(string guid)

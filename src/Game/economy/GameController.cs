@@ -97,8 +97,25 @@ public sealed partial class GameController : Component
             save.TryGetData("rainbowSpeedTimeLeft", ref rainbowSpeedTimeLeft);
             save.TryGetData("requiredCollectedMoneyToLevelUp", ref requiredCollectedMoneyToLevelUp);
             save.TryGetData("rateGameAvailable", ref rateGameAvailable);
+            ClampSaved(save);
         }
         if (double.IsNaN(requiredCollectedMoneyToLevelUp)) requiredCollectedMoneyToLevelUp = GetRequiredEarningsToNextLevel();
+    }
+
+    // Values no play can reach: a level past the requirement table has no next level, and negative money cannot be earned back.
+    void ClampSaved(SaveController save)
+    {
+        int maxLevel = RequiredGold.MaxLevel;
+        if (level < 1 || level > maxLevel)
+        {
+            save.ReportClamped("level", $"{level} is outside 1 to {maxLevel}, clamped");
+            level = Math.Clamp(level, 1, maxLevel);
+        }
+        if (money < 0 || !double.IsFinite(money))
+        {
+            save.ReportClamped("money", $"{money.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not a sane amount, clamped");
+            money = double.IsNaN(money) || money < 0 ? 0 : double.MaxValue;
+        }
     }
 
     void OnSave(object? _)

@@ -42,6 +42,13 @@ public sealed class WarehouseController : Component
         if (save is null) return;
         save.TryGetData("warehouseLevel", ref level);
         save.TryGetData("fertilizerCollectedCount", ref fertilizerCollectedCount);
+        // Past this level the ten-step pattern's power of ten no longer fits a float.
+        const int maxLevel = 390;
+        if (level < 1 || level > maxLevel)
+        {
+            save.ReportClamped("warehouseLevel", $"{level} is outside 1 to {maxLevel}, clamped");
+            level = Math.Clamp(level, 1, maxLevel);
+        }
     }
 
     protected override void OnEnable() => listeners.RegisterAll();

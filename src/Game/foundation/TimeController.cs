@@ -57,6 +57,12 @@ public sealed class TimeController : Component
         if (!string.IsNullOrEmpty(savedGameDateTime) && TryReadSavedDate(savedGameDateTime, out var saved))
         {
             double e = TimeUtil.GetAndroidElapsedRealtime() - savedDeviceElapsedTime;
+            // A damaged device time would put the return past any date: go by the wall clock, as after a restart.
+            if (!(e <= (DateTime.MaxValue - saved).TotalSeconds * 0.99))
+            {
+                save?.ReportClamped("savedDeviceElapsedTime", "gives an absence past any date; the wall clock is used");
+                e = 0;
+            }
             timeSinceLastSession = (float)Math.Clamp(e, 0, float.MaxValue);
             if (timeSinceLastSession > 0)
             {

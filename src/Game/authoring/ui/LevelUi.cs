@@ -57,6 +57,7 @@ public static class LevelUi
         SmallViewsBuilder.BuildPlaceholder<UIDailyListView>("UIDailyListView", "DailyListView_AnimalsTitle", "DailyRewardView_Subtitle", UiSprites.Calendar);
         SmallViewsBuilder.BuildTutorialHand();
         SmallViewsBuilder.BuildSponsoredBreak();
+        SaveNoticeBuilder.Build();
 
         // Gift animals announce themselves through the new-animal view, as the car expects.
         CarWithAnimalComponent.NewAnimalViewPresenter = PresentNewAnimal;

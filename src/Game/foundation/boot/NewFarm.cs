@@ -14,11 +14,21 @@ public static class NewFarm
         {
             // The copy holds the farm as it is now, not as it was at the last autosave.
             save.Save();
-            foreach (var file in save.SaveData)
+            try
             {
-                string path = save.FilePath(file.FileName);
-                if (SaveCopy.KeepBeside(path) is null && File.Exists(path)) return;   // never lose a farm without its copy
-                File.Delete(path);
+                string? copy = SaveBackups.KeepCopyOfCurrentSave(Application.PersistentDataPath, "before-new-farm");
+                if (copy is not null) Log.Message("[SAVE] the old farm is kept as " + copy);
+                foreach (var file in save.SaveData)
+                {
+                    string path = save.FilePath(file.FileName);
+                    if (File.Exists(path)) File.Delete(path);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Never lose a farm without its copy.
+                Log.Warning("[SAVE] no new farm: the old one could not be kept: " + e.Message);
+                return;
             }
         }
         Log.Message("[SAVE] starting a new farm");

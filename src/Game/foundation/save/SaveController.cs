@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation.Events;
 
@@ -7,12 +6,14 @@ namespace ManureManor.Game.Foundation.Save;
 
 /// <summary>
 /// Keeps the game's saved values and writes them, encrypted, to save/data.dat: every 30 s, on pause
-/// and on quit, once the world has loaded. Reads always go to the disk.
+/// and on quit, once the world has loaded. Reads always go to the disk, and are tolerant: what cannot be
+/// read is left out on its own and logged, and the file as it was is kept beside the save. A file that
+/// cannot be read at all is replaced by the newest readable backup.
 /// Listening to: LevelControllerEvent.EverythingLoaded; AdsControllerEvent.RewardedAdStarting,
 /// RewardedAdCompleted, RewardedAdSkipped, RewardedAdNotAvailable.
 /// Raising: SaveControllerEvent.GameDataLoaded, Save, GameDataSaved.
 /// </summary>
-public sealed class SaveController : Component
+public sealed partial class SaveController : Component
 {
     public static readonly float autosaveTime = 30f;
     public const string defaultFileName = "data";
@@ -30,6 +31,14 @@ public sealed class SaveController : Component
     readonly HashSet<string> checkedFiles = new(StringComparer.Ordinal);
     bool cipherLoaded;
     SaveCipher? cipher;
+    // What this run could not read or had to clamp, each said once.
+    readonly List<string> loadProblems = new();
+    readonly HashSet<string> reportedProblems = new(StringComparer.Ordinal);
+    readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
+    string? unreadableText;
+    bool backupSearched;
+    SaveBackup? restoredBackup;
+    bool backupAfterNextSave;
 
     /// <summary>The key and IV in use; null disables reading and writing. Loaded from the settings file unless set first.</summary>
     public SaveCipher? Cipher
@@ -41,6 +50,19 @@ public sealed class SaveController : Component
     public bool CanSave => canSave;
     public float AutosaveTimeProgress => autosaveTimeProgress;
     public IReadOnlyList<FileDataObject> SaveData => saveData;
+
+    /// <summary>Keys, records and fields that were left out or clamped while reading, one line each.</summary>
+    public IReadOnlyList<string> LoadProblems => loadProblems;
+    /// <summary>The copy of a partly unreadable save, kept before anything overwrites it.</summary>
+    public string? DamagedCopyPath { get; private set; }
+    /// <summary>The copy of a save that could not be read at all.</summary>
+    public string? UnreadableCopyPath { get; private set; }
+    /// <summary>The backup read in place of an unreadable save, if any.</summary>
+    public SaveBackup? RestoredBackup => restoredBackup;
+    /// <summary>Why saving fails at the moment; None once a save got through.</summary>
+    public SaveFailureKind SaveFailure { get; private set; }
+    /// <summary>Grows whenever something the player should be told about changes.</summary>
+    public int NoticeVersion { get; private set; }
 
     public string DirectoryPath => Path.Combine(Application.PersistentDataPath, "save") + Path.DirectorySeparatorChar;
     public bool HasSavedData => Directory.Exists(DirectoryPath);
@@ -74,10 +96,16 @@ public sealed class SaveController : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) SaveOnLeaving();
+        if (!paused) return;
+        backupAfterNextSave = true;
+        SaveOnLeaving();
     }
 
-    protected override void OnApplicationQuit() => SaveOnLeaving();
+    protected override void OnApplicationQuit()
+    {
+        backupAfterNextSave = true;
+        SaveOnLeaving();
+    }
 
     /// <summary>
     /// Saves when the game is left (quit, background). An ad keeps the autosave back, but what was
@@ -115,30 +143,6 @@ public sealed class SaveController : Component
         else entry.Value = boxed;
     }
 
-    /// <summary>Reads a key from the file on disk; false (value untouched) when it is absent, null or unreadable.</summary>
-    public bool TryGetData<T>(string key, ref T value, string fileName = defaultFileName)
-    {
-        var active = Cipher;
-        if (active is null) return false;
-        try
-        {
-            if (!Directory.Exists(DirectoryPath)) return false;
-            var path = FilePath(fileName);
-            if (!File.Exists(path)) return false;
-            using var doc = JsonDocument.Parse(active.Decrypt(File.ReadAllText(path)));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
-            var element = SaveJsonReader.FindValue(doc, key);
-            if (element is null || element.Value.ValueKind == JsonValueKind.Null) return false;
-            value = SaveJsonReader.Convert<T>(element.Value);
-            return true;
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-            return false;
-        }
-    }
-
     /// <summary>Asks every controller for its values and writes every file; does nothing while saving is closed.</summary>
     public void Save()
     {
@@ -160,8 +164,60 @@ public sealed class SaveController : Component
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            OnSaveFailed(e);
+            return;
         }
+        OnSaveSucceeded();
+    }
+
+    // A failing disk fails every 30 s: say each kind of failure once, and tell the player once.
+    void OnSaveFailed(Exception e)
+    {
+        LogFailureOnce(e);
+        var kind = e switch
+        {
+            UnauthorizedAccessException => SaveFailureKind.NoPermission,
+            IOException io when IsDiskFull(io) => SaveFailureKind.DiskFull,
+            _ => SaveFailureKind.Other,
+        };
+        if (kind == SaveFailure) return;
+        SaveFailure = kind;
+        NoticeVersion++;
+    }
+
+    void OnSaveSucceeded()
+    {
+        if (SaveFailure != SaveFailureKind.None)
+        {
+            Log.Message("[SAVE] saving works again");
+            SaveFailure = SaveFailureKind.None;
+            reportedFailures.Clear();
+            NoticeVersion++;
+        }
+        var path = FilePath();
+        var now = DateTime.UtcNow;
+        try
+        {
+            if (!File.Exists(path) || !(backupAfterNextSave || SaveBackups.Due(Application.PersistentDataPath, now))) return;
+            backupAfterNextSave = false;
+            SaveBackups.Add(Application.PersistentDataPath, path, now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogFailureOnce(e);
+        }
+    }
+
+    void LogFailureOnce(Exception e)
+    {
+        if (reportedFailures.Add(e.GetType().Name + ": " + e.Message)) Log.Exception(e);
+    }
+
+    // ENOSPC on Linux and macOS; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
+    static bool IsDiskFull(IOException e)
+    {
+        int code = e.HResult & 0xFFFF;
+        return code is 28 or 39 or 112 || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase);
     }
 
     public void DeleteSaveDataDirectory()
@@ -189,11 +245,8 @@ public sealed class SaveController : Component
     {
         try
         {
-            using var doc = JsonDocument.Parse(active.Decrypt(File.ReadAllText(path)));
-            // Readable means what a read needs: an object with its values list.
-            return doc.RootElement.ValueKind == JsonValueKind.Object
-                && doc.RootElement.TryGetProperty("DataObjects", out var entries)
-                && entries.ValueKind == JsonValueKind.Array;
+            using var doc = ParseWhole(File.ReadAllText(path), active);
+            return true;
         }
         catch (Exception)
         {

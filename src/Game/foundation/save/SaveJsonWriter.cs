@@ -45,8 +45,8 @@ public static class SaveJsonWriter
             case null: sb.Append("null"); break;
             case bool b: sb.Append(b ? "true" : "false"); break;
             case string s: WriteString(sb, s); break;
-            case float f: WriteReal(sb, f.ToString("R", CultureInfo.InvariantCulture), float.IsFinite(f)); break;
-            case double d: WriteReal(sb, d.ToString("R", CultureInfo.InvariantCulture), double.IsFinite(d)); break;
+            case float f: WriteReal(sb, Finite(f).ToString("R", CultureInfo.InvariantCulture), !float.IsNaN(f)); break;
+            case double d: WriteReal(sb, Finite(d).ToString("R", CultureInfo.InvariantCulture), !double.IsNaN(d)); break;
             case decimal m: WriteReal(sb, m.ToString(CultureInfo.InvariantCulture), true); break;
             case Enum e: sb.Append(Convert.ToInt64(e, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)); break;
             case IConvertible c when IsInteger(value): sb.Append(c.ToString(CultureInfo.InvariantCulture)); break;
@@ -55,10 +55,14 @@ public static class SaveJsonWriter
         }
     }
 
-    // JSON has no NaN or infinity; such a value is written as null and reads back as "no value".
-    static void WriteReal(StringBuilder sb, string text, bool finite)
+    // JSON has no infinity: a fortune that overflowed is kept as the largest amount there is, not lost.
+    static double Finite(double d) => double.IsPositiveInfinity(d) ? double.MaxValue : double.IsNegativeInfinity(d) ? double.MinValue : d;
+    static float Finite(float f) => float.IsPositiveInfinity(f) ? float.MaxValue : float.IsNegativeInfinity(f) ? float.MinValue : f;
+
+    // JSON has no NaN either; it is written as null and reads back as "no value".
+    static void WriteReal(StringBuilder sb, string text, bool isNumber)
     {
-        if (!finite) { sb.Append("null"); return; }
+        if (!isNumber) { sb.Append("null"); return; }
         sb.Append(text);
         if (text.IndexOfAny(['.', 'E', 'e']) < 0) sb.Append(".0");
     }

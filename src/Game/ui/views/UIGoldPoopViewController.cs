@@ -50,7 +50,7 @@ public sealed class UIGoldPoopViewController : Component
     {
         // Built once and kept; they start at once, so the first (unseen) flight ends 21 s from now and
         // starts a fresh interval, as every flight's end does.
-        anchorPosYTween = poopContainer.AnchoredYTo(FlightY, FlightSeconds).WithLoops(2, LoopMode.Yoyo)
+        anchorPosYTween = poopContainer.AnchoredYTo(FlightY, FlightSeconds).WithEase(Easing.Linear).WithLoops(2, LoopMode.Yoyo)
             .KeepAlive().WithOwner(GameObject).WhenDone(OnComplete);
         anchorPosXTween = poopRect.AnchoredXTo(SwayX, SwaySeconds).WithEase(Easing.InOutSine).WithLoops(-1, LoopMode.Yoyo)
             .KeepAlive().WithOwner(GameObject);

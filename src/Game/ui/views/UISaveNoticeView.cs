@@ -1,0 +1,81 @@
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
+using ManureManor.Game.Foundation.Save;
+using ManureManor.Game.Media;
+
+namespace ManureManor.Game.UI.Views;
+
+/// <summary>
+/// Tells the player, once, when the save could not be read whole, when a backup was loaded in its place,
+/// and while saving fails. It sits over the farm and stays until tapped away; a save failure hides it
+/// again as soon as a save gets through. Not a view of the registry: other views opening must not hide it.
+/// </summary>
+public sealed class UISaveNoticeView : Component
+{
+    public Canvas canvas = null!;
+    public GraphicRaycaster? rayCaster;
+    public Label noticeText = null!;
+    public Button closeButton = null!;
+    int seenVersion = -1;
+    SaveFailureKind shownFailure;
+    bool loadNoticeShown;
+
+    public bool IsVisible => canvas.Enabled;
+    public string Text => noticeText.Text;
+
+    protected override void Awake()
+    {
+        closeButton.OnClick.AddListener(OnButtonClose);
+        SetVisible(false);
+    }
+
+    protected override void OnDestroy() => closeButton.OnClick.RemoveListener(OnButtonClose);
+
+    protected override void Update()
+    {
+        var save = SaveController.Instance;
+        if (save is null || save.NoticeVersion == seenVersion) return;
+        seenVersion = save.NoticeVersion;
+        string? load = loadNoticeShown ? null : LoadNotice(save);
+        string? failure = save.SaveFailure == SaveFailureKind.None ? null : FailureNotice(save.SaveFailure);
+        if (load is not null) loadNoticeShown = true;
+        if (failure is null && shownFailure != SaveFailureKind.None && load is null)
+        {
+            // Saving works again: the failure notice has done its job.
+            shownFailure = SaveFailureKind.None;
+            SetVisible(false);
+            return;
+        }
+        if (load is null && (failure is null || save.SaveFailure == shownFailure)) return;
+        shownFailure = save.SaveFailure;
+        noticeText.Text = load is not null && failure is not null ? load + "\n" + failure : load ?? failure!;
+        SetVisible(true);
+    }
+
+    static string? LoadNotice(SaveController save)
+    {
+        if (save.RestoredBackup is { } backup)
+            return string.Format(Localization.Get("SaveNotice_BackupLoaded"), backup.SavedAtUtc.ToLocalTime().ToString("g", System.Globalization.CultureInfo.CurrentCulture),
+                save.UnreadableCopyPath ?? save.DirectoryPath);
+        if (save.UnreadableCopyPath is { } kept)
+            return string.Format(Localization.Get("SaveNotice_Unreadable"), kept);
+        if (save.LoadProblems.Count > 0)
+            return string.Format(Localization.Get("SaveNotice_PartlyRead"), save.DamagedCopyPath ?? save.DirectoryPath);
+        return null;
+    }
+
+    static string FailureNotice(SaveFailureKind kind) => string.Format(Localization.Get("SaveNotice_SaveFailed"), Localization.Get(kind switch
+    {
+        SaveFailureKind.DiskFull => "SaveNotice_DiskFull",
+        SaveFailureKind.NoPermission => "SaveNotice_NoPermission",
+        _ => "SaveNotice_DiskFault",
+    }));
+
+    void OnButtonClose() => SetVisible(false);
+
+    void SetVisible(bool visible)
+    {
+        canvas.Enabled = visible;
+        if (rayCaster is not null) rayCaster.Enabled = visible;
+    }
+}

@@ -1,0 +1,181 @@
+using System.Diagnostics;
+using ManureManor.Game.Foundation.Save;
+using ManureManor.Tests.World;
+
+namespace ManureManor.Tests.Desktop;
+
+/// <summary>The desktop program under faults: signals, a second copy, bad scripts and flags, a full log, restoring a backup.</summary>
+public sealed class DesktopFaultTests : IDisposable
+{
+    readonly string dataDir = Path.Combine(Path.GetTempPath(), "mm-desktop-" + Guid.NewGuid().ToString("N"));
+
+    string SavePath => Path.Combine(dataDir, "save", "data.dat");
+    string LogPath => Path.Combine(dataDir, "logs", "game.log");
+
+    void CopyMidGame()
+    {
+        Directory.CreateDirectory(Path.Combine(dataDir, "save"));
+        File.Copy(Path.Combine(WorldSession.MidGameFixture, "save", "data.dat"), SavePath);
+    }
+
+    /// <summary>Starts the game and returns once its farm has loaded; the lines it printed keep coming into <paramref name="output"/>.</summary>
+    Process StartLoaded(List<string> output, params string[] extra)
+    {
+        var p = DesktopProcess.Start(new[] { "--data-dir", dataDir, "--frames", "100000" }.Concat(extra), window: true);
+        var loaded = new ManualResetEventSlim();
+        void OnLine(object? _, DataReceivedEventArgs e)
+        {
+            if (e.Data is null) return;
+            lock (output) output.Add(e.Data);
+            if (e.Data.Contains("EverythingLoaded", StringComparison.Ordinal)) loaded.Set();
+        }
+        p.OutputDataReceived += OnLine;
+        p.ErrorDataReceived += OnLine;
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        Assert.True(loaded.Wait(TimeSpan.FromSeconds(90)), "the farm did not load: " + string.Join('\n', output));
+        return p;
+    }
+
+    static void Signal(Process p, string name)
+    {
+        using var kill = Process.Start("kill", $"-{name} {p.Id}")!;
+        kill.WaitForExit();
+    }
+
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void ASignalSavesAndQuitsAsTheCloseButtonDoes(string signal)
+    {
+        CopyMidGame();
+        var before = File.ReadAllText(SavePath);
+        var output = new List<string>();
+        using var p = StartLoaded(output);
+        Signal(p, signal);
+        Assert.True(p.WaitForExit(60_000), "the game did not quit on SIG" + signal);
+        Assert.Equal(0, p.ExitCode);
+        Assert.NotEqual(before, File.ReadAllText(SavePath));
+        Assert.Contains($"[APP] SIG{signal} received: saving and quitting", File.ReadAllText(LogPath));
+        Assert.Equal(File.ReadAllText(SavePath), File.ReadAllText(SaveBackups.List(dataDir)[0].Path));
+    }
+
+    [WindowFact]
+    public void ASecondCopyOnTheSameDataDirectoryExits2WithoutTouchingTheSaveOrTheLog()
+    {
+        CopyMidGame();
+        var output = new List<string>();
+        using var first = StartLoaded(output);
+        try
+        {
+            var save = File.ReadAllBytes(SavePath);
+            var log = File.ReadAllBytes(LogPath);
+            var second = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "5" }, window: true);
+            Assert.Equal(2, second.ExitCode);
+            Assert.Contains("is already open", second.StdErr);
+            Assert.Equal(save, File.ReadAllBytes(SavePath));
+            Assert.Equal(log, File.ReadAllBytes(LogPath));
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+    }
+
+    [WindowFact]
+    public void TheLockOfAKilledGameDoesNotBlockTheNextStart()
+    {
+        var output = new List<string>();
+        using (var first = StartLoaded(output))
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+        Assert.True(File.Exists(Path.Combine(dataDir, "manure-manor.lock")));
+        var next = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "5" }, window: true);
+        Assert.Equal(0, next.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("wait abc", "line 1: 'abc' is not a number")]
+    [InlineData("log start\nfly away", "line 2: unknown command 'fly'")]
+    [InlineData("until rain 5", "line 1: unknown condition 'rain'")]
+    public void ABadScriptLineExits2BeforeTheWindowOpens(string script, string message)
+    {
+        Directory.CreateDirectory(dataDir);
+        var path = Path.Combine(dataDir, "bad.session");
+        File.WriteAllText(path, script);
+        var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--script", path }, window: false);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains(message, r.StdErr);
+        Assert.False(Directory.Exists(Path.Combine(dataDir, "logs")));
+    }
+
+    [WindowFact]
+    public void AnUnknownLanguageAndAFileThatIsNoFontWarnAndFallBack()
+    {
+        Directory.CreateDirectory(dataDir);
+        var notAFont = Path.Combine(dataDir, "font.ttf");
+        File.WriteAllText(notAFont, "hello, I am text");
+        var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "3", "--lang", "xx", "--font", notAFont }, window: true);
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("--lang: the game has no texts in 'xx'", r.StdErr);
+        Assert.Contains($"--font: '{notAFont}' is not a TrueType or OpenType font; using the default font", r.StdErr);
+    }
+
+    [WindowFact]
+    public void AFullLogRollsOverAndOnlyAFewOldOnesAreKept()
+    {
+        var logs = Path.Combine(dataDir, "logs");
+        Directory.CreateDirectory(logs);
+        File.WriteAllText(LogPath, new string('x', 1 << 20) + "\n");
+        for (int run = 0; run < 6; run++)
+        {
+            var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "3" }, window: true);
+            Assert.Equal(0, r.ExitCode);
+            // Each run fills the next file to its limit, so the next start rolls again.
+            var newest = Directory.GetFiles(logs).OrderBy(File.GetLastWriteTimeUtc).Last();
+            File.AppendAllText(newest, new string('y', 1 << 20) + "\n");
+        }
+        var files = Directory.GetFiles(logs);
+        Assert.InRange(files.Length, 2, 4);
+        Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 0, (2 << 20) + 100_000));
+    }
+
+    [WindowFact]
+    public void RestoreListsTheBackupsAndLoadsTheChosenOneKeepingTheCurrentSave()
+    {
+        CopyMidGame();
+        var backups = SaveBackups.DirectoryFor(dataDir);
+        Directory.CreateDirectory(backups);
+        var cipher = SaveSettings.Load()!;
+        var older = cipher.Encrypt("{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"level\",\"Value\":2}]}");
+        File.WriteAllText(Path.Combine(backups, "data-20261201-100000.dat"), older);
+        File.WriteAllText(Path.Combine(backups, "data-20261202-100000.dat"), File.ReadAllText(SavePath));
+
+        var list = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--restore" }, window: false);
+        Assert.Equal(0, list.ExitCode);
+        Assert.Contains("1  2026-12-02", list.StdOut);
+        Assert.Contains("2  2026-12-01", list.StdOut);
+
+        var current = File.ReadAllText(SavePath);
+        var none = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--restore", "7", "--frames", "3" }, window: true);
+        Assert.Equal(2, none.ExitCode);
+        Assert.Contains("there is no backup 7", none.StdErr);
+        Assert.Equal(current, File.ReadAllText(SavePath));
+
+        var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--restore", "2", "--frames", "3" }, window: true);
+        Assert.Equal(0, r.ExitCode);
+        var kept = Assert.Single(Directory.GetFiles(Path.Combine(dataDir, "save"), "data.dat.before-restore-*"));
+        Assert.Equal(current, File.ReadAllText(kept));
+        Assert.Contains("\"Key\":\"level\",\"Value\":2", cipher.Decrypt(File.ReadAllText(SavePath)));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,106 @@
+using ManureManor.Game.Foundation.Save;
+
+namespace ManureManor.Tests.Foundation;
+
+/// <summary>The rolling backups of good saves, and what a save that cannot be read at all falls back to.</summary>
+public class SaveBackupTests : SaveFixture
+{
+    string BackupDir => SaveBackups.DirectoryFor(DataDir);
+
+    [Fact]
+    public void TheFirstSaveAndTheSaveAtQuitAreBackedUpButNotEveryAutosave()
+    {
+        Store.SetData("level", 3);
+        OpenSaving();
+        Store.Save();
+        var first = File.ReadAllText(DataFile);
+        Assert.Equal(first, File.ReadAllText(SaveBackups.List(DataDir)[0].Path));
+
+        Store.SetData("level", 4);
+        Store.Save();
+        Assert.Equal(first, File.ReadAllText(SaveBackups.List(DataDir)[0].Path));
+
+        Runtime.NotifyQuit();
+        Assert.Equal(File.ReadAllText(DataFile), File.ReadAllText(SaveBackups.List(DataDir)[0].Path));
+        Assert.NotEqual(first, File.ReadAllText(DataFile));
+    }
+
+    [Fact]
+    public void TheNewestFiveAndTheFirstOfEachOfTheLastThreeDaysAreKept()
+    {
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        File.WriteAllText(DataFile, "x");
+        var day0 = new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc);
+        var written = new List<DateTime>();
+        for (int day = 0; day < 5; day++)
+            for (int k = 0; k < 4; k++)
+            {
+                var t = day0.AddDays(day).AddMinutes(10 * k);
+                written.Add(t);
+                SaveBackups.Add(DataDir, DataFile, t);
+            }
+        var kept = SaveBackups.List(DataDir).Select(b => b.SavedAtUtc).OrderBy(t => t).ToList();
+        var expected = written.OrderByDescending(t => t).Take(5)
+            .Concat(new[] { day0.AddDays(2), day0.AddDays(3), day0.AddDays(4) })
+            .Distinct().OrderBy(t => t).ToList();
+        Assert.Equal(expected, kept);
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsReplacedByTheNewestReadableBackupAndKeptAside()
+    {
+        Directory.CreateDirectory(BackupDir);
+        File.WriteAllText(Path.Combine(BackupDir, "data-20261201-100000.dat"), Cipher.Encrypt("{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"level\",\"Value\":6}]}"));
+        File.WriteAllText(Path.Combine(BackupDir, "data-20261202-100000.dat"), "spoilt too");
+        Directory.CreateDirectory(Path.GetDirectoryName(DataFile)!);
+        File.WriteAllText(DataFile, "spoilt");
+
+        int level = 1;
+        Assert.True(Store.TryGetData("level", ref level));
+        Assert.Equal(6, level);
+        Assert.EndsWith("data-20261201-100000.dat", Store.RestoredBackup!.Path);
+        Assert.Equal("spoilt", File.ReadAllText(Store.UnreadableCopyPath!));
+        // Asking again reads the same backup without saying it all again.
+        int logged = Logs.Count;
+        Assert.True(Store.TryGetData("level", ref level));
+        Assert.Equal(logged, Logs.Count);
+    }
+
+    [Fact]
+    public void APartlyReadableSaveIsCopiedAsItWasBeforeTheFirstSaveOverwritesIt()
+    {
+        const string json = "{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"money\",\"Value\":\"lots\"},{\"Key\":\"level\",\"Value\":4}]}";
+        WriteJson(json);
+        var original = File.ReadAllText(DataFile);
+        double money = 0;
+        int level = 1;
+        Assert.False(Store.TryGetData("money", ref money));
+        Assert.True(Store.TryGetData("level", ref level));
+        Assert.Equal(4, level);
+        Assert.Equal(original, File.ReadAllText(Store.DamagedCopyPath!));
+        Assert.Contains(Store.LoadProblems, p => p.StartsWith("money left out", StringComparison.Ordinal));
+
+        Store.SetData("level", level);
+        OpenSaving();
+        Store.Save();
+        Assert.Equal(original, File.ReadAllText(Store.DamagedCopyPath!));
+    }
+
+    [Fact]
+    public void KeepingACopyAndRestoringABackupLeaveTheReplacedSaveBeside()
+    {
+        Assert.Null(SaveBackups.KeepCopyOfCurrentSave(DataDir, "new-farm"));
+        WriteJson("{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"level\",\"Value\":9}]}");
+        var current = File.ReadAllText(DataFile);
+        var copy = SaveBackups.KeepCopyOfCurrentSave(DataDir, "new-farm")!;
+        Assert.Equal(current, File.ReadAllText(copy));
+        Assert.StartsWith(DataFile + ".new-farm-", copy);
+
+        Directory.CreateDirectory(BackupDir);
+        var backupText = Cipher.Encrypt("{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"level\",\"Value\":2}]}");
+        File.WriteAllText(Path.Combine(BackupDir, "data-20261201-100000.dat"), backupText);
+        var kept = SaveBackups.Restore(DataDir, SaveBackups.List(DataDir)[0])!;
+        Assert.Equal(backupText, File.ReadAllText(DataFile));
+        Assert.Equal(current, File.ReadAllText(kept));
+    }
+}

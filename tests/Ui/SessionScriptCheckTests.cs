@@ -1,0 +1,44 @@
+using ManureManor.Game.UI.Script;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>A session script is checked whole before it runs: the first bad line stops it, named.</summary>
+public class SessionScriptCheckTests
+{
+    [Theory]
+    [InlineData("wait abc", "line 1: 'abc' is not a number")]
+    [InlineData("log ok\nspeed fast", "line 2: 'fast' is not a number")]
+    [InlineData("wait -1", "line 1: '-1' is below 0")]
+    [InlineData("until rain", "line 1: unknown condition 'rain'")]
+    [InlineData("until money>= lots", "line 1: 'lots' is not a number")]
+    [InlineData("until animals 2", "line 1: 'until' needs 3 argument(s)")]
+    [InlineData("until bought 2 soon", "line 1: 'soon' is not a number")]
+    [InlineData("until visible", "line 1: 'until' needs 2 argument(s)")]
+    [InlineData("until bought 2 10 20", "line 1: 'until bought' takes at most 2 argument(s) and a time")]
+    [InlineData("ads sometimes", "line 1: 'sometimes' is not an ads mode")]
+    [InlineData("ads watch:x", "line 1: 'watch:x' is not an ads mode")]
+    [InlineData("\n\nclick", "line 3: 'click' needs 1 argument(s)")]
+    [InlineData("screenshot", "line 1: 'screenshot' needs 1 argument(s)")]
+    [InlineData("away 7h\nwait 1\naway 2h", "line 3: 'away' belongs at the top of a script, before the game starts")]
+    [InlineData("away soon", "line 1: 'soon' is not a duration such as 7h12m")]
+    [InlineData("tutorial on", "line 1: 'tutorial on' is not known; 'tutorial off' is")]
+    [InlineData("until hand soon", "line 1: 'soon' is not a number")]
+    public void TheFirstBadLineIsNamed(string script, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script)));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void EveryShippedSessionPassesAndCheckingLeavesTheAdsSettingsAsTheyWere()
+    {
+        var outcome = ManureManor.Game.Services.SponsoredBreakSettings.Outcome;
+        var seconds = ManureManor.Game.Services.SponsoredBreakSettings.Seconds;
+        var dir = Path.Combine(ManureManor.Tests.Desktop.DesktopProcess.RepoRoot, "tests", "Ui", "sessions");
+        var files = Directory.GetFiles(dir, "*.session");
+        Assert.NotEmpty(files);
+        foreach (var file in files) SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(file)));
+        Assert.Equal(outcome, ManureManor.Game.Services.SponsoredBreakSettings.Outcome);
+        Assert.Equal(seconds, ManureManor.Game.Services.SponsoredBreakSettings.Seconds);
+    }
+}
