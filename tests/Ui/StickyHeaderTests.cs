@@ -3,6 +3,7 @@ using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
 using ManureManor.Game.CameraInput;
 using ManureManor.Game.UI.Views;
+using ManureManor.Game.UI.WorldTexts;
 
 namespace ManureManor.Tests.Ui;
 
@@ -46,6 +47,17 @@ public class StickyHeaderTests : UiFixture
         panel.upgradeButton.GetComponent<RectTransform>()!.GetWorldCorners(c);
         float buttonTop = MathF.Max(c[1].Z, c[2].Z);
         Assert.InRange(buttonTop, strip.BottomEdgeZ - 0.3f, strip.BottomEdgeZ + 0.01f);
+        // An amount earned on that plot rises from under the header where it now is.
+        var animal = ManureManor.Game.World.AnimalsCreator.Instance!.GetAnimalComponentsFromFarm(panel.FarmComponent.Farm).First();
+        animal.Transform.Position = animal.Transform.Position with { Z = plotTop - 1.5f };
+        ManureManor.Game.Foundation.EventsController.TriggerEvent(ManureManor.Game.Foundation.Events.AnimalComponentEvent.AnimalPoopProductionCompleted, animal);
+        // The new amount is the one on this plot that has not begun to fade.
+        float centre = panel.FarmComponent.Transform.Position.Z;
+        var text = Runtime.FindAll<UIWorldText>().First(t => t.textMesh.Color.A > 0.99f && MathF.Abs(t.Transform.Position.Z - centre) < 3f);
+        float startZ = text.Transform.Position.Z;
+        float headerBottom = MathF.Min(c[0].Z, c[3].Z) - 0.2f;
+        Assert.True(startZ < headerBottom, $"the amount starts at {startZ}, over the header whose button ends at {headerBottom}");
+
         Click(panel.upgradeButton);
         var view = View<UIUpgradeFarmViewController>();
         Assert.True(view.IsVisible());

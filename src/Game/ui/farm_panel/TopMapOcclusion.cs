@@ -22,6 +22,9 @@ public sealed class TopMapOcclusion : Component
     /// <summary>The panel over the whole plot, and the bought plot's header that sticks.</summary>
     public RectTransform? panel, header;
     public RectTransform[] probes = [];
+
+    /// <summary>How far the header has come down to stay under the strip, in world units (0 in its place).</summary>
+    public float HeaderShift { get; private set; }
     public CanvasGroup[] groups = [];
     bool[] hidden = [];
 
@@ -58,6 +61,7 @@ public sealed class TopMapOcclusion : Component
         float over = top - HeaderTop * unitsPerPanel - line;
         float room = top - bottom - (HeaderTop + HeaderHeight) * unitsPerPanel;
         float shift = Math.Clamp(over, 0f, MathF.Max(0f, room)) / unitsPerPanel;
+        HeaderShift = shift * unitsPerPanel;
         var p = header.AnchoredPosition;
         if (MathF.Abs(p.Y + shift) > 0.01f) header.AnchoredPosition = new Vector2(p.X, -shift);
     }

@@ -6,6 +6,7 @@ using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.WorldTexts;
@@ -22,6 +23,16 @@ public sealed class UIWorldTextsController : Component
     /// text still ends under the plot's header strip, whose badge it would otherwise cover.
     /// </summary>
     public const float HighestOverPlotCentre = 1.2f;
+    /// <summary>Lowest start below the plot's centre, in world units, so an amount stays on its own plot.</summary>
+    public const float LowestUnderPlotCentre = 2.4f;
+
+    readonly Dictionary<FarmComponent, TopMapOcclusion?> headers = new();
+
+    TopMapOcclusion? HeaderOf(FarmComponent plot)
+    {
+        if (!headers.TryGetValue(plot, out var h) || !Alive(h)) headers[plot] = h = plot.GetComponentInChildren<TopMapOcclusion>(true);
+        return h;
+    }
 
     readonly ListenerSet listeners = new();
 
@@ -52,7 +63,10 @@ public sealed class UIWorldTextsController : Component
         string text = AmountText(ref shown, "+" + Constants.PRODUCTION_ICON, amount);
         productionTexts[farm] = shown;
         var at = animal.Transform.Position + new Vector3(0, 0, 1);
-        at.Z = MathF.Min(at.Z, animal.FarmComponent.Transform.Position.Z + HighestOverPlotCentre);
+        float centre = animal.FarmComponent.Transform.Position.Z;
+        // Under the header wherever it is: a header that came down to stay under the pinned strip pushes the amounts down too.
+        float highest = centre + HighestOverPlotCentre - (HeaderOf(animal.FarmComponent)?.HeaderShift ?? 0f);
+        at.Z = MathF.Max(MathF.Min(at.Z, highest), centre - LowestUnderPlotCentre);
         CreateWorldText(at, text, worldCanvas);
     }
 
