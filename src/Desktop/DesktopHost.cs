@@ -19,12 +19,14 @@ sealed class DesktopHost
     readonly MouseTouch mouse = new();
     readonly Stopwatch clock = new();
     Runtime world = null!;
-    IAudioBackend audio = null!;
+    IAudioBackend audio = null!, device = null!;
+    RecordingAudioBackend? recorder;
     int width, height;
     GameArea area;
     WindowKeeper window = null!;
     PointerLook pointer = null!;
     int appliedFps = int.MinValue;
+    int framesDrawn;
     Camera? camera;
     int cameraRetry;
 
@@ -51,7 +53,13 @@ sealed class DesktopHost
         var textures = new TextureCache();
         var fonts = new FontSet(options.FontPath);
         TextMetrics.Measurer = fonts;
-        audio = OpenAudio();
+        device = OpenAudio();
+        audio = device;
+        if (options.RecordAudioPath is { } wav)
+        {
+            recorder = AudioRecording.Open(device, wav);
+            if (recorder is not null) audio = recorder;
+        }
         Audio.Backend = audio;
         try
         {
@@ -62,13 +70,17 @@ sealed class DesktopHost
             Loop(game, new ListDrawer(textures, fonts));
             Log.Message("app quitting");
             window.Save();
+            // The process's own CPU time, so idle cost can be compared between runs (sound device or not).
+            Log.Message(string.Format(System.Globalization.CultureInfo.InvariantCulture, "frames: {0}, CPU: {1:F2} s in {2:F2} s",
+                framesDrawn, Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds, clock.Elapsed.TotalSeconds));
             world.NotifyQuit();
             world.Dispose();
         }
         finally
         {
             Audio.Backend = new SilentAudioBackend();
-            if (audio is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
+            recorder?.Dispose();
+            if (device is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
             TextMetrics.Measurer = new FixedMeasurer();
             textures.Dispose();
             fonts.Dispose();
@@ -108,6 +120,7 @@ sealed class DesktopHost
                 // In the background: no stepping, no drawing, and next to no CPU.
                 Thread.Sleep(50);
                 Raylib.PollInputEvents();
+                DesktopServices.Notifications.Pump();
                 continue;
             }
 
@@ -122,14 +135,33 @@ sealed class DesktopHost
             world.Step((float)(now - last));
             pointer.Follow();
             last = now;
+            if (game.TakeBackgroundRequest() is > 0 and var away)
+            {
+                // A script's time in the background: paused, the time goes by, then back, as a minimised window.
+                world.SetPaused(true);
+                world.PassRealTime(away);
+                world.SetPaused(false);
+            }
             audio.Update();
+            DesktopServices.Notifications.Pump();
             Renderer.Build(list);
 
             Raylib.BeginDrawing();
             Backdrop.Draw(area, width, height);
             Raylib.DrawRectangle(area.X, height - area.Y - area.Height, area.Width, area.Height, ClearColor());
-            drawer.Draw(list, area, height);
+            var shake = DesktopServices.Shake.Offset(area.Width);
+            if (shake != System.Numerics.Vector2.Zero)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(shake.X, shake.Y, 0);
+                drawer.Draw(list, area, height);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.PopMatrix();
+            }
+            else drawer.Draw(list, area, height);
             frames++;
+            framesDrawn = frames;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
             while (game.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
@@ -159,9 +191,18 @@ sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-        Log.Message("no sound device: sounds are silent");
-        return new SilentAudioBackend();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Message("no sound device: sounds are silent");
+            return new SilentAudioBackend();
+        }
+        if (!AudioDeviceCheck.KeepsRealTime())
+        {
+            Raylib.CloseAudioDevice();
+            Log.Message("no sound device (the sound output does not play in real time): sounds are silent");
+            return new SilentAudioBackend();
+        }
+        return new RaylibAudioBackend();
     }
 
     /// <summary>Handles the host keys; true when F12 asked for a screenshot this frame.</summary>

@@ -20,6 +20,12 @@ public sealed class HostOptions
     public bool ShowHelp { get; private set; }
     /// <summary>A session script the game plays in the window (timed presses, waits, screenshots).</summary>
     public string? ScriptPath { get; private set; }
+    /// <summary>Everything the game plays is also written to this WAV file.</summary>
+    public string? RecordAudioPath { get; private set; }
+    /// <summary>When positive, notifications fall due at the latest this many seconds after leaving (to try them out).</summary>
+    public int NotificationsDueIn { get; private set; }
+    /// <summary>Write no analytics file.</summary>
+    public bool NoAnalytics { get; private set; }
     /// <summary>--lang was given, so a language without texts is worth a warning.</summary>
     public bool LanguageGiven { get; private set; }
     /// <summary>--restore: list the backups (0) or load backup N (1 = newest).</summary>
@@ -37,6 +43,9 @@ public sealed class HostOptions
         "  --font FILE         TrueType font for text (default DejaVu Sans)\n" +
         "  --lang CODE         language code such as en or de (default from LANG)\n" +
         "  --script FILE       play a session script of presses, waits and screenshots\n" +
+        "  --record-audio FILE write everything the game plays to a WAV file\n" +
+        "  --no-analytics      keep no analytics log (logs/analytics.jsonl)\n" +
+        "  --notifications-due-in N  show notifications at most N seconds after minimising (to try them)\n" +
         "  --restore [N]       list the backups of the save, or load backup N (1 = newest)\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
@@ -97,6 +106,13 @@ public sealed class HostOptions
                     if (inline is null && (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))) o.Restore = 0;
                     else o.Restore = ParseInt(a, Value(), 1);
                     break;
+                case "--record-audio":
+                    string wav = Value();
+                    if (wav.Length == 0) throw new ArgumentException("--record-audio needs a file name");
+                    o.RecordAudioPath = Path.GetFullPath(wav);
+                    break;
+                case "--no-analytics": o.NoAnalytics = true; break;
+                case "--notifications-due-in": o.NotificationsDueIn = ParseInt(a, Value(), 1); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }

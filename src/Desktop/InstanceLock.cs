@@ -25,16 +25,25 @@ sealed class InstanceLock : IDisposable
             stream.Flush();
             return new InstanceLock(stream);
         }
-        catch (UnauthorizedAccessException e)
-        {
-            // A directory we may not write to cannot hold a lock either; the game still runs and says why it cannot save.
-            warning = "cannot lock the data directory: " + e.Message;
-            return new InstanceLock(null);
-        }
-        catch (IOException)
+        catch (IOException e) when (HeldByAnother(e))
         {
             return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A directory we may not write to (or a disk gone read-only) cannot hold a lock either; the game
+            // still runs and says why it cannot save.
+            warning = "cannot lock the data directory: " + e.Message;
+            return new InstanceLock(null);
+        }
+    }
+
+    // Only a lock held elsewhere means another copy: EWOULDBLOCK on Linux and macOS, a sharing or lock violation on Windows.
+    static bool HeldByAnother(IOException e)
+    {
+        int code = e.HResult & 0xFFFF;
+        if (OperatingSystem.IsWindows()) return code is 32 or 33;
+        return OperatingSystem.IsLinux() ? code == 11 : code == 35;
     }
 
     public void Dispose() => stream?.Dispose();

@@ -49,7 +49,7 @@ static class Program
         if (options.Seed is int seed) Rng.Seed(seed);
         using var fileLog = new FileLog(options.DataDir);
         using var signals = new QuitSignals();
-        DesktopServices.Install();
+        DesktopServices.Install(options);
         Log.Message($"Manure Manor {Application.Version} starting; data in {options.DataDir}");
         if (lockWarning is not null) Log.Warning(lockWarning);
         foreach (var w in options.Warnings) Log.Warning(w);
@@ -64,6 +64,7 @@ static class Program
             Log.Exception(e);
             return 1;
         }
+        finally { DesktopServices.Shutdown(); }
     }
 
     static void CheckLanguage(string code)

@@ -38,7 +38,7 @@ static class RestoreCommand
             Log.Message($"[SAVE] restored the backup {chosen.Path}" + (kept is null ? "" : "; the save it replaced is kept as " + kept));
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Console.Error.WriteLine($"manure-manor: --restore: cannot restore {chosen.Path}: {e.Message}");
             return false;

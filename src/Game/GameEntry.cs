@@ -34,6 +34,9 @@ public sealed class GameEntry
         (Color.Lerp(Authoring.World.WorldPalette.GrassDark, Authoring.World.WorldPalette.Outline, 0.55f),
          Color.Lerp(Authoring.World.WorldPalette.GrassDark, Authoring.World.WorldPalette.Outline, 0.35f));
 
+    /// <summary>Seconds the script wants the game in the background; 0 when none. The host pauses, steps that long, and resumes.</summary>
+    public float TakeBackgroundRequest() => script?.TakeBackgroundRequest() ?? 0;
+
     /// <summary>Checks a session script whole before any window opens; a bad line throws <see cref="FormatException"/> naming it.</summary>
     public static void CheckScript(string path) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)));
 

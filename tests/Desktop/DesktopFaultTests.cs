@@ -98,6 +98,18 @@ public sealed class DesktopFaultTests : IDisposable
         Assert.Equal(0, next.ExitCode);
     }
 
+    // A disk remounted read-only after errors fails the same way: the lock cannot be made, but nobody else holds it.
+    [WindowFact]
+    public void ALockFileThatCannotBeMadeIsNoOtherCopyAndTheGameRunsOn()
+    {
+        Directory.CreateDirectory(dataDir);
+        File.CreateSymbolicLink(Path.Combine(dataDir, "manure-manor.lock"), Path.Combine(dataDir, "gone", "manure-manor.lock"));
+        var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "3" }, window: true);
+        Assert.Equal(0, r.ExitCode);
+        Assert.DoesNotContain("is already open", r.StdErr);
+        Assert.Contains("cannot lock the data directory", r.StdErr);
+    }
+
     [Theory]
     [InlineData("wait abc", "line 1: 'abc' is not a number")]
     [InlineData("log start\nfly away", "line 2: unknown command 'fly'")]
@@ -136,10 +148,11 @@ public sealed class DesktopFaultTests : IDisposable
             var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "3" }, window: true);
             Assert.Equal(0, r.ExitCode);
             // Each run fills the next file to its limit, so the next start rolls again.
-            var newest = Directory.GetFiles(logs).OrderBy(File.GetLastWriteTimeUtc).Last();
+            // The game's own log files; the analytics file beside them is not one of them.
+            var newest = Directory.GetFiles(logs, "game*.log").OrderBy(File.GetLastWriteTimeUtc).Last();
             File.AppendAllText(newest, new string('y', 1 << 20) + "\n");
         }
-        var files = Directory.GetFiles(logs);
+        var files = Directory.GetFiles(logs, "game*.log");
         Assert.InRange(files.Length, 2, 4);
         Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 0, (2 << 20) + 100_000));
     }
@@ -164,6 +177,12 @@ public sealed class DesktopFaultTests : IDisposable
         var none = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--restore", "7", "--frames", "3" }, window: true);
         Assert.Equal(2, none.ExitCode);
         Assert.Contains("there is no backup 7", none.StdErr);
+        Assert.Equal(current, File.ReadAllText(SavePath));
+
+        File.WriteAllText(Path.Combine(backups, "data-20261130-100000.dat"), "spoilt");
+        var spoilt = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--restore", "3", "--frames", "3" }, window: true);
+        Assert.Equal(2, spoilt.ExitCode);
+        Assert.Contains("data-20261130-100000.dat: it cannot be read as a save", spoilt.StdErr);
         Assert.Equal(current, File.ReadAllText(SavePath));
 
         var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--restore", "2", "--frames", "3" }, window: true);

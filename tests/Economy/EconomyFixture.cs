@@ -39,7 +39,7 @@ public class EconomyFixture : IDisposable
     }
 
     /// <summary>Starts the app: save store, then the economy's controllers configured with this content, in scene order.</summary>
-    protected void StartSession(GameContent? content = null, bool withClock = true)
+    protected void StartSession(GameContent? content = null, bool withClock = true, Action<GameContent>? alsoBuild = null)
     {
         EndSession();
         content ??= GameContent.Shipped;
@@ -54,6 +54,7 @@ public class EconomyFixture : IDisposable
             Farms = new GameObject("FarmsController").AddComponent<FarmsController>();
             Farms.Configure(content.Farms, content.Animals);
             if (withClock) Clock = new GameObject("TimeController").AddComponent<TimeController>();
+            alsoBuild?.Invoke(content);
         });
         world.Scenes.LoadScene("Setup");
     }

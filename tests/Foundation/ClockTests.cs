@@ -100,6 +100,34 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
+    public void Clock_set_back_after_reboots_starts_no_new_playing_day()
+    {
+        var first = Device.LocalNow;
+        Start();
+        Quit();
+        // Three restarts of the machine, each with the clock a day further back: no free days.
+        for (int i = 0; i < 3; i++)
+        {
+            Device.Reboot();
+            Device.LocalNow = Device.LocalNow.AddDays(-1);
+            Start();
+            Assert.Equal(0, Clock.PlaytimeDay);
+            Assert.Equal(0, events.Count("PlaytimeDayChanged"));
+            Quit();
+        }
+        // Back on the first day: still the same playing day; the day after it is the next one.
+        Device.Reboot();
+        Device.LocalNow = first.AddHours(1);
+        Start();
+        Assert.Equal(0, Clock.PlaytimeDay);
+        Quit();
+        Device.Reboot();
+        Device.LocalNow = first.AddDays(1);
+        Start();
+        Assert.Equal(1, Clock.PlaytimeDay);
+    }
+
+    [Fact]
     public void Reboot_uses_the_wall_clock_difference()
     {
         Start();

@@ -103,4 +103,51 @@ public class SaveBackupTests : SaveFixture
         Assert.Equal(backupText, File.ReadAllText(DataFile));
         Assert.Equal(current, File.ReadAllText(kept));
     }
+
+    // A clock put forward (to skip the wait for earnings) and then set back: what is played after must still be backed up.
+    [Fact]
+    public void AfterTheClockIsSetBackTheNewestSaveIsStillKeptAndReadFirst()
+    {
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        var ahead = new DateTime(2026, 12, 20, 12, 0, 0, DateTimeKind.Utc);
+        for (int k = 0; k < 8; k++)
+        {
+            File.WriteAllText(DataFile, "ahead " + k);
+            SaveBackups.Add(DataDir, DataFile, ahead.AddDays(k / 2).AddMinutes(10 * k));
+        }
+        var back = ahead.AddDays(-3);
+        File.WriteAllText(DataFile, "played after");
+        SaveBackups.Add(DataDir, DataFile, back);
+        Assert.Equal("played after", File.ReadAllText(SaveBackups.List(DataDir)[0].Path));
+
+        // One copy per interval still, not one on every autosave.
+        Assert.False(SaveBackups.Due(DataDir, back.AddSeconds(30)));
+        Assert.True(SaveBackups.Due(DataDir, back + SaveBackups.Interval));
+        File.WriteAllText(DataFile, "played later");
+        SaveBackups.Add(DataDir, DataFile, back + SaveBackups.Interval);
+        var list = SaveBackups.List(DataDir);
+        Assert.Equal(new[] { "played later", "played after" }, list.Take(2).Select(b => File.ReadAllText(b.Path)));
+    }
+
+    public static TheoryData<string, string> UnrestorableBackups => new()
+    {
+        { "not a save at all", "cannot be read" },
+        { "{\"FileName\":\"data\"}", "cannot be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnrestorableBackups))]
+    public void ABackupThatCannotBeReadIsNotRestoredAndTheSaveStaysAsItWas(string backupJsonOrText, string message)
+    {
+        WriteJson("{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"level\",\"Value\":9}]}");
+        var current = File.ReadAllText(DataFile);
+        Directory.CreateDirectory(BackupDir);
+        var text = backupJsonOrText.StartsWith('{') ? Cipher.Encrypt(backupJsonOrText) : backupJsonOrText;
+        File.WriteAllText(Path.Combine(BackupDir, "data-20261201-100000.dat"), text);
+
+        var e = Assert.Throws<InvalidDataException>(() => SaveBackups.Restore(DataDir, SaveBackups.List(DataDir)[0]));
+        Assert.Contains(message, e.Message);
+        Assert.Equal(current, File.ReadAllText(DataFile));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(DataFile)!, "data.dat.before-restore-*"));
+    }
 }

@@ -56,6 +56,34 @@ public class SaveDiskFaultTests : SaveFixture
         Assert.Equal(SaveFailureKind.NoPermission, Store.SaveFailure);
     }
 
+    // The copy at load can fail on a full disk too; the save must then not leave the game without any file to fall back from.
+    [Theory]
+    [InlineData(Fault.DiskFull)]
+    [InlineData(Fault.ReadOnly)]
+    public void AnUnreadableSaveStaysInPlaceWhileTheSaveThatWouldReplaceItFails(Fault fault)
+    {
+        var backups = SaveBackups.DirectoryFor(DataDir);
+        Directory.CreateDirectory(backups);
+        File.WriteAllText(Path.Combine(backups, "data-20261201-100000.dat"), Cipher.Encrypt("{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"level\",\"Value\":6}]}"));
+        Directory.CreateDirectory(Path.GetDirectoryName(DataFile)!);
+        File.WriteAllText(DataFile, "spoilt");
+        Store.SetData("level", 6);
+        OpenSaving();
+        Break(fault);
+        Store.Save();
+
+        Assert.Equal("spoilt", File.ReadAllText(DataFile));
+        var nextStart = new GameObject("NextStart").AddComponent<SaveController>();
+        int level = 1;
+        Assert.True(nextStart.TryGetData("level", ref level));
+        Assert.Equal(6, level);
+
+        Mend(fault);
+        Store.Save();
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(DataFile)!, "data.dat.unreadable-*"));
+        Assert.Equal("spoilt", File.ReadAllText(aside));
+    }
+
     void Break(Fault fault)
     {
         switch (fault)

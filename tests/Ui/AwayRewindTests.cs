@@ -38,4 +38,20 @@ public class AwayRewindTests : RewardFlowFixture
         StepUntil(() => popup.IsVisible(), 2, "the welcome-back popup");
         Assert.Equal(7200f, popup.LastSessionTime, 1f);
     }
+
+    [Fact]
+    public void A_save_rewound_a_day_opens_on_a_new_playing_day()
+    {
+        BootAway(0);
+        int day = ManureManor.Game.Foundation.TimeController.Instance!.PlaytimeDay;
+        Runtime.NotifyQuit();
+        Runtime.Dispose();
+        Runtime = null!;
+        // The save says its playing day is today; left a day ago, it was yesterday.
+        TutorialSaves.Patch(DataDir, "prevPlaytimeDay", DateTime.Now.DayOfYear);
+        TutorialSaves.Patch(DataDir, "latestPlaytimeDate", DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
+        AwayRewind.Apply(86400);
+        Boot();
+        Assert.Equal(day + 1, ManureManor.Game.Foundation.TimeController.Instance!.PlaytimeDay);
+    }
 }

@@ -9,7 +9,7 @@ namespace ManureManor.Tests.Ui;
 /// <summary>The session scripts the window plays, run headless: they must reach what they promise.</summary>
 public class SessionScriptTests : UiFixture
 {
-    static string SessionFile(string name)
+    internal static string SessionFile(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
@@ -53,6 +53,39 @@ public class SessionScriptTests : UiFixture
         Assert.All(TutorialSaves.Chain, t => Assert.True(TutorialController.Instance!.IsStepCompleted(t), t.ToString()));
         Assert.Equal(7, shots.Count(s => s.Contains("-hand-on-", StringComparison.Ordinal)));
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DailySession_ClaimsTwoDaysOfRewards_AndWearsTheNewSkin()
+    {
+        // On a copy of the mid-game save, as the script's first lines say.
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
+        // The window rewinds the save before the game reads it; here the boot comes first, so rewind it now.
+        AwayRewind.Apply(86400);
+        Boot();
+        Entry.PlayScript(SessionFile("daily.session"));
+        var shots = new List<string>();
+        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
+        {
+            Frames(1);
+            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+            // What the window's host does with the script's time in the background.
+            if (Entry.TakeBackgroundRequest() is > 0 and var away)
+            {
+                Runtime.SetPaused(true);
+                Runtime.PassRealTime(away);
+                Runtime.SetPaused(false);
+            }
+        }
+        Assert.True(Application.QuitRequested);
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+        Assert.Equal(7, shots.Count);
+        var daily = ManureManor.Game.DailyRewards.DailyRewardsController.Instance!;
+        Assert.Equal(3, daily.UnlockedDailyPoopGuids.Count);
+        Assert.Equal(daily.UnlockedDailyPoopGuids[1], daily.SelectedDailyPoopGuid);
+        // The mid-game farm had two special plots; each day brought one more.
+        Assert.Equal(4, Farms.Farms.Count(f => f.AnimalData?.IsSpecialAnimal == true));
     }
 
     [Theory]

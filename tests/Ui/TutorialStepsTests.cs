@@ -81,7 +81,12 @@ public class TutorialStepsTests : UiFixture
     void BootWithOnly(TutorialStepType step)
     {
         TutorialSaves.Write(DataDir, TutorialSaves.AllSteps.Where(t => t != step));
-        Boot(() => daily = new GameObject("Daily").AddComponent<FakeDailyRewards>());
+        // The stand-in is the only daily rewards the tutorial can find.
+        Boot(() =>
+        {
+            new GameObject("NoDailyRewards").AddComponent<NoDailyRewards>();
+            daily = new GameObject("Daily").AddComponent<FakeDailyRewards>();
+        });
     }
 
     [Theory]
@@ -120,7 +125,7 @@ public class TutorialStepsTests : UiFixture
     public void WithoutDailyRewards_TheDailyStepStaysOut_AndLeavesItsButtonShown()
     {
         TutorialSaves.Write(DataDir, TutorialSaves.AllSteps.Where(t => t != TutorialStepType.DailyRewardsStep));
-        Boot();
+        Boot(() => new GameObject("NoDailyRewards").AddComponent<NoDailyRewards>());
         Seconds(2);
         Assert.True(Bottom.DailyRewardsListButton.GameObject.ActiveSelf);
         Assert.False(Tutorial.IsStepCompleted(TutorialStepType.DailyRewardsStep));
@@ -161,7 +166,8 @@ public class TutorialStepsTests : UiFixture
         Runtime.Dispose();
         TutorialSaves.Patch(DataDir, TutorialController.CompletedStepsKey,
             TutorialSaves.AllSteps.Where(t => t is not (TutorialStepType.ShowSpeedUpAnimalsStep or TutorialStepType.BuyNextFarmStep)).ToList());
-        Boot();
+        // The second plot makes a daily reward due on this load; its popup is not what this is about.
+        Boot(() => new GameObject("NoDailyRewards").AddComponent<NoDailyRewards>());
         AddAnimalsToFirstPlot(10);
         WaitForHandOn(Panel(0).FarmComponent.Transform, 1, "the first plot");
 

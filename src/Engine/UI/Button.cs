@@ -17,6 +17,8 @@ public sealed class Button : Component, IPointerHandler
     bool over;
 
     public UIEvent OnClick { get; } = new();
+    /// <summary>Any button completed a click by touch (for a click sound, say); raised before its listeners run.</summary>
+    public static event Action<Button>? AnyClicked;
     /// <summary>A touch went down on the button.</summary>
     public event Action<Button>? PointerDown;
     /// <summary>The touch that went down on the button went up (over it or not).</summary>
@@ -84,7 +86,11 @@ public sealed class Button : Component, IPointerHandler
         pressingPointer = -1;
         over = false;
         PointerUp?.Invoke(this);
-        if (isOver && IsInteractable() && IsActiveAndEnabled) OnClick.Invoke();
+        if (isOver && IsInteractable() && IsActiveAndEnabled)
+        {
+            AnyClicked?.Invoke(this);
+            OnClick.Invoke();
+        }
     }
 
     protected override void OnDisable()

@@ -28,7 +28,7 @@ public sealed partial class FarmsController
         return result.ToArray();
     }
 
-    /// <summary>Gives a special kind the first plot not yet bought; null when no special kind or no plot is left.</summary>
+    /// <summary>Gives a special kind the first free plot; null when no special kind or no free plot is left.</summary>
     public Farm? UnlockSpecialFarm(AnimalData kind)
     {
         if (!AnySpecialAnimalToUnlock())
@@ -36,15 +36,22 @@ public sealed partial class FarmsController
             Log.Warning("No more special animals available");
             return null;
         }
+        var farm = FreePlotForSpecialAnimal();
+        // Every plot is bought or being paid for: nothing to give, rather than failing on a missing plot.
+        if (farm is null) return null;
+        farm.ShowPlateLocked = true;
+        SetFarmAsBought(farm, kind);
+        return farm;
+    }
+
+    /// <summary>Whether some plot could still take a special animal.</summary>
+    public bool HasFreePlotForSpecialAnimal() => FreePlotForSpecialAnimal() is not null;
+
+    // A plot whose buying timer runs is already paid for: giving it away would lose the player's money.
+    Farm? FreePlotForSpecialAnimal()
+    {
         for (int i = 0; i < farms.Count; i++)
-        {
-            if (farms[i].IsBought) continue;
-            var farm = farms[i];
-            farm.ShowPlateLocked = true;
-            SetFarmAsBought(farm, kind);
-            return farm;
-        }
-        // Every plot is bought: nothing to give, rather than failing on a missing plot.
+            if (!farms[i].IsBought && farms[i].BuyTimeProcess == -1) return farms[i];
         return null;
     }
 

@@ -2,6 +2,7 @@ using ManureManor.Engine.Core;
 using ManureManor.Game.Data;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Services;
 
 namespace ManureManor.Game.Economy;
 
@@ -43,6 +44,7 @@ public sealed partial class FarmsController
         SetAnimalToFarm(farm, kind);
         farm.IsBought = true;
         EventsController.TriggerEvent(FarmsControllerEvent.FarmBought, farm);
+        AnalyticsUtil.SendAllAnalyticsReachedFarmEvent(GetBoughtFarmsCount());
         UpdateUnlockNextFarm();
     }
 

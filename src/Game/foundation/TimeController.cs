@@ -1,3 +1,4 @@
+using System.Globalization;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
 using ManureManor.Game.Foundation.Events;
@@ -28,6 +29,8 @@ public sealed class TimeController : Component
     int prevPlaytimeDay = -1;
     int currentDaySessionCount;
     DateTime gameDateTimeNow;
+    // The latest calendar date a playing day began on; a clock set back to before it starts no new day.
+    string? latestPlaytimeDate;
 
     public DateTime GameDateTimeNow => gameDateTimeNow.AddSeconds(Time.RealtimeSinceStartup);
     public int PlaytimeDay => playtimeDay;
@@ -48,6 +51,7 @@ public sealed class TimeController : Component
             save.TryGetData("savedGameDateTime", ref savedGameDateTime);
             save.TryGetData("savedDeviceElapsedTime", ref savedDeviceElapsedTime);
             save.TryGetData("playtimeDay", ref playtimeDay);
+            save.TryGetData("latestPlaytimeDate", ref latestPlaytimeDate);
         }
         currentDaySessionCount += 1;
 
@@ -77,10 +81,17 @@ public sealed class TimeController : Component
         }
         gameDateTimeNow = baseDate;
 
-        if (save is null || !save.TryGetData("prevPlaytimeDay", ref prevPlaytimeDay)) prevPlaytimeDay = gameDateTimeNow.DayOfYear;
+        if (save is null || !save.TryGetData("prevPlaytimeDay", ref prevPlaytimeDay))
+        {
+            prevPlaytimeDay = gameDateTimeNow.DayOfYear;
+            latestPlaytimeDate = DateText(gameDateTimeNow);
+        }
         UpdateNewDay();
         EventsController.TriggerEvent(TimeControllerEvent.TimeSinceLastSessionChanged, timeSinceLastSession);
     }
+
+    // Year-month-day text sorts as the dates do.
+    static string DateText(DateTime date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     static bool TryReadSavedDate(string text, out DateTime date)
     {
@@ -110,6 +121,7 @@ public sealed class TimeController : Component
         save.SetData("savedDeviceElapsedTime", savedDeviceElapsedTime);
         save.SetData("playtimeDay", playtimeDay);
         save.SetData("prevPlaytimeDay", prevPlaytimeDay);
+        if (latestPlaytimeDate is not null) save.SetData("latestPlaytimeDate", latestPlaytimeDate);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -136,13 +148,18 @@ public sealed class TimeController : Component
         if (GameDateTimeNow.DayOfYear != prevPlaytimeDay) UpdateNewDay();
     }
 
-    /// <summary>One more playing day however many calendar days passed.</summary>
+    /// <summary>One more playing day however many calendar days passed; none for a date before the latest one.</summary>
     public void UpdateNewDay()
     {
-        int d = GameDateTimeNow.DayOfYear;
+        var now = GameDateTimeNow;
+        int d = now.DayOfYear;
         if (prevPlaytimeDay == d) return;
+        // After a reboot the game date follows the wall clock: setting it back must not hand out a new day each time.
+        string today = DateText(now);
+        if (latestPlaytimeDate is not null && string.CompareOrdinal(today, latestPlaytimeDate) < 0) return;
         playtimeDay += 1;
         prevPlaytimeDay = d;
+        latestPlaytimeDate = today;
         currentDaySessionCount = 1;
         EventsController.TriggerEvent(TimeControllerEvent.PlaytimeDayChanged, playtimeDay);
     }

@@ -4,7 +4,7 @@ using ManureManor.Game.Data;
 namespace ManureManor.Game.World;
 
 /// <summary>
-/// Where the poop skins come from: the skin list and, once the daily rewards are wired in, which skin is
+/// Where the poop skins come from: the skin list and, from the daily rewards when they run, which skin is
 /// chosen and which are unlocked. Without daily rewards the first skin is used and none can be picked.
 /// </summary>
 public static class DailyPoopSkins
@@ -34,6 +34,13 @@ public static class DailyPoopSkins
 
     /// <summary>The picture drawn on poop piles for a skin.</summary>
     public static Sprite? PoopSkin(DailyPoopData data) => SpriteLibrary.TryGet(SpritePrefix + data.Guid, out var s) ? s : null;
+
+    /// <summary>Sprite name prefix of the skins' larger pictures for the interface.</summary>
+    public const string IconPrefix = "poop-icon/";
+
+    /// <summary>The picture of a skin in lists and views; the pile itself when no larger one was painted.</summary>
+    public static Sprite? PoopIcon(DailyPoopData data) =>
+        SpriteLibrary.TryGet(IconPrefix + data.Guid, out var s) ? s : PoopSkin(data);
 
     public static bool IsUnlocked(string guid) => UnlockedCheck?.Invoke(guid) ?? false;
 }

@@ -26,7 +26,14 @@ public sealed class PoopComponent : Component
     Vector3 throwPoint;
     readonly Action onLanded;
 
-    public PoopComponent() => onLanded = () => wasThrown = true;
+    public PoopComponent() => onLanded = () =>
+    {
+        wasThrown = true;
+        Landed?.Invoke(this);
+    };
+
+    /// <summary>A thrown poop came down on the line (the plop is heard here).</summary>
+    public static event Action<PoopComponent>? Landed;
 
     public Poop Poop { get; private set; } = null!;
     public Farm Farm { get; private set; } = null!;

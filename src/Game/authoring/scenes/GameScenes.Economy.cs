@@ -1,4 +1,5 @@
 using ManureManor.Engine.Core;
+using ManureManor.Game.DailyRewards;
 using ManureManor.Game.Data.Loading;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
@@ -17,5 +18,6 @@ public static partial class GameScenes
         new GameObject("WarehouseController").AddComponent<WarehouseController>().Configure(content.Warehouse, content.WarehouseCars);
         new GameObject("FarmsController").AddComponent<FarmsController>().Configure(content.Farms, content.Animals);
         new GameObject("TimeController").AddComponent<TimeController>();
+        new GameObject("DailyRewardsController").AddComponent<DailyRewardsController>().Configure(content.Poops, content.Animals);
     }
 }

@@ -48,13 +48,15 @@ public static class LevelUi
         OptionsViewBuilder.BuildOptions();
         OptionsViewBuilder.BuildNewFarm();
         OptionsViewBuilder.BuildAbout();
+        ProfileViewsBuilder.BuildAchievements();
+        ProfileViewsBuilder.BuildLeaderboard();
         BonusViewsBuilder.BuildGoldPoopFlyer();
         BonusViewsBuilder.BuildGoldPoopPopup();
         BonusViewsBuilder.BuildOffline();
         BonusViewsBuilder.BuildRate();
-        SmallViewsBuilder.BuildPlaceholder<UINewDailyPoopView>("UINewDailyPoopView", "NewDailyPoopView_Title", "DailyRewardView_Subtitle", UiSprites.Production);
-        SmallViewsBuilder.BuildPlaceholder<UIDailyRewardView>("UIDailyRewardView", "Global_Bonus", "DailyRewardView_Subtitle", UiSprites.Gift);
-        SmallViewsBuilder.BuildPlaceholder<UIDailyListView>("UIDailyListView", "DailyListView_AnimalsTitle", "DailyRewardView_Subtitle", UiSprites.Calendar);
+        DailyViewsBuilder.BuildReward();
+        DailyViewsBuilder.BuildNewPoop();
+        DailyViewsBuilder.BuildList();
         SmallViewsBuilder.BuildTutorialHand();
         SmallViewsBuilder.BuildSponsoredBreak();
         SaveNoticeBuilder.Build();

@@ -10,8 +10,8 @@ namespace ManureManor.Game.Authoring.UI;
 
 /// <summary>
 /// The options popup, top to bottom: the three switches, the two volume sliders, full screen and language,
-/// rating and mail with a free row beneath for achievements and the leaderboard, then the about page and a
-/// new farm; and the two popups it opens.
+/// rating and mail, achievements and the leaderboard, then the about page and a new farm; and the two popups
+/// it opens.
 /// </summary>
 public static class OptionsViewBuilder
 {
@@ -33,11 +33,12 @@ public static class OptionsViewBuilder
         (v.btnFullScreen, v.fullScreenText) = TextButton(f.P, "FullScreenButton", Skin.Orange, Localization.Get("OptionsView_FullScreen"), Top, new Vector2(-205, -790), new Vector2(390, 130), 44);
         (v.btnLanguage, v.languageText) = TextButton(f.P, "LanguageButton", Skin.Orange, "", Top, new Vector2(205, -790), new Vector2(390, 130), 44);
 
-        // Two rows for the links and the game services: rating and mail, then achievements and the
-        // leaderboard (the second row is kept free for them).
+        // Two rows for the links and the game services: rating and mail, then achievements and the leaderboard.
         v.moreButtons = Rect(f.P, "MoreButtons", Top, new Vector2(0, -1020), new Vector2(820, 300));
         (v.btnRate, _) = TextButton(v.moreButtons.Transform, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Top, new Vector2(-205, -75), new Vector2(390, 130), 44);
         (v.btnMail, _) = TextButton(v.moreButtons.Transform, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Top, new Vector2(205, -75), new Vector2(390, 130), 44);
+        (v.btnAchievements, _) = TextButton(v.moreButtons.Transform, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Top, new Vector2(-205, -225), new Vector2(390, 130), 40);
+        (v.btnLeaderboard, _) = TextButton(v.moreButtons.Transform, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Top, new Vector2(205, -225), new Vector2(390, 130), 40);
 
         (v.btnAbout, _) = TextButton(f.P, "AboutButton", Skin.Green, Localization.Get("OptionsView_About"), Bottom, new Vector2(-205, 110), new Vector2(390, 130), 44);
         (v.btnNewFarm, _) = TextButton(f.P, "NewFarmButton", Skin.Blue, Localization.Get("OptionsView_NewFarm"), Bottom, new Vector2(205, 110), new Vector2(390, 130), 40);

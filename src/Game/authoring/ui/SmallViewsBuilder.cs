@@ -5,7 +5,6 @@ using ManureManor.Engine.UI;
 using ManureManor.Game.Authoring.World;
 using ManureManor.Game.Media;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
 using static ManureManor.Game.Authoring.UI.UiKit;
@@ -45,16 +44,6 @@ public static class SmallViewsBuilder
         var (no, _) = TextButton(f.P, "NoButton", Skin.Green, Localization.Get("Global_No"), Bottom, new Vector2(200, 130), new Vector2(340, 150));
         f.View.yesButton = yes;
         f.View.noButton = no;
-    }
-
-    public static void BuildPlaceholder<T>(string name, string titleKey, string subtitleKey, string icon) where T : BaseView, new()
-    {
-        var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(880, 720));
-        Image(f.P, "Icon", icon, Middle, new Vector2(0, 60), new Vector2(220, 220));
-        Label(f.P, "Subtitle", Localization.Get(subtitleKey), Bottom, new Vector2(0, 150), new Vector2(760, 160), 46, onArt: false);
-        if (f.View is UINewDailyPoopView p) p.closeButton = f.Close;
-        else if (f.View is UIDailyRewardView d) d.closeButton = f.Close;
-        else if (f.View is UIDailyListView l) l.closeButton = f.Close;
     }
 
     /// <summary>The hand's named layers: over the plot panels, over the top strip's badge and trucks, over the bars.</summary>

@@ -30,6 +30,18 @@ public static partial class UiArt
         Add(b, UiSprites.VibrateOff, 128, 128, p => Phone(p, false));
         Add(b, UiSprites.Hand, HandWidth, HandHeight, Hand);
         Add(b, UiSprites.Paw, 128, 128, Paw);
+        Add(b, UiSprites.Check, 96, 96, Check);
+    }
+
+    // The mark on the poop skin in wear.
+    static void Check(Painter p)
+    {
+        p.FillCircle(V(48, 44), 40, UiPalette.Shadow);
+        p.FillCircle(V(48, 50), 40, Paint.Linear(V(0, 90), V(0, 10), Color.Hex("#a6e03a"), UiPalette.GreenLip));
+        p.StrokeCircle(V(48, 50), 40, 5, UiPalette.Outline);
+        Vector2[] tick = [V(28, 52), V(42, 36), V(68, 66)];
+        p.StrokePolygon(tick, 13, UiPalette.Outline, closed: false);
+        p.StrokePolygon(tick, 7, Color.White, closed: false);
     }
 
     static Vector2[] StarPoints(float cx, float cy, float r, float inner)

@@ -24,6 +24,15 @@ public static partial class UiArt
             p.FillRoundedRect(new Rect(4, 4, 88, 80), 24, Lighter(UiPalette.CreamShade, 0.3f));
         }, new Vector4(32, 32, 32, 32));
 
+        // A white card with a rim, tinted per use: the daily list's entries and the reward's days.
+        Add(b, UiSprites.Card, 96, 96, p =>
+        {
+            p.FillRoundedRect(new Rect(4, 2, 88, 88), 24, UiPalette.Shadow);
+            p.FillRoundedRect(new Rect(4, 8, 88, 84), 24, Color.Hex("#dcdcdc"));
+            p.FillRoundedRect(new Rect(9, 17, 78, 70), 19, Color.White);
+            p.StrokeRoundedRect(new Rect(4, 8, 88, 84), 24, 4, UiPalette.Outline);
+        }, new Vector4(34, 34, 34, 34));
+
         // Dark translucent plate behind numbers that sit on the map.
         Add(b, UiSprites.Badge, 96, 96, p =>
         {

@@ -5,6 +5,7 @@ public static class UiSprites
 {
     public const string Panel = "ui/panel";
     public const string PanelInset = "ui/panel-inset";
+    public const string Card = "ui/card";
     public const string Badge = "ui/badge";
     public const string Header = "ui/header";
     public const string Ribbon = "ui/ribbon";
@@ -44,6 +45,7 @@ public static class UiSprites
     public const string Warehouse = "ui/warehouse";
     public const string Hand = "ui/hand";
     public const string Paw = "ui/paw";
+    public const string Check = "ui/check";
     public const string White = "ui/white";
     public const string GoldenPoop = "ui/golden-poop";
 

@@ -45,6 +45,7 @@ public static class WorldArt
                 PoopArt.Add(sheet, newSkins);
             }
             else if (newSkins.Count > 0) PoopArt.AddDaily(sheet, newSkins);
+            PoopArt.AddIcons(icons, newSkins);
             foreach (var kind in kinds)
             {
                 if (!drawnKinds.Add(kind.AnimalName)) continue;

@@ -38,8 +38,12 @@ public static class SaveBackups
     {
         var dir = DirectoryFor(dataDir);
         Directory.CreateDirectory(dir);
-        var target = Path.Combine(dir, Prefix + utcNow.ToString(Stamp, CultureInfo.InvariantCulture) + ".dat");
+        // After the clock was set back the names must still sort in the order written, or pruning drops the newest.
+        var list = List(dataDir);
+        var stamp = list.Count > 0 && list[0].SavedAtUtc > utcNow ? list[0].SavedAtUtc.AddSeconds(1) : utcNow;
+        var target = Path.Combine(dir, Prefix + stamp.ToString(Stamp, CultureInfo.InvariantCulture) + ".dat");
         AtomicFile.WriteAllText(target, File.ReadAllText(savePath));
+        File.SetLastWriteTimeUtc(target, utcNow);
         Prune(dataDir);
         return target;
     }
@@ -47,7 +51,11 @@ public static class SaveBackups
     public static bool Due(string dataDir, DateTime utcNow)
     {
         var list = List(dataDir);
-        return list.Count == 0 || utcNow - list[0].SavedAtUtc >= Interval || list[0].SavedAtUtc > utcNow;
+        if (list.Count == 0) return true;
+        if (list[0].SavedAtUtc <= utcNow) return utcNow - list[0].SavedAtUtc >= Interval;
+        // Named ahead of the clock: the time it was written says how long ago that was.
+        var age = utcNow - File.GetLastWriteTimeUtc(list[0].Path);
+        return age < TimeSpan.Zero || age >= Interval;
     }
 
     static void Prune(string dataDir)
@@ -87,9 +95,12 @@ public static class SaveBackups
         return copy;
     }
 
-    /// <summary>Puts a backup in place of the save; the save it replaces is kept as a copy first.</summary>
+    /// <summary>Puts a readable backup in place of the save; the save it replaces is kept as a copy first.</summary>
     public static string? Restore(string dataDir, SaveBackup backup)
     {
+        // An unreadable backup in place of the save would only make the next start fall back to another one.
+        var cipher = SaveSettings.Load() ?? throw new InvalidDataException("the save key is missing, so no backup can be read");
+        if (!SaveController.IsReadable(backup.Path, cipher)) throw new InvalidDataException("it cannot be read as a save; the save is left as it was");
         var kept = KeepCopyOfCurrentSave(dataDir, "before-restore");
         var saveDir = Path.Combine(dataDir, "save");
         Directory.CreateDirectory(saveDir);

@@ -232,16 +232,22 @@ public sealed partial class SaveController : Component
         }
     }
 
-    // A file we could not read may still be worth rescuing by hand, so the first save of a run moves it aside.
+    // A file we could not read may still be worth rescuing by hand, so the first save of a run copies it aside.
+    // Copied, not moved: should the save then fail, the file stays, and the next start still falls back to a backup.
     void KeepUnreadableAside(string path, string fileName, SaveCipher active)
     {
-        if (!checkedFiles.Add(fileName) || !File.Exists(path) || IsReadable(path, active)) return;
+        if (checkedFiles.Contains(fileName) || !File.Exists(path) || IsReadable(path, active))
+        {
+            checkedFiles.Add(fileName);
+            return;
+        }
         var aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        File.Move(path, aside, overwrite: true);
+        File.Copy(path, aside, overwrite: true);
+        checkedFiles.Add(fileName);
         Log.Warning("[SAVE] unreadable save file kept as " + aside);
     }
 
-    static bool IsReadable(string path, SaveCipher active)
+    internal static bool IsReadable(string path, SaveCipher active)
     {
         try
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
+using ManureManor.Game.DailyRewards;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.FarmPanel;
@@ -14,7 +15,8 @@ namespace ManureManor.Game.UI.Play;
 /// <summary>
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
 /// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
-/// and things on the map ("car1", "farm2", "warehouse").
+/// and things on the map ("car1", "farm2", "warehouse"); entries of the daily list ("daily.poop3", "daily.animal1",
+/// "daily.unlocked2" for the second owned skin).
 /// </summary>
 public static class PlayTargets
 {
@@ -23,6 +25,7 @@ public static class PlayTargets
         var dot = name.IndexOf('.');
         if (dot < 0) return null;
         string owner = name[..dot], rest = name[(dot + 1)..];
+        if (owner == "daily") return DailyItem(rest)?.button;
         object? holder = owner switch
         {
             "top" => UITopViewController.Instance,
@@ -70,6 +73,21 @@ public static class PlayTargets
         var farm = Farm(number);
         return farm?.GetComponentInChildren<UIFarmComponentController>(true);
     }
+
+    // "animal3", "poop3": the third entry of that tab; "unlocked2": the second owned skin. Scrolled into view, as a person would.
+    static DailyListItem? DailyItem(string rest)
+    {
+        var list = CanvasController.Instance?.GetView<UIDailyListView>();
+        if (list is null) return null;
+        DailyListItem? item = null;
+        if (rest.StartsWith("animal", StringComparison.Ordinal)) item = At(list.animalItems, ParseIndex(rest, "animal"));
+        else if (rest.StartsWith("poop", StringComparison.Ordinal)) item = At(list.poopItems, ParseIndex(rest, "poop"));
+        else if (rest.StartsWith("unlocked", StringComparison.Ordinal)) item = At(list.poopItems.FindAll(i => !i.IsLocked), ParseIndex(rest, "unlocked"));
+        if (item is not null) list.ScrollIntoView(item);
+        return item;
+    }
+
+    static DailyListItem? At(List<DailyListItem> items, int number) => number >= 1 && number <= items.Count ? items[number - 1] : null;
 
     static BaseView? View(string rest, out string field)
     {

@@ -39,7 +39,7 @@ public static class AwayRewind
         return any && seconds >= 0;
     }
 
-    /// <summary>Rewrites the saved game date and device time <paramref name="seconds"/> into the past.</summary>
+    /// <summary>Rewrites the saved game date, device time and playing day <paramref name="seconds"/> into the past.</summary>
     public static void Apply(double seconds)
     {
         string path = Path.Combine(Application.PersistentDataPath, "save", SaveController.defaultFileName + ".dat");
@@ -55,6 +55,13 @@ public static class AwayRewind
                     break;
                 case "savedGameDateTime":
                     entry["Value"] = TimeUtil.DateTimeToStringInvariantCulture(DateTime.Now.AddSeconds(-seconds));
+                    break;
+                // The playing day goes back with the date, so leaving yesterday makes today a new playing day.
+                case "prevPlaytimeDay":
+                    entry["Value"] = DateTime.Now.AddSeconds(-seconds).DayOfYear;
+                    break;
+                case "latestPlaytimeDate":
+                    entry["Value"] = DateTime.Now.AddSeconds(-seconds).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
                     break;
             }
         }

@@ -6,6 +6,7 @@ using ManureManor.Game.Services;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Play;
+using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Script;
 
@@ -15,19 +16,28 @@ namespace ManureManor.Game.UI.Script;
 /// A command that cannot be done is logged with its line, and the script goes on.
 /// </summary>
 /// <remarks>
-/// Commands: away DURATION (first lines only: the save's clock goes back by it) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · click CONTROL · tap THING (or "hand": what the
+/// Commands: away DURATION (first lines only: the save's clock goes back by it) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · background HOURS (the game in the background that long) · click CONTROL · tap THING (or "hand": what the
 /// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
-/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand) · tutorial off · screenshot FILE · back · log TEXT · quit.
+/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · log TEXT · quit.
 /// </remarks>
 public sealed class ScriptedSession : Component
 {
     List<SessionCommand> commands = new();
     SessionCommand? current;
     IEnumerator? steps;
+    float backgroundSeconds;
 
     public ScriptedSession() => Driver = new PlayDriver(what => Log.Warning($"[SCRIPT] line {current?.Line}: {what}; going on"));
 
     public PlayDriver Driver { get; }
+
+    /// <summary>Seconds the script wants the game in the background, once; the host pauses, lets the time pass and resumes.</summary>
+    public float TakeBackgroundRequest()
+    {
+        float s = backgroundSeconds;
+        backgroundSeconds = 0;
+        return s;
+    }
 
     /// <summary>Reads the script and starts it in a persistent object; a bad script throws with its line.</summary>
     public static ScriptedSession Install(string path)
@@ -76,7 +86,11 @@ public sealed class ScriptedSession : Component
                 break;
             case "speed": Time.TimeScale = c.Number(0); break;
             case "wait": return PlayDriver.Wait(c.Number(0));
-            case "log": Log.Message("[SCRIPT] " + string.Join(' ', c.Args)); break;
+            case "background":
+                backgroundSeconds = c.Number(0) * 3600f;
+                return PlayDriver.Wait(0.2f);
+            // The real time lets a recording of the sound be lined up with the script.
+            case "log": Log.Message($"[SCRIPT] {string.Join(' ', c.Args)} (at {Time.RealtimeSinceStartup.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s)"); break;
             case "back": Input.QueueBackKey(); break;
             case "quit": Application.Quit(); break;
             case "screenshot": return Driver.Screenshot(c.Arg(0));
@@ -118,6 +132,7 @@ public sealed class ScriptedSession : Component
             "ready" => () => PlayTargets.FindReadyButton(c.Arg(1)) is not null,
             "tappable" => () => PlayTargets.Farm((int)c.Number(1))?.CarWithAnimal is { Interactable: true },
             "hand" => () => PlayTargets.TutorialHandTarget() is not null,
+            "riding" => () => PoopCreator.Instance is { } poops && poops.PoopComponents.Count(p => p.WasThrown && p.GameObject.ActiveInHierarchy) >= c.Number(1),
             "upgradable" => () => PlayTargets.Farm((int)c.Number(1))?.Farm is { } u && GameController.Instance is { } game
                                   && FarmsController.Instance is { } farms && game.HasMoney(farms.GetUpgradePrice(u)),
             _ => throw new FormatException($"line {c.Line}: unknown condition '{c.Arg(0)}'"),

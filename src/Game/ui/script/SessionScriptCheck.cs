@@ -9,7 +9,7 @@ namespace ManureManor.Game.UI.Script;
 /// </summary>
 public static class SessionScriptCheck
 {
-    static readonly string[] conditions = ["money>=", "bought", "animals", "visible", "ready", "tappable", "upgradable", "hand"];
+    static readonly string[] conditions = ["money>=", "bought", "animals", "visible", "ready", "tappable", "upgradable", "hand", "riding"];
 
     /// <summary>Throws <see cref="FormatException"/> naming the first bad line.</summary>
     public static void Validate(IReadOnlyList<SessionCommand> commands)
@@ -32,6 +32,7 @@ public static class SessionScriptCheck
                     break;
                 case "speed":
                 case "wait":
+                case "background":
                     if (c.Number(0) < 0) throw new FormatException($"line {c.Line}: '{c.Args[0]}' is below 0");
                     break;
                 case "click": case "tap": case "scroll": case "screenshot": c.Arg(0); break;

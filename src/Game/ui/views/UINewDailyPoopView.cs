@@ -1,16 +1,45 @@
 using ManureManor.Engine.UI;
+using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Media;
 using ManureManor.Game.UI.Framework;
+using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Views;
 
-/// <summary>Announces a new poop skin; it arrives with the daily rewards. Until then it opens and closes like every view.</summary>
+/// <summary>
+/// Announces a newly unlocked poop skin. OK and the back key confirm it.
+/// Raising: UINewDailyPoopViewEvent.ButtonOkClicked (payload: the skin shown).
+/// </summary>
 public sealed class UINewDailyPoopView : BaseView
 {
-    public Button? closeButton;
+    public Image poopImage = null!;
+    public Label poopName = null!;
+    public Button okButton = null!;
+    DailyPoopData? poopData;
+
+    public DailyPoopData? PoopData => poopData;
 
     protected override void Awake()
     {
         base.Awake();
-        closeButton?.OnClick.AddListener(Hide);
+        okButton.OnClick.AddListener(OnButtonOk);
     }
+
+    public void Set(DailyPoopData data)
+    {
+        poopData = data;
+        poopImage.Sprite = DailyPoopSkins.PoopIcon(data);
+        poopName.Text = LocalizationController.LocalizedPoopName(data.PoopName);
+    }
+
+    public void OnButtonOk()
+    {
+        EventsController.TriggerEvent(UINewDailyPoopViewEvent.ButtonOkClicked, poopData);
+        Hide();
+    }
+
+    public override void OnHideWithEscape() =>
+        EventsController.TriggerEvent(UINewDailyPoopViewEvent.ButtonOkClicked, poopData);
 }

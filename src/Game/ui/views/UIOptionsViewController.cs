@@ -4,6 +4,7 @@ using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
+using ManureManor.Game.Services;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Widgets;
 
@@ -24,8 +25,9 @@ public sealed class UIOptionsViewController : BaseView
     public Button btnFullScreen = null!, btnLanguage = null!, btnAbout = null!, btnNewFarm = null!;
     public Label fullScreenText = null!, languageText = null!;
     public UIVolumeSlider musicSlider = null!, effectsSlider = null!;
-    /// <summary>The row of round buttons: rating and mail, with room for achievements and the leaderboard.</summary>
+    /// <summary>The link rows: rating and mail, then achievements and the leaderboard.</summary>
     public RectTransform? moreButtons;
+    public Button? btnAchievements, btnLeaderboard;
     public Button? btnRate, btnMail;
     public Sprite? audioEnabled, audioDisabled, notifiEnabled, notifiDisabled, vibrationsEnabled, vibrationsDisabled;
 
@@ -49,6 +51,8 @@ public sealed class UIOptionsViewController : BaseView
         btnNotifications.OnClick.AddListener(OnButtonNotifications);
         btnVibrations.OnClick.AddListener(OnButtonVibrations);
         closeButton.OnClick.AddListener(Hide);
+        btnAchievements?.OnClick.AddListener(OnButtonAchievements);
+        btnLeaderboard?.OnClick.AddListener(OnButtonLeaderboard);
         btnRate?.OnClick.AddListener(OnButtonRate);
         btnMail?.OnClick.AddListener(OnButtonMail);
     }
@@ -100,6 +104,8 @@ public sealed class UIOptionsViewController : BaseView
 
     public void OnButtonAudio() { if (OptionsController.Instance is { } o) o.AudioEnabled = !o.AudioEnabled; }
     public void OnButtonNotifications() { if (OptionsController.Instance is { } o) o.NotificationsEnabled = !o.NotificationsEnabled; }
+    public void OnButtonAchievements() => GameServicesController.Instance?.ShowAchievementsUI();
+    public void OnButtonLeaderboard() => GameServicesController.Instance?.ShowLeaderboardMaxPoopAnimals();
     public void OnButtonRate() => GameLinks.OpenStorePage();
     public void OnButtonMail() => GameLinks.OpenSupportMail();
     public void OnButtonVibrations() { if (OptionsController.Instance is { } o) o.VibrationsEnabled = !o.VibrationsEnabled; }

@@ -1,0 +1,106 @@
+using System.Globalization;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Media;
+
+namespace ManureManor.Game.Services;
+
+/// <summary>
+/// Leaving the game schedules a level-up notification, a reminder six hours after it and a daily-rewards
+/// reminder after 23 hours, when the player has notifications on; coming back cancels them all.
+/// Listening to: AnimalsCreatorEvent.AnimalsCreated.
+/// </summary>
+public sealed class NotificationsController : Component
+{
+    public const string ChannelId = "main_channel";
+    const int ExtraSeconds = 6 * 3600;
+
+    static readonly string[] LevelUpTitles = { "Notification_LevelUpTitle_1", "Notification_LevelUpTitle_2", "Notification_LevelUpTitle_3" };
+    static readonly string[] LevelUpBodies = { "Notification_LevelUpDescription_1", "Notification_LevelUpDescription_2", "Notification_LevelUpDescription_3" };
+    static readonly string[] OtherTitles = { "Notification_OthersTitle_1", "Notification_OthersTitle_2", "Notification_OthersTitle_3", "Notification_OthersTitle_4" };
+    static readonly string[] OtherBodies = { "Notification_OthersDescription_1", "Notification_OthersDescription_2", "Notification_OthersDescription_3", "Notification_OthersDescription_4" };
+    static readonly string[] DailyTitles = { "Notification_DailyTitle_1" };
+    static readonly string[] DailyBodies = { "Notification_DailyDescription_1" };
+
+    readonly ListenerSet listeners = new();
+    public NotificationChannel? channel;
+    public bool readyToUse;
+    public int minimumSecondsToShowNotification = 600;
+
+    protected override void Awake() => listeners.Add(AnimalsCreatorEvent.AnimalsCreated, OnAnimalsCreated);
+    protected override void OnEnable() => listeners.RegisterAll();
+    protected override void OnDisable() => listeners.UnregisterAll();
+
+    protected override void Start()
+    {
+        channel = new NotificationChannel(ChannelId, "Main Channel", "Main Notifications", NotificationImportance.Default);
+        Platform.Notifications.Initialize();
+        Platform.Notifications.RegisterChannel(channel);
+        ClearNotifications();
+    }
+
+    void OnAnimalsCreated() => readyToUse = true;
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!readyToUse) return;
+        if (!paused) ClearNotifications();
+        else if (OptionsController.Instance?.NotificationsEnabled ?? true) CreateAllNotifications();
+    }
+
+    public void CreateAllNotifications()
+    {
+        ScheduleLocalNotifications(NotificationType.LevelUp);
+        ScheduleLocalNotifications(NotificationType.LevelUpExtra6);
+        ScheduleLocalNotifications(NotificationType.DailyRewards);
+    }
+
+    public void ScheduleLocalNotifications(NotificationType type)
+    {
+        if (type == NotificationType.DailyRewards)
+        {
+            ScheduleLocalNotification(Pick(DailyTitles), Pick(DailyBodies), 23, 0, 0);
+            return;
+        }
+        double time = GameController.Instance?.GetRequiredOfflineTimeToLevelUp() ?? double.PositiveInfinity;
+        int? delay = LevelUpDelay(time, type == NotificationType.LevelUpExtra6, minimumSecondsToShowNotification);
+        // Nothing earned means the level never comes: no level-up notification rather than a false one.
+        if (delay is not int seconds) return;
+        if (type == NotificationType.LevelUp) ScheduleLocalNotification(Pick(LevelUpTitles), Pick(LevelUpBodies), 0, 0, seconds);
+        else ScheduleLocalNotification(Pick(OtherTitles), Pick(OtherBodies), 0, 0, seconds);
+    }
+
+    /// <summary>
+    /// Seconds until a level-up notification (six hours later for the reminder): whole seconds of the time
+    /// still needed, at least <paramref name="minimum"/>, at most the largest 32-bit count; none when the
+    /// time is not finite. Worked in doubles, so a huge time cannot wrap round.
+    /// </summary>
+    public static int? LevelUpDelay(double requiredSeconds, bool sixHoursLater, int minimum)
+    {
+        if (!double.IsFinite(requiredSeconds)) return null;
+        double seconds = Math.Truncate(requiredSeconds) + (sixHoursLater ? ExtraSeconds : 0);
+        return (int)Math.Clamp(seconds, minimum, int.MaxValue);
+    }
+
+    public static void ScheduleLocalNotification(string title, string description, int hours, int minutes, int seconds)
+    {
+        var fireTime = Platform.Clock.LocalNow.AddSeconds(hours * 3600.0 + minutes * 60.0 + seconds);
+        Log.Message(string.Format(CultureInfo.InvariantCulture, "Seconds: {0}, DateTime: {1} ", seconds, fireTime));
+        Platform.Notifications.Schedule(new LocalNotification(title, description, "small", fireTime, ChannelId));
+    }
+
+    public static string GetRandomString(string[] array) => array[Rng.Range(0, array.Length)];
+
+    public static void ClearNotifications() => Platform.Notifications.CancelAll();
+
+    /// <summary>Every candidate is translated first, then one is picked.</summary>
+    static string Pick(string[] terms)
+    {
+        var texts = new string[terms.Length];
+        for (int i = 0; i < terms.Length; i++) texts[i] = Localization.Get(terms[i]);
+        return GetRandomString(texts);
+    }
+}

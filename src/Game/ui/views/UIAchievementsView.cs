@@ -1,0 +1,81 @@
+using System.Globalization;
+using ManureManor.Engine.Services;
+using ManureManor.Engine.UI;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Media;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.Framework;
+
+namespace ManureManor.Game.UI.Views;
+
+/// <summary>
+/// The local profile's achievements screen: one tile per special animal, its picture in colour with the
+/// unlock date once unlocked, greyed with a padlock until then.
+/// </summary>
+public sealed class UIAchievementsView : BaseView
+{
+    /// <summary>One tile per row of the achievement table, in its order.</summary>
+    public sealed class Tile
+    {
+        public Image icon = null!;
+        public Image lockIcon = null!;
+        public Label name = null!, date = null!;
+    }
+
+    public Tile[] tiles = [];
+    public Label summaryText = null!;
+    public Button? closeButton;
+    LocalGameServices? profile;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        closeButton?.OnClick.AddListener(Hide);
+    }
+
+    protected override void OnEnable()
+    {
+        profile = Platform.GameServices as LocalGameServices;
+        if (profile is not null) profile.AchievementsScreenRequested += Open;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (profile is not null) profile.AchievementsScreenRequested -= Open;
+    }
+
+    void Open() => CanvasController.Instance?.ChangeViewTo<UIAchievementsView>();
+
+    public override void OnShow() => Refresh();
+
+    public void Refresh()
+    {
+        var rows = GameServicesController.AnimalAchievements;
+        var unlocked = (Platform.GameServices as LocalGameServices)?.Unlocked;
+        var culture = CultureFor(Localization.Language);
+        int count = 0;
+        for (int i = 0; i < tiles.Length && i < rows.Length; i++)
+        {
+            var t = tiles[i];
+            var data = FarmsController.Instance?.GetAnimalDataByGuid(rows[i].AnimalGuid);
+            if (data is not null)
+            {
+                t.icon.Sprite = AnimalIcons.Get(data);
+                t.name.Text = LocalizationController.LocalizedAnimalName(data.AnimalName);
+            }
+            bool open = unlocked is not null && unlocked.ContainsKey(rows[i].AchievementId);
+            t.icon.Material = open ? UIMaterial.Default : UIMaterial.Greyscale;
+            t.icon.Color = open ? Engine.Core.Color.White : new Engine.Core.Color(1, 1, 1, 0.55f);
+            t.lockIcon.GameObject.SetActive(!open);
+            t.date.Text = open ? unlocked![rows[i].AchievementId].ToLocalTime().ToString("d", culture) : Localization.Get("AchievementsView_Locked");
+            if (open) count++;
+        }
+        summaryText.Text = string.Format(culture, Localization.Get("AchievementsView_Summary"), count, rows.Length);
+    }
+
+    internal static CultureInfo CultureFor(string language)
+    {
+        try { return CultureInfo.GetCultureInfo(language); }
+        catch (CultureNotFoundException) { return CultureInfo.InvariantCulture; }
+    }
+}

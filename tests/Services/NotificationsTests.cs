@@ -1,0 +1,98 @@
+using ManureManor.Engine.Services;
+using ManureManor.Game.Media;
+using ManureManor.Game.Services;
+using ManureManor.Tests.Economy;
+using ManureManor.Tests.Ui;
+
+namespace ManureManor.Tests.Services;
+
+/// <summary>What leaving the game leaves behind, and what coming back takes away.</summary>
+public sealed class NotificationsTests : UiFixture
+{
+    readonly NullLocalNotifications service = new();
+    readonly FakeDeviceClock clock = new();
+
+    public NotificationsTests()
+    {
+        Platform.Notifications = service;
+        Platform.Clock = clock;
+    }
+
+    [Theory]
+    [InlineData(120.0, 600, 21720)]
+    [InlineData(5000.9, 5000, 26600)]
+    [InlineData(-3.0, 600, 21597)]
+    [InlineData(1e12, int.MaxValue, int.MaxValue)]
+    [InlineData(2147483000.0, 2147483000, int.MaxValue)]
+    [InlineData(double.PositiveInfinity, null, null)]
+    [InlineData(double.NaN, null, null)]
+    public void The_level_up_delays_are_whole_seconds_at_least_ten_minutes_and_none_for_a_level_that_never_comes(
+        double required, int? first, int? second)
+    {
+        Assert.Equal(first, NotificationsController.LevelUpDelay(required, false, 600));
+        Assert.Equal(second, NotificationsController.LevelUpDelay(required, true, 600));
+    }
+
+    [Fact]
+    public void Leaving_a_new_game_leaves_only_the_daily_reminder_in_23_hours_and_returning_cancels_it()
+    {
+        Boot();
+        Assert.Single(service.Channels, c => c is { Id: "main_channel", Name: "Main Channel", Description: "Main Notifications", Importance: NotificationImportance.Default });
+        Assert.True(double.IsInfinity(Game.GetRequiredOfflineTimeToLevelUp()));
+
+        Runtime.SetPaused(true);
+
+        var n = Assert.Single(service.Pending);
+        Assert.Equal(("A new daily animal!", "Today's special animal and poop skin are here.", "small", "main_channel"), (n.Title, n.Body, n.SmallIcon, n.ChannelId));
+        Assert.Equal(clock.LocalNow.AddHours(23), n.FireTime);
+        Runtime.SetPaused(false);
+        Assert.Empty(service.Pending);
+    }
+
+    [Fact]
+    public void With_animals_earning_all_three_are_scheduled_in_order()
+    {
+        Boot();
+        Farms.SetFarmAsBought(Farms.Farms[1], null);
+        Farms.AddAnimal(Farms.Farms[0]);
+        Seconds(1);
+        double needed = Game.GetRequiredOfflineTimeToLevelUp();
+        Assert.True(double.IsFinite(needed) && needed > 0, $"required time {needed}");
+
+        Runtime.SetPaused(true);
+
+        Assert.Equal(3, service.Pending.Count);
+        var delays = service.Pending.Select(p => (p.FireTime - clock.LocalNow).TotalSeconds).ToArray();
+        Assert.Equal(NotificationsController.LevelUpDelay(needed, false, 600), (int)delays[0]);
+        Assert.Equal(NotificationsController.LevelUpDelay(needed, true, 600), (int)delays[1]);
+        Assert.Equal(82800, delays[2]);
+        Assert.Contains(service.Pending[0].Title, new[] { "Level up!", "Your farm grew!", "A new level awaits" });
+    }
+
+    [Fact]
+    public void Switched_off_leaving_schedules_nothing_and_returning_still_cancels()
+    {
+        Boot();
+        OptionsController.Instance!.NotificationsEnabled = false;
+        service.Schedule(new LocalNotification("left over", "", "small", clock.LocalNow, "main_channel"));
+
+        Runtime.SetPaused(true);
+        Assert.Single(service.Pending);
+        Runtime.SetPaused(false);
+        Assert.Empty(service.Pending);
+    }
+
+    [Fact]
+    public void Leaving_before_the_animals_exist_schedules_nothing()
+    {
+        ManureManor.Engine.Core.Rng.Seed(7);
+        Runtime = new ManureManor.Engine.Core.Runtime { RethrowFailures = true };
+        ManureManor.Game.GameBoot.Start(Runtime);
+        StepUntil(() => Runtime.FindFirst<NotificationsController>() is { } c && c.channel is not null, 10, "the notifications controller started");
+        Assert.False(Runtime.FindFirst<NotificationsController>()!.readyToUse);
+
+        Runtime.SetPaused(true);
+
+        Assert.Empty(service.Pending);
+    }
+}
