@@ -5,6 +5,7 @@ using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Services;
 using ManureManor.Game.Tutorial;
+using ManureManor.Tests.Economy;
 using ManureManor.Tests.Ui;
 
 namespace ManureManor.Tests.Services;
@@ -94,6 +95,30 @@ public sealed class AnalyticsTests : UiFixture
         Assert.Equal(
             ["progression progression status=Start stage=reached_farm_1", "progression design name=on_pause", "progression design name=on_pause"],
             Lines());
+    }
+
+    /// <summary>Writes each event into a list of bus raises, so their order can be read together.</summary>
+    sealed class IntoLog(List<(string name, object? payload)> raised) : IEventAnalytics
+    {
+        public Task<ServiceStatus> CheckDependenciesAsync() => Task.FromResult(ServiceStatus.Available);
+        public void LogEvent(string name) => raised.Add((name, null));
+        public void LogEvent(string name, string parameter, string value) => raised.Add((name, value));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "FarmBought", "reached_farm_2" })]
+    // Ten plots start unlocked: the sixth plot bought unlocks the eleventh, and is reported after it.
+    [InlineData(5, new[] { "FarmBought", "FarmUnlocked", "reached_farm_6" })]
+    public void A_bought_plot_is_reported_after_the_plot_it_unlocks(int plots, string[] last)
+    {
+        BootReady();
+        using var log = new EventLog().Watch(FarmsControllerEvent.FarmBought).Watch(FarmsControllerEvent.FarmUnlocked);
+        Platform.EventAnalytics = new IntoLog(log.Raised);
+
+        for (int i = 1; i <= plots; i++) Farms.SetFarmAsBought(Farms.Farms[i], null);
+
+        Assert.Equal(last, log.Names.TakeLast(last.Length));
+        Assert.Equal(plots == 5 ? 1 : 0, log.Count("FarmUnlocked"));
     }
 
     sealed class SlowCheck(ServiceStatus status) : IEventAnalytics

@@ -90,6 +90,21 @@ public sealed class GameServicesTests : UiFixture
         Assert.True(board.emptyText.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("achievements")]
+    [InlineData("leaderboards")]
+    public void The_options_handlers_ask_the_platform_for_its_screens(string handler)
+    {
+        Boot();
+        var options = View<UIOptionsViewController>();
+
+        if (handler == "achievements") options.OnButtonAchievements();
+        else options.OnButtonLeaderboards();
+
+        Assert.Equal(handler == "achievements", View<UIAchievementsView>().IsVisible());
+        Assert.Equal(handler == "leaderboards", View<UILeaderboardView>().IsVisible());
+    }
+
     static string GuidOf(string kind) =>
         Farms.AnimalDataRepository.Data.First(a => a.AnimalName.ToString() == kind).Guid;
 

@@ -44,8 +44,8 @@ public sealed partial class FarmsController
         SetAnimalToFarm(farm, kind);
         farm.IsBought = true;
         EventsController.TriggerEvent(FarmsControllerEvent.FarmBought, farm);
-        AnalyticsUtil.SendAllAnalyticsReachedFarmEvent(GetBoughtFarmsCount());
         UpdateUnlockNextFarm();
+        AnalyticsUtil.SendAllAnalyticsReachedFarmEvent(GetBoughtFarmsCount());
     }
 
     void SetAnimalToFarm(Farm farm, AnimalData? kind)

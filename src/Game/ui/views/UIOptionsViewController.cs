@@ -33,7 +33,7 @@ public sealed class UIOptionsViewController : BaseView
         btnVibrations.OnClick.AddListener(OnButtonVibrations);
         closeButton.OnClick.AddListener(Hide);
         btnAchievements?.OnClick.AddListener(OnButtonAchievements);
-        btnLeaderboard?.OnClick.AddListener(OnButtonLeaderboard);
+        btnLeaderboard?.OnClick.AddListener(OnButtonLeaderboards);
         btnRate?.OnClick.AddListener(OnButtonRate);
         btnMail?.OnClick.AddListener(OnButtonMail);
     }
@@ -65,7 +65,7 @@ public sealed class UIOptionsViewController : BaseView
     public void OnButtonAudio() { if (OptionsController.Instance is { } o) o.AudioEnabled = !o.AudioEnabled; }
     public void OnButtonNotifications() { if (OptionsController.Instance is { } o) o.NotificationsEnabled = !o.NotificationsEnabled; }
     public void OnButtonAchievements() => GameServicesController.Instance?.ShowAchievementsUI();
-    public void OnButtonLeaderboard() => GameServicesController.Instance?.ShowLeaderboardMaxPoopAnimals();
+    public void OnButtonLeaderboards() => GameServicesController.Instance?.ShowLeaderboardMaxPoopAnimals();
     public void OnButtonRate() => GameLinks.OpenStorePage();
     public void OnButtonMail() => GameLinks.OpenSupportMail();
     public void OnButtonVibrations() { if (OptionsController.Instance is { } o) o.VibrationsEnabled = !o.VibrationsEnabled; }
