@@ -22,6 +22,9 @@ sealed class DesktopHost
     IAudioBackend audio = null!, device = null!;
     RecordingAudioBackend? recorder;
     int width, height;
+    GameArea area;
+    WindowKeeper window = null!;
+    PointerLook pointer = null!;
     int appliedFps = int.MinValue;
     int framesDrawn;
     Camera? camera;
@@ -34,7 +37,9 @@ sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint
                               | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Manure Manor");
+        var (keeper, startWidth, startHeight) = WindowKeeper.Open(options);
+        window = keeper;
+        Raylib.InitWindow(startWidth, startHeight, "Manure Manor");
         if (!Raylib.IsWindowReady())
         {
             Log.Warning("the window could not be opened");
@@ -42,6 +47,8 @@ sealed class DesktopHost
         }
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
+        window.Restore();
+        pointer = new PointerLook(enabled: options.ScriptPath is null);
 
         var textures = new TextureCache();
         var fonts = new FontSet(options.FontPath);
@@ -62,6 +69,7 @@ sealed class DesktopHost
             if (options.ScriptPath is not null) game.PlayScript(options.ScriptPath);
             Loop(game, new ListDrawer(textures, fonts));
             Log.Message("app quitting");
+            window.Save();
             // The process's own CPU time, so idle cost can be compared between runs (sound device or not).
             Log.Message(string.Format(System.Globalization.CultureInfo.InvariantCulture, "frames: {0}, CPU: {1:F2} s in {2:F2} s",
                 framesDrawn, Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds, clock.Elapsed.TotalSeconds));
@@ -117,12 +125,15 @@ sealed class DesktopHost
             }
 
             ApplyFrameRate();
+            window.Follow();
             UpdateScreenSize(force: false);
             double now = clock.Elapsed.TotalSeconds;
             bool shot = ReadKeys();
-            mouse.Poll(height, now);
+            mouse.Poll(height, area, now);
+            pointer.Feed(mouse);
 
             world.Step((float)(now - last));
+            pointer.Follow();
             last = now;
             if (game.TakeBackgroundRequest() is > 0 and var away)
             {
@@ -136,18 +147,19 @@ sealed class DesktopHost
             Renderer.Build(list);
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(ClearColor());
-            var shake = DesktopServices.Shake.Offset(width);
+            Backdrop.Draw(area, width, height);
+            Raylib.DrawRectangle(area.X, height - area.Y - area.Height, area.Width, area.Height, ClearColor());
+            var shake = DesktopServices.Shake.Offset(area.Width);
             if (shake != System.Numerics.Vector2.Zero)
             {
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.PushMatrix();
                 Rlgl.Translatef(shake.X, shake.Y, 0);
-                drawer.Draw(list, height);
+                drawer.Draw(list, area, height);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.PopMatrix();
             }
-            else drawer.Draw(list, height);
+            else drawer.Draw(list, area, height);
             frames++;
             framesDrawn = frames;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
@@ -203,7 +215,7 @@ sealed class DesktopHost
             switch ((KeyboardKey)k)
             {
                 case KeyboardKey.Escape: Input.QueueBackKey(); break;
-                case KeyboardKey.F11: Raylib.ToggleBorderlessWindowed(); break;
+                case KeyboardKey.F11: Application.FullScreen = !Application.FullScreen; break;
                 case KeyboardKey.F12: shot = true; break;
             }
         }
@@ -224,8 +236,10 @@ sealed class DesktopHost
         if (!force && w == width && h == height) return;
         width = w;
         height = h;
+        // The game sees only its 9:16 area; the rest of the window is backdrop.
+        area = GameArea.Fit(w, h);
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
-        Screen.SetSize(w, h);
+        Screen.SetSize(area.Width, area.Height);
     }
 
     /// <summary>Once the window is gone its font can no longer measure.</summary>

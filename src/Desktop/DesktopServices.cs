@@ -26,6 +26,8 @@ static class DesktopServices
             Platform.ProgressionAnalytics = analytics;
         }
         Application.UrlOpener = UrlLauncher.Open;
+        // Logs and placements name this build, not a phone platform.
+        ManureManor.Game.GameEntry.RunAsDesktop();
     }
 
     public static void Shutdown()

@@ -13,6 +13,8 @@ public sealed class HostOptions
     public string? ScreenshotPath { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
+    /// <summary>The command line named a window size (otherwise the size the player left is used).</summary>
+    public bool SizeGiven { get; private set; }
     public string? FontPath { get; private set; }
     public string Language { get; private set; } = LanguageFromEnvironment();
     public bool ShowHelp { get; private set; }
@@ -37,7 +39,7 @@ public sealed class HostOptions
         "  --seed N            seed the random numbers for a repeatable run\n" +
         "  --frames N          run N frames, then quit as the close button does\n" +
         "  --screenshot FILE   write a PNG of the last frame when the run ends\n" +
-        "  --size WxH          window size in pixels (default 540x960)\n" +
+        "  --size WxH          window size in pixels (default: as last left, first 540x960)\n" +
         "  --font FILE         TrueType font for text (default DejaVu Sans)\n" +
         "  --lang CODE         language code such as en or de (default from LANG)\n" +
         "  --script FILE       play a session script of presses, waits and screenshots\n" +
@@ -79,7 +81,7 @@ public sealed class HostOptions
                     if (shot.Length == 0) throw new ArgumentException("--screenshot needs a file name");
                     o.ScreenshotPath = Path.GetFullPath(shot);
                     break;
-                case "--size": (o.Width, o.Height) = ParseSize(Value()); break;
+                case "--size": (o.Width, o.Height) = ParseSize(Value()); o.SizeGiven = true; break;
                 case "--font":
                     string font = Value();
                     // A missing file is said by the font loader; one that is there but no font would pass as one.

@@ -7,9 +7,9 @@ using EngineColor = ManureManor.Engine.Core.Color;
 namespace ManureManor.Desktop;
 
 /// <summary>
-/// Draws the engine's frame list with Raylib. The list is in pixels with the origin at the bottom left;
-/// Raylib's is at the top left, so every y is flipped against the logical screen height. Consecutive
-/// quads of one texture go into one batch.
+/// Draws the engine's frame list with Raylib. The list is in pixels of the game area with the origin at
+/// its bottom left; Raylib's is at the window's top left, so every point is moved by the area's place and
+/// y is flipped. Everything is clipped to the area. Consecutive quads of one texture go into one batch.
 /// </summary>
 sealed class ListDrawer
 {
@@ -22,7 +22,8 @@ sealed class ListDrawer
     readonly TextureCache textures;
     readonly FontSet fonts;
     readonly List<Rect> clips = new();
-    float height;
+    float top;    // Raylib y of the area's bottom edge
+    float left;
 
     public ListDrawer(TextureCache textures, FontSet fonts)
     {
@@ -30,10 +31,15 @@ sealed class ListDrawer
         this.fonts = fonts;
     }
 
-    public void Draw(RenderList list, int screenHeight)
+    public void Draw(RenderList list, GameArea gameArea, int windowHeight)
     {
-        height = screenHeight;
+        left = gameArea.X;
+        top = windowHeight - gameArea.Y;
+        var area = new Rect(0, 0, gameArea.Width, gameArea.Height);
         clips.Clear();
+        // World art reaches past the screen's edges; the backdrop beside the area stays clean.
+        clips.Add(area);
+        Scissor(area);
         // Mirrored sprites flip their winding; nothing here is 3D, so draw both faces.
         Rlgl.DisableBackfaceCulling();
         var commands = list.Commands;
@@ -48,7 +54,7 @@ sealed class ListDrawer
                 case DrawKind.PopClip: PopClip(); break;
             }
         }
-        if (clips.Count > 0) Raylib.EndScissorMode();
+        Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
         // Mirrored sprites wind the other way: flush them while culling is still off.
         Rlgl.DrawRenderBatchActive();
@@ -75,10 +81,10 @@ sealed class ListDrawer
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         // Raylib's own order: top-left, bottom-left, bottom-right, top-right.
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(c.P3.X, height - c.P3.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(c.P0.X, height - c.P0.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(c.P1.X, height - c.P1.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(c.P2.X, height - c.P2.Y);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(left + c.P3.X, top - c.P3.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(left + c.P0.X, top - c.P0.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(left + c.P1.X, top - c.P1.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(left + c.P2.X, top - c.P2.Y);
         Rlgl.End();
     }
 
@@ -87,7 +93,7 @@ sealed class ListDrawer
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
         var face = fonts.For(c.Bold);
         // P0 is the left end of the line's bottom; Raylib places text by the top of a fontSize-high box.
-        var topLeft = new Vector2(c.P0.X, height - c.P0.Y - c.FontSize);
+        var topLeft = new Vector2(left + c.P0.X, top - c.P0.Y - c.FontSize);
         if (c.OutlineWidth > 0 && c.OutlineColor.A > 0)
         {
             var oc = ToRaylib(c.OutlineColor with { A = c.OutlineColor.A * c.Color.A });
@@ -120,17 +126,17 @@ sealed class ListDrawer
 
     void PopClip()
     {
-        if (clips.Count == 0) return;
+        // The area's own clip stays at the bottom of the stack.
+        if (clips.Count <= 1) return;
         clips.RemoveAt(clips.Count - 1);
-        if (clips.Count > 0) Scissor(clips[^1]);
-        else Raylib.EndScissorMode();
+        Scissor(clips[^1]);
     }
 
     void Scissor(Rect r)
     {
-        int x = (int)MathF.Floor(r.XMin), x1 = (int)MathF.Ceiling(r.XMax);
-        int top = (int)MathF.Floor(height - r.YMax), bottom = (int)MathF.Ceiling(height - r.YMin);
-        Raylib.BeginScissorMode(x, top, Math.Max(0, x1 - x), Math.Max(0, bottom - top));
+        int x = (int)MathF.Floor(left + r.XMin), x1 = (int)MathF.Ceiling(left + r.XMax);
+        int y0 = (int)MathF.Floor(top - r.YMax), y1 = (int)MathF.Ceiling(top - r.YMin);
+        Raylib.BeginScissorMode(x, y0, Math.Max(0, x1 - x), Math.Max(0, y1 - y0));
     }
 
     static Raylib_cs.Color ToRaylib(EngineColor c)

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace ManureManor.Desktop;
 
-/// <summary>The left mouse button is one finger; the wheel passes through. Positions become bottom-left pixels.</summary>
+/// <summary>
+/// The left mouse button is one finger; the wheel passes through. Positions become bottom-left pixels of
+/// the game area; a press beside the area, on the backdrop, is no touch at all.
+/// </summary>
 sealed class MouseTouch
 {
     const int FingerId = 0;
@@ -12,12 +15,14 @@ sealed class MouseTouch
     Vector2 last;
 
     /// <summary>Reads the mouse as one finger; time in seconds on the clock the game reads (real time since start).</summary>
-    public void Poll(int screenHeight, double time)
+    public void Poll(int windowHeight, GameArea area, double time)
     {
-        var m = Raylib.GetMousePosition();
-        var p = new Vector2(m.X, screenHeight - m.Y);
+        var window = ToWindow(Raylib.GetMousePosition(), windowHeight);
+        var p = area.FromWindow(window);
+        Inside = area.Contains(window);
+        Position = p;
 
-        if (!down && Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (!down && Inside && Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             down = true;
             last = p;
@@ -38,8 +43,16 @@ sealed class MouseTouch
         }
 
         float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) Input.QueueWheel(wheel, p);
+        if (wheel != 0 && Inside) Input.QueueWheel(wheel, p);
     }
+
+    /// <summary>The pointer is over the game area (not the backdrop).</summary>
+    public bool Inside { get; private set; }
+    /// <summary>The pointer in game-area pixels, origin bottom left.</summary>
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Raylib's top-left mouse point as a bottom-left window point.</summary>
+    public static Vector2 ToWindow(Vector2 raylib, int windowHeight) => new(raylib.X, windowHeight - raylib.Y);
 
     /// <summary>A finger still down when the window goes away is lifted where it was.</summary>
     public void Release(double time)

@@ -26,6 +26,14 @@ public sealed class GameEntry
     /// <summary>A screenshot the game asked for; the host writes it after drawing the frame.</summary>
     public string? TakeScreenshotRequest() => script?.Driver.TakeScreenshotRequest();
 
+    /// <summary>The game runs as the desktop build: its logs and ad placements say so, not a phone's.</summary>
+    public static void RunAsDesktop() => Services.AdsController.IsDesktop = true;
+
+    /// <summary>The quiet field a host draws around the portrait game, and its pattern's dots, in the game's palette.</summary>
+    public static (Color Field, Color Dot) BackdropColors =>
+        (Color.Lerp(Authoring.World.WorldPalette.GrassDark, Authoring.World.WorldPalette.Outline, 0.55f),
+         Color.Lerp(Authoring.World.WorldPalette.GrassDark, Authoring.World.WorldPalette.Outline, 0.35f));
+
     /// <summary>Seconds the script wants the game in the background; 0 when none. The host pauses, steps that long, and resumes.</summary>
     public float TakeBackgroundRequest() => script?.TakeBackgroundRequest() ?? 0;
 

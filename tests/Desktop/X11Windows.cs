@@ -24,7 +24,7 @@ sealed class X11Windows : IDisposable
     [DllImport("libX11.so.6")] static extern int XSetInputFocus(IntPtr d, IntPtr w, int revertTo, IntPtr time);
     [DllImport("libXtst.so.6")] static extern int XTestFakeKeyEvent(IntPtr d, uint keycode, bool isPress, ulong delay);
 
-    public const int KeyEscape = 0xff1b, KeyF12 = 0xffc9;
+    public const int KeyEscape = 0xff1b, KeyF11 = 0xffc8, KeyF12 = 0xffc9;
 
     readonly IntPtr display;
 

@@ -94,9 +94,12 @@ public class TutorialChainPlayTests : UiFixture
             // The map scrolls under the finger; the hand stays on the button.
             var before = Tip();
             var buttonBefore = ScreenPoint(first.UpgradeBtn.GetComponent<RectTransform>()!);
+            var plotBefore = Camera.Main!.WorldToScreenPoint(first.FarmComponent.Transform.Position);
             Scroll(-2);
+            // The plot itself shows the scroll: its header, with the button, sticks under the pinned strip.
+            var plotMoved = Camera.Main!.WorldToScreenPoint(first.FarmComponent.Transform.Position) - plotBefore;
+            Assert.True(plotMoved.Length() > 50, "the map did not scroll");
             var moved = ScreenPoint(first.UpgradeBtn.GetComponent<RectTransform>()!) - buttonBefore;
-            Assert.True(moved.Length() > 50, "the map did not scroll");
             Assert.InRange(Vector2.Distance(before + moved, Tip()), 0, 2);
             AssertHandClearOfText(first.UpgradeBtn);
             Scroll(2);

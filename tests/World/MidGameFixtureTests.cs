@@ -23,6 +23,8 @@ public class MidGameFixtureTests : WorldSession
         Assert.Contains(Farms.Farms, f => f.Poops.Count > 0);
         Assert.True(Animals.AnimalsCount >= 25, $"{Animals.AnimalsCount} animals");
         Assert.Contains(Farms.Farms, f => f.IsBought && f.AnimalData!.IsSpecialAnimal);
+        Assert.All(Farms.Farms, f => Assert.True(f.AnimalsCount <= Farms.GetCurrentLevelBonus(f, FarmBonusType.Slots),
+            $"plot with {f.AnimalsCount} animals on {Farms.GetCurrentLevelBonus(f, FarmBonusType.Slots)} slots"));
         Assert.True(Warehouse.FertilizerCollectedCount > 0 || Trucks.WarehouseCars.Count > 0);
         // The reset plot shows its second stable and its animals wear their hats.
         var reset = Farms.Farms.First(f => f.ResetLevel == 1);
@@ -52,7 +54,9 @@ public class MidGameFixtureTests : WorldSession
             var kind = Farms.AnimalDataRepository.Data.First(d => d.AnimalName == name);
             var special = Farms.UnlockSpecialFarm(kind)!;
             special.ShowPlateLocked = false;
+            // Three animals need three slots: a level-1 plot would read "3/1".
             special.AnimalsCount = 3;
+            special.Level = 3;
             Farms.AddPoopToFarm(special, 2);
         }
         for (int i = 0; i < 4; i++) Farms.AddPoopToFarm(farms[i], Farms.GetCurrentLevelBonus(farms[i], FarmBonusType.Production));

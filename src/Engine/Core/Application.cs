@@ -13,6 +13,8 @@ public static class Application
     public static string SystemLanguage { get; set; } = "en";
     public static string Version { get; set; } = "1.0.0";
     public static string Identifier { get; set; } = "com.manuremanor.game";
+    /// <summary>Whether the window fills the screen; the game and the host's key both set it, the host follows it.</summary>
+    public static bool FullScreen { get; set; }
     /// <summary>Set by <see cref="Quit"/>; the host ends the run when it sees it.</summary>
     // Volatile: a signal handler asks from its own thread.
     static volatile bool quitRequested;

@@ -17,6 +17,7 @@ public static class Input
     static readonly List<PointerEvent> frame = new();
     static bool backQueued;
     static float wheelQueued;
+    static Vector2? hoverQueued;
 
     public static IReadOnlyList<PointerEvent> PointerEvents => frame;
     /// <summary>The back (escape) key went down in this frame.</summary>
@@ -25,6 +26,12 @@ public static class Input
     public static float WheelDelta { get; private set; }
     /// <summary>Where the pointer is (pixels, origin bottom left), for the wheel.</summary>
     public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Where a mouse rests over the game this frame (pixels, origin bottom left); none without a mouse or off the game.</summary>
+    public static Vector2? HoverPosition { get; private set; }
+
+    /// <summary>The host's mouse position for hover looks, or none when it is off the game.</summary>
+    public static void QueueHover(Vector2? position) => hoverQueued = position;
 
     public static void QueuePointer(PointerEvent e)
     {
@@ -49,6 +56,7 @@ public static class Input
         backQueued = false;
         WheelDelta = wheelQueued;
         wheelQueued = 0;
+        HoverPosition = hoverQueued;
     }
 
     internal static void Reset()
@@ -58,5 +66,6 @@ public static class Input
         backQueued = false;
         BackKeyDown = false;
         WheelDelta = wheelQueued = 0;
+        HoverPosition = hoverQueued = null;
     }
 }

@@ -173,6 +173,16 @@ public sealed class Runtime : IDisposable
         return null;
     }
 
+    /// <summary>Every component of type T in the loaded scenes, on inactive objects too.</summary>
+    public List<T> FindAllIncludingInactive<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in Scenes.AllScenes())
+            foreach (var root in scene.RootObjects)
+                root.GetComponentsInChildren(list, includeInactive: true);
+        return list;
+    }
+
     public List<T> FindAll<T>() where T : class
     {
         var list = new List<T>();

@@ -38,6 +38,11 @@ public sealed class Button : Component, IPointerHandler
 
     /// <summary>Held down by a touch that is still over the button.</summary>
     public bool IsPressed => pressingPointer >= 0 && over;
+    /// <summary>A mouse rests over it (set by the event system); the look darkens a little.</summary>
+    public bool Hovered { get; internal set; }
+
+    /// <summary>What a hovered button multiplies into its image: a shade darker, lighter than the pressed look.</summary>
+    public static readonly Color HoverTint = new(0.9f, 0.9f, 0.9f);
 
     /// <summary>Interactable itself and not locked by a canvas group above.</summary>
     public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(GameObject);
@@ -56,9 +61,11 @@ public sealed class Button : Component, IPointerHandler
 
     internal Color StateTint()
     {
-        if (Transition != ButtonTransition.ColorTint) return Color.White;
+        bool hover = Hovered && !IsPressed && IsInteractable();
+        if (Transition != ButtonTransition.ColorTint) return hover && Transition == ButtonTransition.SpriteSwap ? HoverTint : Color.White;
         if (!IsInteractable()) return Colors.DisabledColor;
-        return IsPressed ? Colors.PressedColor : Colors.NormalColor;
+        if (IsPressed) return Colors.PressedColor;
+        return hover ? Colors.NormalColor * HoverTint : Colors.NormalColor;
     }
 
     void IPointerHandler.OnPointerDown(int pointerId, Vector2 screenPosition)

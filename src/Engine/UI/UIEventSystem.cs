@@ -55,6 +55,9 @@ public sealed class UIEventSystem : IFrameSystem
     /// <summary>The UI object that was under the finger when the pointer of event <paramref name="index"/> of this frame went down, or null.</summary>
     public GameObject? HitAtDown(int index) => index >= 0 && index < eventHits.Count ? eventHits[index] : null;
 
+    /// <summary>The control a resting mouse is over this frame, if it can be pressed; hosts show a hand cursor over it.</summary>
+    public IPointerHandler? HoveredPressable { get; private set; }
+
     /// <summary>Whether the pointer is currently held down over a UI object.</summary>
     public bool IsPointerOverUI(int pointerId) => pointers.TryGetValue(pointerId, out var p) && p.Down && p.Hit is not null;
 
@@ -80,6 +83,7 @@ public sealed class UIEventSystem : IFrameSystem
 
     public void OnDestroyed(GameObject gameObject)
     {
+        if (HoveredPressable?.GameObject == gameObject) HoveredPressable = null;
         foreach (var p in pointers.Values)
         {
             if (p.Hit == gameObject) p.Hit = null;
@@ -88,10 +92,29 @@ public sealed class UIEventSystem : IFrameSystem
         }
     }
 
+    void Hover()
+    {
+        IPointerHandler? found = null;
+        if (Input.HoverPosition is { } at && raycaster.Raycast(at) is { } g)
+        {
+            found = FindHandler(g.GameObject);
+            if (found is Button { } b && !b.IsInteractable()) found = null;
+        }
+        if (found == HoveredPressable) return;
+        if (HoveredPressable is Button old) old.Hovered = false;
+        if (found is Button now) now.Hovered = true;
+        HoveredPressable = found;
+    }
+
     void Dispatch()
     {
         var events = Input.PointerEvents;
         eventHits.Clear();
+        if (Input.HoverPosition is not null || HoveredPressable is not null)
+        {
+            SortCanvases();
+            Hover();
+        }
         if (events.Count == 0) return;
         SortCanvases();
         for (int i = 0; i < events.Count; i++)

@@ -5,7 +5,7 @@ using ManureManor.Engine.Graphics;
 namespace ManureManor.Engine.UI;
 
 /// <summary>Conversions between screen pixels and a UI object's local rect space, for both kinds of canvas.</summary>
-internal static class UISpace
+public static class UISpace
 {
     /// <summary>Where the touch ray through a screen point meets the object's local x–y plane.</summary>
     public static bool ScreenToLocal(Transform t, Vector2 screen, bool worldSpace, Camera? camera, out Vector2 local)

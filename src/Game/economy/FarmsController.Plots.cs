@@ -65,7 +65,10 @@ public sealed partial class FarmsController
         farm.AnimalGuid = kind.Guid;
     }
 
-    public double GetUpgradePrice(Farm farm) => farm.Data!.LevelUpgradePriceMultiplier * farm.Level;
+    public double GetUpgradePrice(Farm farm) => GetUpgradePrice(farm, farm.Level);
+
+    /// <summary>The price of the upgrade from a given level, for planning several at once.</summary>
+    public double GetUpgradePrice(Farm farm, int level) => farm.Data!.LevelUpgradePriceMultiplier * level;
 
     public bool HasMaxLevel(Farm farm) => farm.Level >= farm.Data!.MaxLevel;
 

@@ -71,7 +71,10 @@ public sealed class WarehouseController : Component
         EventsController.TriggerEvent(WarehouseControllerEvent.LevelUpgraded);
     }
 
-    public double GetUpgradePrice() => TenStepPattern(WarehouseData.LevelUpgradeCosts, level - 1);
+    public double GetUpgradePrice() => GetUpgradePrice(level);
+
+    /// <summary>The price of the upgrade from a given level, for planning several at once.</summary>
+    public double GetUpgradePrice(int fromLevel) => TenStepPattern(WarehouseData.LevelUpgradeCosts, fromLevel - 1);
 
     /// <summary>Bonus at a warehouse level; 0 means the current level.</summary>
     public double GetSpecyficLevelBonus(WarehouseBonusType type, int specyficLevel = 0)

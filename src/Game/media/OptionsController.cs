@@ -8,9 +8,10 @@ namespace ManureManor.Game.Media;
 /// <summary>
 /// The player's three switches, saved and announced on every set (also the loaded state at start).
 /// Listening to: SaveControllerEvent.Save.
-/// Raising: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged.
+/// Raising: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged,
+/// MusicVolumeChanged, EffectsVolumeChanged, LanguageChanged.
 /// </summary>
-public sealed class OptionsController : Component
+public sealed partial class OptionsController : Component
 {
     const string AudioKey = "audioEnabled";
     const string NotificationsKey = "notificationsEnabled";
@@ -55,6 +56,7 @@ public sealed class OptionsController : Component
         AudioEnabled = audio;
         NotificationsEnabled = notifications;
         VibrationsEnabled = vibrations;
+        LoadDesktopSettings(save);
     }
 
     void OnSave(object? _)
@@ -64,5 +66,6 @@ public sealed class OptionsController : Component
         save.SetData(AudioKey, audioEnabled);
         save.SetData(NotificationsKey, notificationsEnabled);
         save.SetData(VibrationsKey, vibrationsEnabled);
+        SaveDesktopSettings(save);
     }
 }

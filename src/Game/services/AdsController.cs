@@ -18,31 +18,35 @@ public sealed class AdsController : Component, IAdInitListener, IAdLoadListener,
 
     public string _androidGameId = "5512345";
     public string _iOSGameId = "5512344";
+    public string _desktopGameId = "manure-manor-desktop";
     public bool _testMode = true;
     string _gameId = "";
     readonly string _androidAdUnitId = "Rewarded_Android";
     readonly string _iOSAdUnitId = "Rewarded_iOS";
+    readonly string _desktopAdUnitId = "Rewarded_Desktop";
     string _adRewardUnitId = "";
     Action? rewardSuccess;
     Button? rewardButton;
 
     public static AdsController? Instance => InstanceAccessor.Get(ref instance);
 
-    /// <summary>True where the game runs as the iOS build; the desktop plays the Android part.</summary>
+    /// <summary>True where the game runs as the iOS build.</summary>
     public static bool IsIos { get; set; }
+    /// <summary>True in the desktop build, which names its own placement and identifier rather than a phone's.</summary>
+    public static bool IsDesktop { get; set; }
 
     public string GameId => _gameId;
     public string AdRewardUnitId => _adRewardUnitId;
 
     protected override void Awake()
     {
-        _adRewardUnitId = IsIos ? _iOSAdUnitId : _androidAdUnitId;
+        _adRewardUnitId = IsDesktop ? _desktopAdUnitId : IsIos ? _iOSAdUnitId : _androidAdUnitId;
         InitializeAds();
     }
 
     public void InitializeAds()
     {
-        _gameId = IsIos ? _iOSGameId : _androidGameId;
+        _gameId = IsDesktop ? _desktopGameId : IsIos ? _iOSGameId : _androidGameId;
         Platform.Ads.Initialize(_gameId, _testMode, this);
     }
 

@@ -69,7 +69,7 @@ public static class FarmPanelBuilder
 
         // Bought: along the top edge of the plot, number, animals, production, stars and the upgrade button.
         var bought = Fill(t, "Unlocked");
-        var strip = Image(bought.Transform, "Strip", UiSprites.Badge, Top, new Vector2(-70, StripY), new Vector2(640, 96), sliced: true);
+        var strip = Image(bought.Transform, "Strip", UiSprites.Header, Top, new Vector2(-70, StripY), new Vector2(640, 96), sliced: true);
         strip.PreserveAspect = false;
         // The number flag starts right of the conveyor, whose top end belongs to the pinned strip.
         var flag = Image(bought.Transform, "Flag", UiSprites.RibbonSmall, Top, new Vector2(-345, StripY), new Vector2(170, 104), sliced: true);
@@ -77,15 +77,16 @@ public static class FarmPanelBuilder
         c.levelText = Label(Fill(flag.Transform, "Number", 0), "", 50, onArt: true);
         c.levelText.RectTransform.OffsetMin = new Vector2(36, 26);
         c.levelText.RectTransform.OffsetMax = new Vector2(-36, -4);
-        c.animalIcon = Image(bought.Transform, "AnimalIcon", UiSprites.Paw, Top, new Vector2(-222, StripY), new Vector2(76, 76));
-        c.slotsText = Label(bought.Transform, "Slots", "", Top, new Vector2(-127, StripY - 2), new Vector2(110, 80), 42, onArt: true, TextAlignment.Left);
-        Image(bought.Transform, "ProductionIcon", UiSprites.Coin, Top, new Vector2(-44, StripY), new Vector2(54, 54));
-        c.productionsCountText = Label(bought.Transform, "Production", "", Top, new Vector2(52, StripY - 2), new Vector2(130, 80), 42, onArt: true, TextAlignment.Left);
+        // Icons and numbers keep a clear gap at every window size; the numbers shrink to their boxes.
+        c.animalIcon = Image(bought.Transform, "AnimalIcon", UiSprites.Paw, Top, new Vector2(-230, StripY), new Vector2(64, 64));
+        c.slotsText = Label(bought.Transform, "Slots", "", Top, new Vector2(-140, StripY - 2), new Vector2(96, 80), 42, onArt: true, TextAlignment.Left);
+        Image(bought.Transform, "ProductionIcon", UiSprites.Coin, Top, new Vector2(-54, StripY), new Vector2(48, 48));
+        c.productionsCountText = Label(bought.Transform, "Production", "", Top, new Vector2(46, StripY - 2), new Vector2(128, 80), 42, onArt: true, TextAlignment.Left);
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
         {
-            stars[i] = Image(bought.Transform, "Star" + i, UiSprites.StarEmpty, Top, new Vector2(136 + i * 42, StripY), new Vector2(44, 44));
-            Image(stars[i].Transform, "Filled", UiSprites.StarFull, Middle, Vector2.Zero, new Vector2(44, 44));
+            stars[i] = Image(bought.Transform, "Star" + i, UiSprites.StarEmpty, Top, new Vector2(140 + i * 40, StripY), new Vector2(40, 40));
+            Image(stars[i].Transform, "Filled", UiSprites.StarFull, Middle, Vector2.Zero, new Vector2(40, 40));
         }
         c.stars = stars;
 
@@ -142,7 +143,11 @@ public static class FarmPanelBuilder
         hintRect.GameObject.SetActive(false);
 
         var occlusion = go.AddComponent<TopMapOcclusion>();
-        occlusion.probes = [lockPlate.RectTransform, card.RectTransform, strip.RectTransform, spawnRect];
+        occlusion.panel = rect;
+        occlusion.header = bought;
+        // The for-sale card is watched by its button, which sits low on it: the card's top may slide under the
+        // strip while the button still shows, and a button that shows must press.
+        occlusion.probes = [lockPlate.RectTransform, buyButton.GetComponent<RectTransform>()!, strip.RectTransform, spawnRect];
         occlusion.groups = [Group(locked.GameObject), Group(buy.GameObject), Group(bought.GameObject), Group(spawnRect.GameObject)];
     }
 

@@ -73,8 +73,8 @@ public static class HudBuilder
         bottomRect.AnchorMin = bottomRect.AnchorMax = BottomLeft;
         bottomRect.Pivot = BottomLeft;
         bottomRect.SizeDelta = new Vector2(300, 260);
-        // Tucked into the corner over the conveyor, clear of the farmers and the plot numbers.
-        var daily = IconButton(bottom.Transform, "DailyRewardsListButton", UiSprites.Calendar, BottomLeft, new Vector2(70, 72), 118);
+        // Tucked into the corner over the conveyor, no wider than it, so it never covers a plot's number flag.
+        var daily = IconButton(bottom.Transform, "DailyRewardsListButton", UiSprites.Calendar, BottomLeft, new Vector2(56, 64), 96);
         bottom.AddComponent<UIBottomViewController>().dailyRewardsListButton = daily;
 
         return new Result(controller, coin.Transform);

@@ -45,7 +45,9 @@ public static class LevelUi
         SmallViewsBuilder.BuildToast();
         SmallViewsBuilder.BuildLoadingAd();
         SmallViewsBuilder.BuildExit();
-        SmallViewsBuilder.BuildOptions();
+        OptionsViewBuilder.BuildOptions();
+        OptionsViewBuilder.BuildNewFarm();
+        OptionsViewBuilder.BuildAbout();
         ProfileViewsBuilder.BuildAchievements();
         ProfileViewsBuilder.BuildLeaderboard();
         BonusViewsBuilder.BuildGoldPoopFlyer();

@@ -46,33 +46,6 @@ public static class SmallViewsBuilder
         f.View.noButton = no;
     }
 
-    public static void BuildOptions()
-    {
-        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(900, 1060));
-        var v = f.View;
-        (v.btnRate, _) = TextButton(f.P, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Bottom, new Vector2(-200, 100), new Vector2(360, 130), 44);
-        (v.btnMail, _) = TextButton(f.P, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Bottom, new Vector2(200, 100), new Vector2(360, 130), 44);
-        v.closeButton = f.Close!;
-        v.btnAudio = Toggle(f.P, "Audio", -250, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
-        v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);
-        v.btnVibrations = Toggle(f.P, "Vibrations", 250, Localization.Get("OptionsView_Vibrations"), UiSprites.VibrateOn);
-        (v.btnAchievements, _) = TextButton(f.P, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Bottom, new Vector2(-200, 260), new Vector2(360, 130), 40);
-        (v.btnLeaderboard, _) = TextButton(f.P, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Bottom, new Vector2(200, 260), new Vector2(360, 130), 40);
-        v.audioEnabled = S(UiSprites.SoundOn); v.audioDisabled = S(UiSprites.SoundOff);
-        v.notifiEnabled = S(UiSprites.BellOn); v.notifiDisabled = S(UiSprites.BellOff);
-        v.vibrationsEnabled = S(UiSprites.VibrateOn); v.vibrationsDisabled = S(UiSprites.VibrateOff);
-    }
-
-    static Button Toggle(Transform panel, string name, float x, string caption, string icon)
-    {
-        var b = Button(panel, name, Skin.Round, Middle, new Vector2(x, 150), new Vector2(200, 200), greyWhenDisabled: false);
-        // The switch's picture is its first child's image, so the icon goes in front of the pressed-look content.
-        var iconImage = Image(b.Transform, "Icon", icon, Middle, new Vector2(0, 8), new Vector2(120, 120));
-        iconImage.Transform.SetAsFirstSibling();
-        Label(panel, name + "Caption", caption, Middle, new Vector2(x, -20), new Vector2(260, 70), 40, onArt: false);
-        return b;
-    }
-
     /// <summary>The hand's named layers: over the plot panels, over the top strip's badge and trucks, over the bars.</summary>
     public const string HandWorldUI = "WorldUI", HandTopMap = "TopMap", HandUI = "UI";
 

@@ -40,6 +40,13 @@ public static partial class UiArt
             p.StrokeRoundedRect(new Rect(6, 6, 84, 84), 28, 4, new Color(1, 1, 1, 0.18f));
         }, new Vector4(36, 36, 36, 36));
 
+        // The plot's header: the same plate, near opaque, so animals walking behind it do not show through.
+        Add(b, UiSprites.Header, 96, 96, p =>
+        {
+            p.FillRoundedRect(new Rect(4, 4, 88, 88), 30, new Color(0.27f, 0.16f, 0.07f, 0.95f));
+            p.StrokeRoundedRect(new Rect(6, 6, 84, 84), 28, 4, new Color(1, 1, 1, 0.18f));
+        }, new Vector4(36, 36, 36, 36));
+
         Add(b, UiSprites.Pill, 96, 72, p =>
         {
             p.FillRoundedRect(new Rect(4, 4, 88, 64), 32, UiPalette.Cream);

@@ -7,6 +7,7 @@ public static class UiSprites
     public const string PanelInset = "ui/panel-inset";
     public const string Card = "ui/card";
     public const string Badge = "ui/badge";
+    public const string Header = "ui/header";
     public const string Ribbon = "ui/ribbon";
     public const string RibbonSmall = "ui/ribbon-small";
     public const string Pill = "ui/pill";

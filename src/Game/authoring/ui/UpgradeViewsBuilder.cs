@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
+using ManureManor.Game.Economy;
 using ManureManor.Game.Media;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Views;
@@ -33,10 +34,9 @@ public static class UpgradeViewsBuilder
         v.speedItem = Row(f.P, "Speed", -560, Localization.Get("UpgradeFarmView_Speed"), UiSprites.Speed);
         v.productionItem = Row(f.P, "Production", -750, Localization.Get("UpgradeFarmView_Production"), UiSprites.Production);
 
-        var (upgrade, word) = TextButton(f.P, "UpgradeButton", Skin.Green, Localization.Get("Global_Upgrade"), Bottom, new Vector2(0, 140), new Vector2(640, 170), 54);
-        word.RectTransform.OffsetMin = new Vector2(24, 74);
-        v.upgradeBtn = upgrade;
-        v.upgradePriceText = Label(ContentOf(upgrade), "Price", "", Middle, new Vector2(0, -22), new Vector2(560, 76), 50, onArt: true);
+        v.bulkButtons = BulkButtons(f.P);
+        v.upgradeBtn = v.bulkButtons[0].button;
+        v.upgradePriceText = v.bulkButtons[0].priceText;
         var (reset, resetWord) = TextButton(f.P, "ResetButton", Skin.Orange, "<sprite=4> " + Localization.Get("Global_Reset"), Bottom, new Vector2(0, 140), new Vector2(640, 170), 56);
         _ = resetWord;
         v.resetBtn = reset;
@@ -53,10 +53,34 @@ public static class UpgradeViewsBuilder
         v.levelText = Label(f.P, "Level", "", Top, new Vector2(40, -170), new Vector2(420, 90), 56, onArt: false, TextAlignment.Left);
         v.speedItem = Row(f.P, "Speed", -330, Localization.Get("UpgradeWarehouseView_Speed"), UiSprites.Speed);
         v.capacityItem = Row(f.P, "Capacity", -520, Localization.Get("UpgradeWarehouseView_Capacity"), UiSprites.Truck);
-        var (upgrade, word) = TextButton(f.P, "UpgradeButton", Skin.Green, Localization.Get("Global_Upgrade"), Bottom, new Vector2(0, 140), new Vector2(640, 170), 54);
-        word.RectTransform.OffsetMin = new Vector2(24, 74);
-        v.upgradeBtn = upgrade;
-        v.upgradeLevelText = Label(ContentOf(upgrade), "Price", "", Middle, new Vector2(0, -22), new Vector2(560, 76), 50, onArt: true);
+        v.bulkButtons = BulkButtons(f.P);
+        v.upgradeBtn = v.bulkButtons[0].button;
+        v.upgradeLevelText = v.bulkButtons[0].priceText;
+    }
+
+    /// <summary>×1, ×10 and Max side by side, each with the level it reaches and its price; the first is the view's upgrade button.</summary>
+    static UIBulkUpgradeButton[] BulkButtons(Transform panel)
+    {
+        string[] names = ["UpgradeButton", "UpgradeTenButton", "UpgradeMaxButton"];
+        string[] words = ["×1", "×10", Localization.Get("Global_Max")];
+        int[] steps = [1, 10, UpgradePlan.Max];
+        var result = new UIBulkUpgradeButton[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var b = Button(panel, names[i], Skin.Green, Bottom, new Vector2(-300 + 300 * i, 120), new Vector2(284, 210));
+            var content = ContentOf(b);
+            var bulk = b.GameObject.AddComponent<UIBulkUpgradeButton>();
+            bulk.button = b;
+            bulk.steps = steps[i];
+            Label(content, "Steps", words[i], Top, new Vector2(0, -44), new Vector2(230, 60), 50, onArt: true);
+            bulk.levelText = Label(content, "Level", "", Middle, new Vector2(0, 6), new Vector2(240, 48), 34, onArt: true);
+            bulk.priceText = Label(content, "Price", "", Bottom, new Vector2(0, 58), new Vector2(244, 60), 42, onArt: true);
+            bulk.face = b.TargetGraphic;
+            bulk.glowSprite = S(UiSprites.ButtonGreen);
+            bulk.plainSprite = S(UiSprites.ButtonOrange);
+            result[i] = bulk;
+        }
+        return result;
     }
 
     /// <summary>One bonus row: icon, title, and the value with its gain in green beneath.</summary>

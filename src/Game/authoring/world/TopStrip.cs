@@ -21,7 +21,8 @@ public static class TopStrip
         environment = new GameObject(EnvironmentName);
         environment.Transform.LocalEulerAngles = Build.FlatEuler;
         var top = Build.Child(environment, TopMapName, 0, 2.5f);
-        top.AddComponent<TopMapPositioner>();
+        // The background's art and its collider start 0.3 above the strip's origin.
+        top.AddComponent<TopMapPositioner>().bottomEdge = 0.3f;
 
         var background = Build.Child(top, RaycastNames.TopBackground);
         Build.Sprite(background, TopArt.Background, L.TopGround);

@@ -1,6 +1,6 @@
 namespace ManureManor.Game.Foundation.Events;
 
-/// <summary>Raised by the options; the payload is the switch's new state.</summary>
+/// <summary>Raised by the options; the payload is the switch's new state (a volume's 0–1 value, a language's code).</summary>
 public enum OptionsControllerEvent
 {
     [Payload(typeof(bool))]
@@ -9,4 +9,10 @@ public enum OptionsControllerEvent
     NotificationsStateChanged = 1,
     [Payload(typeof(bool))]
     VibrationsStateChanged = 2,
+    [Payload(typeof(float))]
+    MusicVolumeChanged = 3,
+    [Payload(typeof(float))]
+    EffectsVolumeChanged = 4,
+    [Payload(typeof(string))]
+    LanguageChanged = 5,
 }

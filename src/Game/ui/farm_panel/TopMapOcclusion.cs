@@ -2,21 +2,29 @@ using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
 using ManureManor.Game.CameraInput;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.FarmPanel;
 
 /// <summary>
 /// The road and the warehouse stay at the top of the screen while the plots scroll under them. The strip draws
 /// over the panels, but touches find panel controls first, so each watched part stops taking touches while its
-/// top edge is under that strip.
+/// top edge is under that strip. A bought plot's header sticks just under the strip while the rest of its plot
+/// is still in view, so its upgrade button is never hidden while the plot shows.
 /// </summary>
 public sealed class TopMapOcclusion : Component
 {
     /// <summary>How far the strip's art reaches below the first plot's top edge, in world units.</summary>
     public const float Overlap = 0f;
 
+    /// <summary>Top and height of the header's controls below the panel's top edge, in panel units.</summary>
+    public const float HeaderTop = 4, HeaderHeight = 124;
+
+    /// <summary>The panel over the whole plot, and the bought plot's header that sticks.</summary>
+    public RectTransform? panel, header;
     public RectTransform[] probes = [];
+
+    /// <summary>How far the header has come down to stay under the strip, in world units (0 in its place).</summary>
+    public float HeaderShift { get; private set; }
     public CanvasGroup[] groups = [];
     bool[] hidden = [];
 
@@ -24,13 +32,12 @@ public sealed class TopMapOcclusion : Component
 
     protected override void LateUpdate()
     {
-        // The strip ends where the first plot begins when the camera is where it started.
-        var camera = CameraController.Instance;
-        var farms = FarmsCreator.Instance?.FarmComponents;
-        if (camera is null || farms is null || farms.Count == 0) return;
-        float line = camera.Transform.Position.Z - camera.StartCameraPosition.Z
-                     + farms[0].Transform.Position.Z + FarmsCreator.FarmSpacing * 0.5f - Overlap;
+        // Where the strip's art ends on the map now, measured on the strip itself.
+        var strip = TopMapPositioner.Instance;
+        if (strip is null) return;
+        float line = strip.BottomEdgeZ - Overlap;
         Span<Vector3> corners = stackalloc Vector3[4];
+        Stick(line, corners);
         for (int i = 0; i < probes.Length; i++)
         {
             var probe = probes[i];
@@ -42,5 +49,20 @@ public sealed class TopMapOcclusion : Component
             hidden[i] = under;
             groups[i].BlocksRaycasts = !under;
         }
+    }
+
+    void Stick(float line, Span<Vector3> corners)
+    {
+        if (panel is null || header is null || !header.GameObject.ActiveInHierarchy) return;
+        panel.GetWorldCorners(corners);
+        float top = MathF.Max(corners[0].Z, corners[2].Z), bottom = MathF.Min(corners[0].Z, corners[2].Z);
+        float unitsPerPanel = (top - bottom) / MathF.Max(1f, panel.Rect.Height);
+        // How far the header's top would reach into the strip; it comes down as far as its plot allows.
+        float over = top - HeaderTop * unitsPerPanel - line;
+        float room = top - bottom - (HeaderTop + HeaderHeight) * unitsPerPanel;
+        float shift = Math.Clamp(over, 0f, MathF.Max(0f, room)) / unitsPerPanel;
+        HeaderShift = shift * unitsPerPanel;
+        var p = header.AnchoredPosition;
+        if (MathF.Abs(p.Y + shift) > 0.01f) header.AnchoredPosition = new Vector2(p.X, -shift);
     }
 }

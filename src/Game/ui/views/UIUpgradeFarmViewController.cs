@@ -23,6 +23,8 @@ public sealed class UIUpgradeFarmViewController : BaseView
     public UIUpgradeItem slotsItem = null!, speedItem = null!, productionItem = null!;
     public GameObject? specialRibbon;
     public Image[] stars = [];
+    /// <summary>×1 (around <see cref="upgradeBtn"/>), ×10 and Max.</summary>
+    public UIBulkUpgradeButton[] bulkButtons = [];
     Farm? farm;
 
     public Farm? Farm => farm;
@@ -32,6 +34,12 @@ public sealed class UIUpgradeFarmViewController : BaseView
     protected override void Awake()
     {
         base.Awake();
+        foreach (var bulk in bulkButtons)
+        {
+            var b = bulk;
+            if (b.button == upgradeBtn) continue;
+            b.button.OnClick.AddListener(() => OnButtonUpgrade(b.steps));
+        }
         listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
         upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
         resetBtn.OnClick.AddListener(OnButtonReset);
@@ -73,13 +81,17 @@ public sealed class UIUpgradeFarmViewController : BaseView
         }
         else
         {
-            slotsItem.SetBonusCount(slots, farms.GetNextLevelBonus(farm, FarmBonusType.Slots, true).ToGoodString());
-            speedItem.SetBonusCount(speed, farms.GetNextLevelBonus(farm, FarmBonusType.Speed, true).ToPercentString(false));
-            productionItem.SetBonusCount(production, farms.GetNextLevelBonus(farm, FarmBonusType.Production, true).ToGoodString());
+            double slotsGain = farms.GetNextLevelBonus(farm, FarmBonusType.Slots, true);
+            double speedGain = farms.GetNextLevelBonus(farm, FarmBonusType.Speed, true);
+            double productionGain = farms.GetNextLevelBonus(farm, FarmBonusType.Production, true);
+            slotsItem.SetBonusCount(slots, slotsGain.ToGoodString(), slotsGain > 0);
+            speedItem.SetBonusCount(speed, speedGain.ToPercentString(false), speedGain > 0);
+            productionItem.SetBonusCount(production, productionGain.ToGoodString(), productionGain > 0);
         }
         specialRibbon?.SetActive(animal is { IsSpecialAnimal: true });
         RefreshButtonUpgradeInteractable();
         upgradeBtn.GameObject.SetActive(!farms.HasMaxLevel(farm));
+        foreach (var b in bulkButtons) b.GameObject.SetActive(!farms.HasMaxLevel(farm));
         resetBtn.GameObject.SetActive(farms.HasMaxLevel(farm) && !farms.HasMaxResetLevel(farm));
         UIStars.Refresh(stars, farm.ResetLevel);
     }
@@ -89,9 +101,23 @@ public sealed class UIUpgradeFarmViewController : BaseView
         var farms = FarmsController.Instance;
         var game = GameController.Instance;
         if (farm is null || farms is null || game is null) return;
+        bool adds = farms.GetNextLevelBonus(farm, FarmBonusType.Slots, true) > 0
+                    || farms.GetNextLevelBonus(farm, FarmBonusType.Speed, true) > 0
+                    || farms.GetNextLevelBonus(farm, FarmBonusType.Production, true) > 0;
+        foreach (var b in bulkButtons) b.Show(Plan(b.steps), game.Money, adds);
         double price = farms.GetUpgradePrice(farm);
         upgradeBtn.Interactable = game.HasMoney(price);
         upgradePriceText.Text = price.ToMoneyString();
+    }
+
+    /// <summary>Several levels at once, as many as asked for (or the money pays for), never past the plot's last level.</summary>
+    public UpgradePlan Plan(int steps)
+    {
+        var farms = FarmsController.Instance;
+        var game = GameController.Instance;
+        if (farm?.Data is not { } data || farms is null || game is null) return default;
+        var shown = farm;
+        return UpgradePlan.For(shown.Level, data.MaxLevel, steps, game.Money, level => farms.GetUpgradePrice(shown, level));
     }
 
     public void OnButtonClose() => Hide();
@@ -100,6 +126,18 @@ public sealed class UIUpgradeFarmViewController : BaseView
     {
         if (farm is null) return;
         FarmsController.Instance?.UpgradeFarm(farm);
+        RefreshView();
+    }
+
+    /// <summary>Buys the planned levels one by one, each at its own price, as that many single presses would.</summary>
+    public void OnButtonUpgrade(int steps)
+    {
+        var farms = FarmsController.Instance;
+        var game = GameController.Instance;
+        if (farm is null || farms is null || game is null) return;
+        var plan = Plan(steps);
+        if (plan.Steps == 0 || !game.HasMoney(plan.TotalPrice)) return;
+        for (int i = 0; i < plan.Steps && !farms.HasMaxLevel(farm); i++) farms.UpgradeFarm(farm);
         RefreshView();
     }
 

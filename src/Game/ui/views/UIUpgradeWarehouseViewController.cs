@@ -18,12 +18,20 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
     public Label levelText = null!, upgradeLevelText = null!;
     public Button upgradeBtn = null!, closeButton = null!;
     public UIUpgradeItem speedItem = null!, capacityItem = null!;
+    /// <summary>×1 (around <see cref="upgradeBtn"/>), ×10 and Max.</summary>
+    public UIBulkUpgradeButton[] bulkButtons = [];
 
     readonly ListenerSet listeners = new();
 
     protected override void Awake()
     {
         base.Awake();
+        foreach (var bulk in bulkButtons)
+        {
+            var b = bulk;
+            if (b.button == upgradeBtn) continue;
+            b.button.OnClick.AddListener(() => OnButtonUpgrade(b.steps));
+        }
         listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
         upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
         closeButton.OnClick.AddListener(OnButtonClose);
@@ -41,12 +49,12 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
         var warehouse = WarehouseController.Instance;
         if (warehouse is null) return;
         levelText.Text = Localization.Get("Global_Level") + " " + warehouse.Level;
+        double speedGain = warehouse.GetNextLevelBonus(WarehouseBonusType.Speed, true);
         speedItem.SetBonusCount(
-            warehouse.GetCurrentLevelBonus(WarehouseBonusType.Speed).ToPercentString(false),
-            warehouse.GetNextLevelBonus(WarehouseBonusType.Speed, true).ToPercentString(false));
+            warehouse.GetCurrentLevelBonus(WarehouseBonusType.Speed).ToPercentString(false), speedGain.ToPercentString(false), speedGain > 0);
         double capacity = warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity, 0);
         double nextCapacity = warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity, warehouse.Level + 1);
-        capacityItem.SetBonusCount(capacity.ToGoodString(), (nextCapacity - capacity).ToGoodString());
+        capacityItem.SetBonusCount(capacity.ToGoodString(), (nextCapacity - capacity).ToGoodString(), nextCapacity > capacity);
         RefreshButtonUpgradeInteractable();
         upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
     }
@@ -56,7 +64,32 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
         var warehouse = WarehouseController.Instance;
         var game = GameController.Instance;
         if (warehouse is null || game is null) return;
+        bool adds = warehouse.GetNextLevelBonus(WarehouseBonusType.Speed, true) > 0
+                    || warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity, warehouse.Level + 1) > warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity, 0);
+        foreach (var b in bulkButtons) b.Show(Plan(b.steps), game.Money, adds);
         upgradeBtn.Interactable = game.HasMoney(warehouse.GetUpgradePrice());
+        upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
+    }
+
+    /// <summary>Several levels at once; the warehouse has no last level, so Max is what the money pays for.</summary>
+    public static UpgradePlan Plan(int steps)
+    {
+        var warehouse = WarehouseController.Instance;
+        var game = GameController.Instance;
+        if (warehouse is null || game is null) return default;
+        return UpgradePlan.For(warehouse.Level, int.MaxValue, steps, game.Money, warehouse.GetUpgradePrice);
+    }
+
+    /// <summary>Buys the planned levels one by one, each at its own price.</summary>
+    public void OnButtonUpgrade(int steps)
+    {
+        var warehouse = WarehouseController.Instance;
+        var game = GameController.Instance;
+        if (warehouse is null || game is null) return;
+        var plan = Plan(steps);
+        if (plan.Steps == 0 || !game.HasMoney(plan.TotalPrice)) return;
+        for (int i = 0; i < plan.Steps; i++) warehouse.UpgradeWarehouse();
+        RefreshView();
     }
 
     public void OnButtonClose() => Hide();

@@ -6,6 +6,7 @@ using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.WorldTexts;
@@ -17,6 +18,21 @@ namespace ManureManor.Game.UI.WorldTexts;
 public sealed class UIWorldTextsController : Component
 {
     static readonly Quaternion FaceCamera = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+    /// <summary>
+    /// Highest start of a production amount above its plot's centre, in world units: risen and punched, the
+    /// text still ends under the plot's header strip, whose badge it would otherwise cover.
+    /// </summary>
+    public const float HighestOverPlotCentre = 1.2f;
+    /// <summary>Lowest start below the plot's centre, in world units, so an amount stays on its own plot.</summary>
+    public const float LowestUnderPlotCentre = 2.4f;
+
+    readonly Dictionary<FarmComponent, TopMapOcclusion?> headers = new();
+
+    TopMapOcclusion? HeaderOf(FarmComponent plot)
+    {
+        if (!headers.TryGetValue(plot, out var h) || !Alive(h)) headers[plot] = h = plot.GetComponentInChildren<TopMapOcclusion>(true);
+        return h;
+    }
 
     readonly ListenerSet listeners = new();
 
@@ -46,7 +62,12 @@ public sealed class UIWorldTextsController : Component
         productionTexts.TryGetValue(farm, out var shown);
         string text = AmountText(ref shown, "+" + Constants.PRODUCTION_ICON, amount);
         productionTexts[farm] = shown;
-        CreateWorldText(animal.Transform.Position + new Vector3(0, 0, 1), text, worldCanvas);
+        var at = animal.Transform.Position + new Vector3(0, 0, 1);
+        float centre = animal.FarmComponent.Transform.Position.Z;
+        // Under the header wherever it is: a header that came down to stay under the pinned strip pushes the amounts down too.
+        float highest = centre + HighestOverPlotCentre - (HeaderOf(animal.FarmComponent)?.HeaderShift ?? 0f);
+        at.Z = MathF.Max(MathF.Min(at.Z, highest), centre - LowestUnderPlotCentre);
+        CreateWorldText(at, text, worldCanvas);
     }
 
     void OnCarDestinationPositionAchieved(WarehouseCarComponent truck)

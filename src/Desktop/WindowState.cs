@@ -1,0 +1,48 @@
+using System.Text.Json;
+using ManureManor.Engine.Core;
+
+namespace ManureManor.Desktop;
+
+/// <summary>
+/// The window as the player left it: its size and place while windowed, and whether it was full screen.
+/// Kept in window.json in the data directory, beside the save, read before the window opens.
+/// </summary>
+sealed class WindowState
+{
+    public int Width { get; set; }
+    public int Height { get; set; }
+    public int X { get; set; } = int.MinValue;
+    public int Y { get; set; } = int.MinValue;
+    public bool FullScreen { get; set; }
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool HasPosition => X != int.MinValue && Y != int.MinValue;
+
+    static string PathIn(string dataDir) => System.IO.Path.Combine(dataDir, "window.json");
+
+    /// <summary>The saved state, or none on a first run or when the file cannot be read.</summary>
+    public static WindowState? Load(string dataDir)
+    {
+        try
+        {
+            string path = PathIn(dataDir);
+            if (!File.Exists(path)) return null;
+            var s = JsonSerializer.Deserialize<WindowState>(File.ReadAllText(path));
+            return s is { Width: >= 270, Height: >= 480 } ? s : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning("window state not read: " + e.Message);
+            return null;
+        }
+    }
+
+    public void Save(string dataDir)
+    {
+        try { File.WriteAllText(PathIn(dataDir), JsonSerializer.Serialize(this)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("window state not written: " + e.Message);
+        }
+    }
+}

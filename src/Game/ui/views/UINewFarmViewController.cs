@@ -1,0 +1,39 @@
+using System.Globalization;
+using ManureManor.Engine.UI;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Foundation.Boot;
+using ManureManor.Game.Media;
+using ManureManor.Game.UI.Framework;
+
+namespace ManureManor.Game.UI.Views;
+
+/// <summary>Asks before a new farm replaces this one, naming what goes: the level, the money and the bought plots.</summary>
+public sealed class UINewFarmViewController : BaseView
+{
+    public Label questionText = null!;
+    public Button yesButton = null!, noButton = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        yesButton.OnClick.AddListener(OnButtonYes);
+        noButton.OnClick.AddListener(Hide);
+    }
+
+    public override void OnShow()
+    {
+        var game = GameController.Instance;
+        var farms = FarmsController.Instance;
+        int level = game?.Level ?? 1;
+        string money = (game?.Money ?? 0).ToGoodString();
+        int plots = farms?.Farms.Count(f => f.IsBought) ?? 0;
+        questionText.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("NewFarmView_Question"), level, money, plots);
+    }
+
+    public void OnButtonYes()
+    {
+        Hide();
+        NewFarm.Start();
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
+using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Views;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>The portrait game in windows of any shape: where its 9:16 area sits, and presses landing on what is under the pointer.</summary>
+public class WindowShapeTests : UiFixture
+{
+    [Theory]
+    [InlineData(800, 600, 231, 0, 337, 600)]
+    [InlineData(1280, 720, 437, 0, 405, 720)]
+    [InlineData(1920, 1080, 656, 0, 607, 1080)]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(270, 480, 0, 0, 270, 480)]
+    [InlineData(540, 1200, 0, 120, 540, 960)]   // taller than 9:16: bands above and below
+    [InlineData(1081, 1920, 0, 0, 1080, 1920)]
+    public void GameArea_IsTheLargestCentred9By16Area(int w, int h, int x, int y, int aw, int ah)
+    {
+        var area = GameArea.Fit(w, h);
+        Assert.Equal(new GameArea(x, y, aw, ah), area);
+        Assert.InRange(area.X + area.Width, 0, w);
+        Assert.InRange(area.Y + area.Height, 0, h);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    [InlineData(270, 480)]
+    public void APressAtAControlsCentre_PressesThatControl(int w, int h)
+    {
+        var area = GameArea.Fit(w, h);
+        Screen.SetSize(area.Width, area.Height);
+        Boot();
+        var top = UITopViewController.Instance!;
+        PressThroughWindow(area, top.optionsButton);
+        var options = View<UIOptionsViewController>();
+        Assert.True(options.IsVisible());
+        PressThroughWindow(area, options.closeButton);
+        Assert.False(options.IsVisible());
+
+        var badge = UIWarehouseController.Instance!;
+        PressThroughWindow(area, badge.levelButton);
+        var warehouse = View<UIUpgradeWarehouseViewController>();
+        Assert.True(warehouse.IsVisible());
+        // Every button of the popup sits whole inside the area.
+        foreach (var b in warehouse.bulkButtons) AssertInside(b.button.GetComponent<RectTransform>()!);
+        AssertInside(warehouse.closeButton.GetComponent<RectTransform>()!);
+        PressThroughWindow(area, warehouse.closeButton);
+        Assert.False(warehouse.IsVisible());
+    }
+
+    [Fact]
+    public void ARestingMouse_HoversWhatCanBePressed_AndNothingElse()
+    {
+        Boot();
+        var options = UITopViewController.Instance!.optionsButton;
+        var events = UIEventSystem.Current;
+        Input.QueueHover(ScreenPoint(options.GetComponent<RectTransform>()!));
+        Frames(2);
+        Assert.Same(options, events.HoveredPressable);
+        Assert.True(options.Hovered);
+
+        // Over the plain map there is nothing to press, and the old control lets go of its look.
+        Input.QueueHover(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.55f));
+        Frames(2);
+        Assert.Null(events.HoveredPressable);
+        Assert.False(options.Hovered);
+
+        // A control that cannot be pressed does not ask for the hand.
+        options.Interactable = false;
+        Input.QueueHover(ScreenPoint(options.GetComponent<RectTransform>()!));
+        Frames(2);
+        Assert.Null(events.HoveredPressable);
+        Input.QueueHover(null);
+    }
+
+    /// <summary>The window point over the control's centre, taken back into the area the way the host maps the mouse.</summary>
+    void PressThroughWindow(GameArea area, Button button)
+    {
+        var rect = button.GetComponent<RectTransform>()!;
+        Frames(40);
+        var window = area.ToWindow(ScreenPoint(rect));
+        Assert.True(area.Contains(window));
+        TapScreen(area.FromWindow(window));
+    }
+
+    static void AssertInside(RectTransform rect)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rect.GetWorldCorners(c);
+        foreach (var p in c)
+        {
+            Assert.InRange(p.X, -0.5f, Screen.Width + 0.5f);
+            Assert.InRange(p.Y, -0.5f, Screen.Height + 0.5f);
+        }
+    }
+}
