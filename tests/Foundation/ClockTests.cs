@@ -3,6 +3,7 @@ using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Tests.Economy;
+using ManureManor.Tests.Ui;
 
 namespace ManureManor.Tests.Foundation;
 
@@ -99,12 +100,16 @@ public sealed class ClockTests : EconomyFixture
         Assert.Equal(Device.LocalNow.Date, Clock.GameDateTimeNow.Date);
     }
 
-    [Fact]
-    public void Clock_set_back_after_reboots_starts_no_new_playing_day()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clock_set_back_after_reboots_starts_no_new_playing_day(bool saveWithoutLatestDate)
     {
         var first = Device.LocalNow;
         Start();
         Quit();
+        // A save written before the latest playing-day date was kept has only its game date to go by.
+        if (saveWithoutLatestDate) TutorialSaves.Edit(DataDir, "latestPlaytimeDate", _ => null);
         // Three restarts of the machine, each with the clock a day further back: no free days.
         for (int i = 0; i < 3; i++)
         {

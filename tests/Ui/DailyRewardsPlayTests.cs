@@ -151,6 +151,24 @@ public class DailyRewardsPlayTests : UiFixture
         Assert.NotEqual(skin.Guid, secondSkin.Guid);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_default_skin_shows_owned_and_worn_at_the_top_of_the_skins_tab(bool afterRestart)
+    {
+        BootWithTutorialDone();
+        if (afterRestart) Restart();
+        Click(UIBottomViewController.Instance!.DailyRewardsListButton);
+        Click(List.buttonPoopsTab);
+        var classic = List.poopItems[0];
+        Assert.Equal(Daily.DailyPoopDataRepository.Data[0].Guid, classic.Guid);
+        Assert.False(classic.IsLocked);
+        Assert.True(classic.icon.Enabled);
+        Assert.True(classic.nameText.GameObject.ActiveSelf);
+        Assert.True(classic.selectedMark!.ActiveSelf);
+        Assert.All(List.poopItems.Skip(1), i => Assert.True(i.IsLocked));
+    }
+
     [Fact]
     public void A_reward_left_open_when_the_game_closed_opens_again_on_the_next_start()
     {

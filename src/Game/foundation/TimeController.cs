@@ -60,6 +60,8 @@ public sealed class TimeController : Component
         DateTime baseDate = now;
         if (!string.IsNullOrEmpty(savedGameDateTime) && TryReadSavedDate(savedGameDateTime, out var saved))
         {
+            // A save from before the latest playing-day date was kept: its game date is the latest one seen.
+            latestPlaytimeDate ??= DateText(saved);
             double e = TimeUtil.GetAndroidElapsedRealtime() - savedDeviceElapsedTime;
             // A damaged device time would put the return past any date: go by the wall clock, as after a restart.
             if (!(e <= (DateTime.MaxValue - saved).TotalSeconds * 0.99))

@@ -118,13 +118,19 @@ public sealed class AudioController : Component
         free.PlayOneShot(clip);
     }
 
+    readonly Dictionary<string, string[]> variants = new(StringComparer.Ordinal);
+
     public void PlaySound(string audioClipNames, float minVol, float maxVol, float minPitch, float maxPitch, char separator)
     {
         try
         {
-            var names = new List<string>(audioClipNames.Split(separator));
-            if (names.Count > 1) names.Remove(lastSound);
-            string name = names[Rng.Range(0, names.Count)];
+            // Every poop that lands plays one of these: the split is kept per list so a plop allocates nothing.
+            if (!variants.TryGetValue(audioClipNames, out var names))
+                variants[audioClipNames] = names = audioClipNames.Split(separator);
+            int skip = names.Length > 1 ? Array.IndexOf(names, lastSound) : -1;
+            int pick = Rng.Range(0, skip >= 0 ? names.Length - 1 : names.Length);
+            if (skip >= 0 && pick >= skip) pick++;
+            string name = names[pick];
             lastSound = name;
             PlaySound(name, Rng.Range(minVol, maxVol), Rng.Range(minPitch, maxPitch));
         }
