@@ -68,13 +68,15 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
 
 def parse_report(line):
     kv = dict(part.split("=", 1) for part in line.split() if "=" in part)
-    return int(kv["quads"]) + int(kv["glyphs"]), float(kv["area"]), kv.get("msaa") == "1"
+    return int(kv["quads"]) + int(kv["glyphs"]), float(kv["area"]), kv.get("msaa") == "1", kv.get("pages", "")
 
 
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--game", required=True, help="ManureManor.Desktop.dll")
     ap.add_argument("--bare", required=True, help="ManureManor.Bare.dll")
+    ap.add_argument("--one-page", action="store_true",
+                    help="the bare program draws from one small texture instead of pages the game's sizes")
     ap.add_argument("--farm", action="append", required=True, help="NAME=path/to/data.dat")
     ap.add_argument("--reps", type=int, default=5)
     ap.add_argument("--frames", type=int, default=1000)
@@ -100,9 +102,11 @@ def main():
     for rep in range(a.reps):
         for name, save in farms:
             g = run_game(save, [])
-            n, area, msaa = parse_report(g["line"])
+            n, area, msaa, pages = parse_report(g["line"])
+            # The bare program holds pages of the same sizes, so both carry the same sprite pixels.
             cmd = ["dotnet", a.bare, "--frames", str(a.frames), "--sprites", str(n), "--area", f"{area:.0f}",
-                   "--width", w, "--height", h] + (["--msaa"] if msaa else [])
+                   "--width", w, "--height", h] + (["--msaa"] if msaa else []) + \
+                  (["--pages", pages] if pages and not a.one_page else [])
             b = watch(cmd, "[BARE] ready", "[BARE] frame=", 2)
             results[name]["game"].append(g)
             results[name]["bare"].append(b)

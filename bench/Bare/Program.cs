@@ -15,6 +15,7 @@ static class Program
         int frames = 600, sprites = 500, width = 540, height = 960;
         float area = 500 * 64 * 64;
         bool msaa = false;
+        string pages = "";
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException(args[i] + " needs a value");
@@ -26,6 +27,7 @@ static class Program
                 case "--width": width = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--height": height = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--msaa": msaa = true; break;
+                case "--pages": pages = Next(); break;
                 default: Console.Error.WriteLine("unknown option " + args[i]); return 2;
             }
         }
@@ -37,21 +39,25 @@ static class Program
         Raylib.InitWindow(width, height, "bare");
         Raylib.SetTargetFPS(0);
 
-        var texture = SpriteTexture();
+        var textures = pages.Length > 0 ? PageTextures(pages) : [SpriteTexture()];
         float side = MathF.Sqrt(area / Math.Max(1, sprites));
         var positions = Positions(sprites, width, height, side);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var source = new Rectangle(0, 0, Math.Min(256, textures[0].Width), Math.Min(256, textures[0].Height));
         Console.WriteLine("[BARE] ready");
         for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(60, 120, 50, 255));
-            foreach (var p in positions)
-                Raylib.DrawTexturePro(texture, source, new Rectangle(p.X, p.Y, side, side), Vector2.Zero, 0, Color.White);
+            for (int i = 0; i < positions.Length; i++)
+            {
+                var p = positions[i];
+                // Sprites come from one page, as most of the game's come from its world page.
+                Raylib.DrawTexturePro(textures[0], source, new Rectangle(p.X, p.Y, side, side), Vector2.Zero, 0, Color.White);
+            }
             Raylib.EndDrawing();
             if (frame % 100 == 0) Console.WriteLine("[BARE] frame=" + frame.ToString(CultureInfo.InvariantCulture));
         }
-        Raylib.UnloadTexture(texture);
+        foreach (var texture in textures) Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
         return 0;
     }
@@ -65,6 +71,25 @@ static class Program
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         return tex;
+    }
+
+    /// <summary>Pages of the given sizes ("4096x3648m,2048x1024"): "m" ones mipmapped and trilinear, like the game's.</summary>
+    static Texture2D[] PageTextures(string spec)
+    {
+        var list = new List<Texture2D>();
+        foreach (var part in spec.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            bool mip = part.EndsWith('m');
+            var size = part.TrimEnd('m').Split('x');
+            int w = int.Parse(size[0], CultureInfo.InvariantCulture), h = int.Parse(size[1], CultureInfo.InvariantCulture);
+            var img = Raylib.GenImageGradientRadial(w, h, 0.8f, new Color(250, 220, 170, 255), new Color(250, 220, 170, 0));
+            var tex = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            if (mip) Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, mip ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            list.Add(tex);
+        }
+        return list.Count > 0 ? list.ToArray() : [SpriteTexture()];
     }
 
     /// <summary>Spread evenly over the window, the same places every run.</summary>

@@ -168,7 +168,7 @@ sealed class DesktopHost
             while (game.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             Raylib.EndDrawing();
-            if (options.ReportDraws && frames % 100 == 0) Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa));
+            if (options.ReportDraws && frames % 100 == 0) Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary()));
             if (lastFrame) break;
         }
     }

@@ -13,7 +13,7 @@ static class DrawReport
     // A glyph of DejaVu Sans covers about half a font size square; close enough for a fill comparison.
     const float GlyphAreaPerSquareSize = 0.5f;
 
-    public static string Line(RenderList list, int frame, int width, int height, bool msaa)
+    public static string Line(RenderList list, int frame, int width, int height, bool msaa, string pages)
     {
         int quads = 0, glyphs = 0;
         double area = 0;
@@ -40,7 +40,7 @@ static class DrawReport
             }
         }
         return string.Create(CultureInfo.InvariantCulture,
-            $"[DRAWS] frame={frame} quads={quads} glyphs={glyphs} area={area:F0} msaa={(msaa ? 1 : 0)}");
+            $"[DRAWS] frame={frame} quads={quads} glyphs={glyphs} area={area:F0} msaa={(msaa ? 1 : 0)} pages={pages}");
     }
 
     /// <summary>The share of the quad's bounding box inside the window: only those pixels cost fill.</summary>

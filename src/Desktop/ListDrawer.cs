@@ -20,6 +20,9 @@ sealed class ListDrawer
     };
 
     readonly TextureCache textures;
+
+    /// <summary>The pages uploaded so far, for the draw report.</summary>
+    public string PagesSummary() => textures.PagesSummary();
     readonly FontSet fonts;
     readonly List<Rect> clips = new();
     float top;    // Raylib y of the area's bottom edge

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using ManureManor.Engine.Core;
@@ -23,6 +24,15 @@ sealed class TextureCache : IDisposable
     public TextureCache() => readBack = ReadBack;
 
     public int Count => entries.Count;
+
+    /// <summary>The uploaded pages as "WxH" (an "m" when mipmapped), comma separated: what a bare program must hold too.</summary>
+    public string PagesSummary()
+    {
+        var parts = new List<string>();
+        foreach (var e in entries.Values)
+            if (e.Gpu.Id != 0) parts.Add(string.Create(CultureInfo.InvariantCulture, $"{e.Gpu.Width}x{e.Gpu.Height}{(e.Gpu.Mipmaps > 1 ? "m" : "")}"));
+        return string.Join(',', parts);
+    }
 
     public unsafe uint Get(EngineTexture texture)
     {
