@@ -34,9 +34,10 @@ sealed class DesktopHost
 
     public int Run()
     {
+        GameEntry.PrepareAssets();
+        var fontsAhead = FontSet.Prepare(options.FontPath);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint
-                              | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(WindowFlags());
         var (keeper, startWidth, startHeight) = WindowKeeper.Open(options);
         window = keeper;
         Raylib.InitWindow(startWidth, startHeight, "Manure Manor");
@@ -51,7 +52,7 @@ sealed class DesktopHost
         pointer = new PointerLook(enabled: options.ScriptPath is null);
 
         var textures = new TextureCache();
-        var fonts = new FontSet(options.FontPath);
+        var fonts = new FontSet(fontsAhead);
         TextMetrics.Measurer = fonts;
         device = OpenAudio();
         audio = device;
@@ -167,6 +168,7 @@ sealed class DesktopHost
             while (game.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             Raylib.EndDrawing();
+            if (options.ReportDraws && frames % 100 == 0) Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa));
             if (lastFrame) break;
         }
     }
@@ -222,9 +224,19 @@ sealed class DesktopHost
         return shot;
     }
 
+    ConfigFlags WindowFlags()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+        // Sprites carry their own coverage at the edges; multisampling them only costs fill.
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        // A rate from the command line is for measuring: vsync would hold it to the display's.
+        if (options.Fps is null) flags |= ConfigFlags.VSyncHint;
+        return flags;
+    }
+
     void ApplyFrameRate()
     {
-        int fps = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
+        int fps = options.Fps ?? (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
         if (fps == appliedFps) return;
         appliedFps = fps;
         Raylib.SetTargetFPS(fps);

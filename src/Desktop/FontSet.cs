@@ -21,13 +21,20 @@ sealed class FontSet : ITextMeasurer, IDisposable
 
     readonly Face regular, bold;
 
-    public FontSet(string? fontPath)
+    /// <summary>Rasterizes both faces' glyphs on workers; only their upload, in the constructor, needs the window.</summary>
+    public static Pending Prepare(string? fontPath)
     {
         int[] cps = Codepoints();
         string? reg = fontPath ?? Find("DejaVuSans.ttf");
         string? bld = fontPath is not null ? BoldBeside(fontPath) : Find("DejaVuSans-Bold.ttf");
-        regular = Face.Load(reg, cps);
-        bold = bld is null ? regular : Face.Load(bld, cps);
+        return new Pending(fontPath, reg, bld, Task.Run(() => Glyphs.Rasterize(reg, cps)), bld is null ? null : Task.Run(() => Glyphs.Rasterize(bld, cps)));
+    }
+
+    public FontSet(Pending pending)
+    {
+        string? fontPath = pending.FontPath;
+        regular = Face.Upload(pending.Regular.GetAwaiter().GetResult(), pending.RegularPath);
+        bold = pending.Bold is null ? regular : Face.Upload(pending.Bold.GetAwaiter().GetResult(), pending.BoldPath);
         if (!bold.IsTrueType) bold = regular;
         if (!regular.IsTrueType)
             Log.Warning("no TrueType font found" + (fontPath is null ? " (DejaVu Sans); " : $" at '{fontPath}'; ") + "using the built-in font");
@@ -74,6 +81,45 @@ sealed class FontSet : ITextMeasurer, IDisposable
         regular.Dispose();
     }
 
+    /// <summary>The fonts asked for, with their glyphs on the way.</summary>
+    public sealed record Pending(string? FontPath, string? RegularPath, string? BoldPath, Task<Glyphs?> Regular, Task<Glyphs?>? Bold);
+
+    /// <summary>A face's glyphs and their atlas image, made the way LoadFontEx makes them but without a window.</summary>
+    public sealed unsafe class Glyphs
+    {
+        /// <summary>LoadFontEx's own padding around each glyph.</summary>
+        public const int Padding = 4;
+
+        Glyphs(GlyphInfo* infos, Rectangle* recs, Image atlas, int count)
+        {
+            Infos = infos;
+            Recs = recs;
+            Atlas = atlas;
+            Count = count;
+        }
+
+        public GlyphInfo* Infos { get; }
+        public Rectangle* Recs { get; }
+        public Image Atlas { get; }
+        public int Count { get; }
+
+        public static Glyphs? Rasterize(string? path, int[] cps)
+        {
+            if (path is null) return null;
+            byte[] data;
+            try { data = File.ReadAllBytes(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+            GlyphInfo* infos;
+            fixed (byte* d = data)
+            fixed (int* c = cps)
+                infos = Raylib.LoadFontData(d, data.Length, BaseSize, c, cps.Length, FontType.Default);
+            if (infos == null) return null;
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(infos, &recs, cps.Length, BaseSize, Padding, 0);
+            return new Glyphs(infos, recs, atlas, cps.Length);
+        }
+    }
+
     /// <summary>One loaded face with its advance table.</summary>
     public sealed class Face : IDisposable
     {
@@ -96,16 +142,27 @@ sealed class FontSet : ITextMeasurer, IDisposable
         public bool IsTrueType { get; }
         public float SpacingPerPixel { get; }
 
-        public static Face Load(string? path, int[] cps)
+        /// <summary>What LoadFontEx would give, from glyphs rasterized ahead; the built-in font when there are none.</summary>
+        public static unsafe Face Upload(Glyphs? glyphs, string? path)
         {
-            if (path is not null && File.Exists(path))
+            if (glyphs is not null)
             {
-                var f = Raylib.LoadFontEx(path, BaseSize, cps, cps.Length);
+                var f = new Font
+                {
+                    BaseSize = BaseSize,
+                    GlyphCount = glyphs.Count,
+                    GlyphPadding = Glyphs.Padding,
+                    Glyphs = glyphs.Infos,
+                    Recs = glyphs.Recs,
+                    Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
+                };
+                Raylib.UnloadImage(glyphs.Atlas);
                 if (Raylib.IsFontValid(f) && f.GlyphCount > 0)
                 {
                     Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
                     return new Face(f, path, true);
                 }
+                Raylib.UnloadFont(f);
             }
             return new Face(Raylib.GetFontDefault(), null, false);
         }

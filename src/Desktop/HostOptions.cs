@@ -20,6 +20,12 @@ public sealed class HostOptions
     public bool ShowHelp { get; private set; }
     /// <summary>A session script the game plays in the window (timed presses, waits, screenshots).</summary>
     public string? ScriptPath { get; private set; }
+    /// <summary>Frames per second asked for on the command line (0 = uncapped, vsync off); null = the game's own rate.</summary>
+    public int? Fps { get; private set; }
+    /// <summary>Print the draw list's size every 100 frames, for the bare-program comparison.</summary>
+    public bool ReportDraws { get; private set; }
+    /// <summary>Ask for 4x multisampling; the art already has smooth edges, so it is off unless asked for.</summary>
+    public bool Msaa { get; private set; }
     /// <summary>Everything the game plays is also written to this WAV file.</summary>
     public string? RecordAudioPath { get; private set; }
     /// <summary>When positive, notifications fall due at the latest this many seconds after leaving (to try them out).</summary>
@@ -43,6 +49,9 @@ public sealed class HostOptions
         "  --font FILE         TrueType font for text (default DejaVu Sans)\n" +
         "  --lang CODE         language code such as en or de (default from LANG)\n" +
         "  --script FILE       play a session script of presses, waits and screenshots\n" +
+        "  --fps N             frames per second (0 = uncapped, vsync off), for measuring\n" +
+        "  --report-draws      print the draw list's size every 100 frames\n" +
+        "  --msaa              4x multisampling (off by default: the art is already smooth)\n" +
         "  --record-audio FILE write everything the game plays to a WAV file\n" +
         "  --no-analytics      keep no analytics log (logs/analytics.jsonl)\n" +
         "  --notifications-due-in N  show notifications at most N seconds after minimising (to try them)\n" +
@@ -101,6 +110,14 @@ public sealed class HostOptions
                     try { GameEntry.CheckScript(script); }
                     catch (FormatException e) { throw new ArgumentException($"--script {script}: {e.Message}"); }
                     break;
+                case "--fps":
+                    string fps = Value();
+                    if (!int.TryParse(fps, NumberStyles.None, CultureInfo.InvariantCulture, out int rate) || rate > 10000)
+                        throw new ArgumentException($"--fps: '{fps}' is not a frame rate (0 = uncapped)");
+                    o.Fps = rate;
+                    break;
+                case "--report-draws": o.ReportDraws = true; break;
+                case "--msaa": o.Msaa = true; break;
                 case "--restore":
                     // The number is optional: alone, the option lists what there is to choose from.
                     if (inline is null && (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))) o.Restore = 0;

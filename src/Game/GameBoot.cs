@@ -1,5 +1,10 @@
+using System.Runtime;
 using ManureManor.Engine.Core;
 using ManureManor.Game.Authoring.Scenes;
+using ManureManor.Game.Authoring.Sound;
+using ManureManor.Game.Authoring.UI;
+using ManureManor.Game.Authoring.World;
+using ManureManor.Game.Data.Loading;
 
 namespace ManureManor.Game;
 
@@ -10,5 +15,33 @@ public static class GameBoot
     {
         GameScenes.Register(world.Scenes);
         return world.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>
+    /// Paints the loading screen's, the world's and the interface's art on a worker, in the order they are
+    /// needed, and makes the sounds on another, while the window opens and the loading bar runs. Each scene
+    /// still waits for its art and registers it on the main thread, so what is drawn never depends on timing;
+    /// the sounds are made once whoever asks first.
+    /// </summary>
+    public static void PrepareAssets()
+    {
+        Task.Run(static () =>
+        {
+            _ = SoundBank.Effects;
+            _ = SoundBank.Music;
+            _ = SoundBank.Ambience;
+        });
+        var loading = LoadingArt.Prepare(Task.CompletedTask);
+        // The content is read on the worker as well, once the loading screen's art is done.
+        var world = LevelWorld.PrepareArt(() => GameContent.Shipped, loading);
+        UiArt.Prepare(world).ContinueWith(_ => ReturnPaintingMemory(), TaskScheduler.Default);
+    }
+
+    // Painting leaves tens of megabytes of pictures behind, and the quiet loading frames would not collect
+    // them before the pages go to the GPU; give them back now.
+    static void ReturnPaintingMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }

@@ -20,6 +20,9 @@ public sealed class GameEntry
         return new GameEntry();
     }
 
+    /// <summary>Starts painting the art and making the sounds on workers; call before the window opens.</summary>
+    public static void PrepareAssets() => GameBoot.PrepareAssets();
+
     /// <summary>Plays a session script once the interface is up; a bad script throws with its line.</summary>
     public void PlayScript(string path) => script = ScriptedSession.Install(path);
 

@@ -13,6 +13,9 @@ public sealed class CommandLineTests
     [InlineData("--size: '100x100' is not WIDTHxHEIGHT", "--size", "100x100")]
     [InlineData("--size: '540' is not WIDTHxHEIGHT", "--size=540")]
     [InlineData("--lang: '1' is not a language code", "--lang", "1")]
+    [InlineData("--fps: '-1' is not a frame rate", "--fps", "-1")]
+    [InlineData("--fps: 'max' is not a frame rate", "--fps=max")]
+    [InlineData("--fps needs a value", "--fps")]
     public void Bad_arguments_exit_2_with_a_message(string message, params string[] args)
     {
         var r = DesktopProcess.Run(args, window: false);
@@ -27,7 +30,7 @@ public sealed class CommandLineTests
         var r = DesktopProcess.Run(new[] { "--help" }, window: false);
 
         Assert.Equal(0, r.ExitCode);
-        foreach (var flag in new[] { "--data-dir", "--seed", "--frames", "--screenshot", "--size", "--lang", "--font", "--help" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--frames", "--screenshot", "--size", "--lang", "--font", "--fps", "--msaa", "--report-draws", "--help" })
             Assert.Contains(flag, r.StdOut);
     }
 }

@@ -36,6 +36,19 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void Uncapped_with_report_draws_the_draw_list_is_summed_up_every_100_frames()
+    {
+        var r = DesktopProcess.Run(new[] { "--frames", "200", "--fps", "0", "--report-draws", "--msaa", "--data-dir", dir }, window: true);
+
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        var reports = r.StdOut.Split('\n').Where(l => l.Contains("[DRAWS]")).ToList();
+        Assert.Equal(2, reports.Count);
+        Assert.Contains("frame=100 ", reports[0]);
+        Assert.Contains("frame=200 ", reports[1]);
+        Assert.Matches(@"quads=[1-9]\d* glyphs=\d+ area=[1-9]\d* msaa=1", reports[1]);
+    }
+
+    [WindowFact]
     public void Window_size_follows_the_size_flag()
     {
         string shot = Path.Combine(dir, "big.png");

@@ -76,8 +76,9 @@ public sealed class SpriteAtlasBuilder
         var pages = new Texture[packers.Count];
         for (int p = 0; p < pages.Length; p++)
         {
-            // The last page only needs to be as tall as what it holds.
-            int height = p == pages.Length - 1 ? Math.Min(PageSize, NextPowerOfTwo(packers[p].UsedHeight)) : PageSize;
+            // The last page only needs to be as tall as what it holds: a power of two would cost up to twice the
+            // memory, on the GPU and, under a software renderer, in this process.
+            int height = p == pages.Length - 1 ? Math.Min(PageSize, RoundUp(packers[p].UsedHeight, RowStep)) : PageSize;
             pages[p] = new Texture($"{Name}#{p}", PageSize, Math.Max(1, height)) { Mipmaps = Mipmaps };
         }
 
@@ -120,12 +121,10 @@ public sealed class SpriteAtlasBuilder
         return e with { Image = crop, Pivot = pivot };
     }
 
-    static int NextPowerOfTwo(int v)
-    {
-        int p = 1;
-        while (p < v) p <<= 1;
-        return p;
-    }
+    // Keeps the page's mip chain even for a few levels down.
+    const int RowStep = 64;
+
+    static int RoundUp(int v, int step) => Math.Max(step, (v + step - 1) / step * step);
 
     readonly record struct Entry(string Name, PixelImage Image, Vector2 Pivot, float PixelsPerUnit, Vector4 Border);
 }

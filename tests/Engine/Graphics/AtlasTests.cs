@@ -35,6 +35,20 @@ public class AtlasTests : IDisposable
         return img;
     }
 
+    [Theory]
+    [InlineData(300, 1024, 320)]   // 300 + 6 of margin, up to the next 64 rows
+    [InlineData(58, 1024, 64)]
+    [InlineData(1000, 1024, 1024)]  // never taller than a page
+    public void The_last_page_is_only_as_tall_as_what_it_holds(int pictureHeight, int pageSize, int expected)
+    {
+        var b = new SpriteAtlasBuilder("tall", pageSize) { Extrude = 2, Padding = 2 };
+        b.Add("a", Solid(100, pictureHeight, 9), new Vector2(0.5f, 0f), 100);
+        var page = b.Build(register: false).Pages[^1];
+
+        Assert.Equal(pageSize, page.Width);
+        Assert.Equal(expected, page.Height);
+    }
+
     [Fact]
     public void PacksWithoutOverlapKeepingPixelsAndExtrudedEdges()
     {

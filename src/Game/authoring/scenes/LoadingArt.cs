@@ -22,19 +22,33 @@ static class LoadingArt
     const float Radius = FillHeight / 2f;
 
     static readonly object gate = new();
+    static Task<SpriteAtlas>? prepared;
 
     public static void EnsureBuilt()
     {
         lock (gate)
         {
             if (SpriteLibrary.Contains(BarFill)) return;
-            var atlas = new SpriteAtlasBuilder("loading", 2048);
-            atlas.Add(Backdrop, DrawBackdrop(), new Vector2(0.5f), 100);
-            atlas.Add(Mascot, DrawMascot(), new Vector2(0.5f), 100);
-            atlas.Add(BarTrack, DrawTrack(), new Vector2(0.5f), 100, new Vector4(TrackHeight / 2f));
-            atlas.Add(BarFill, DrawFill(), new Vector2(0f, 0.5f), 100, new Vector4(Radius));
-            atlas.Build();
+            var atlas = prepared?.GetAwaiter().GetResult() ?? PaintAtlas();
+            prepared = null;
+            foreach (var s in atlas.Sprites) SpriteLibrary.Register(s);
         }
+    }
+
+    /// <summary>Paints the atlas on a worker once <paramref name="after"/> is done; <see cref="EnsureBuilt"/> takes it.</summary>
+    public static Task Prepare(Task after)
+    {
+        lock (gate) return prepared = after.ContinueWith(_ => PaintAtlas(), TaskScheduler.Default);
+    }
+
+    static SpriteAtlas PaintAtlas()
+    {
+        var atlas = new SpriteAtlasBuilder("loading", 2048);
+        atlas.Add(Backdrop, DrawBackdrop(), new Vector2(0.5f), 100);
+        atlas.Add(Mascot, DrawMascot(), new Vector2(0.5f), 100);
+        atlas.Add(BarTrack, DrawTrack(), new Vector2(0.5f), 100, new Vector4(TrackHeight / 2f));
+        atlas.Add(BarFill, DrawFill(), new Vector2(0f, 0.5f), 100, new Vector4(Radius));
+        return atlas.Build(register: false);
     }
 
     static PixelImage DrawBackdrop()

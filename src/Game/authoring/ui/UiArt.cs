@@ -12,6 +12,7 @@ namespace ManureManor.Game.Authoring.UI;
 public static partial class UiArt
 {
     static SpriteAtlas? atlas;
+    static Task<SpriteAtlas>? prepared;
 
     public static SpriteAtlas? Atlas => atlas;
 
@@ -19,14 +20,25 @@ public static partial class UiArt
     public static SpriteAtlas Build()
     {
         if (atlas is not null && SpriteLibrary.Contains(UiSprites.Panel)) return atlas;
+        var painted = prepared?.GetAwaiter().GetResult() ?? PaintAtlas();
+        prepared = null;
+        foreach (var s in painted.Sprites) SpriteLibrary.Register(s);
+        atlas = painted;
+        return atlas;
+    }
+
+    /// <summary>Paints the atlas on a worker once <paramref name="after"/> is done; <see cref="Build"/> takes it.</summary>
+    public static Task Prepare(Task after) => prepared = after.ContinueWith(_ => PaintAtlas(), TaskScheduler.Default);
+
+    static SpriteAtlas PaintAtlas()
+    {
         var b = new SpriteAtlasBuilder("ui") { Mipmaps = true };
         AddPanels(b);
         AddButtons(b);
         AddIcons(b);
         AddMarks(b);
         AddGold(b);
-        atlas = b.Build(register: true);
-        return atlas;
+        return b.Build(register: false);
     }
 
     static readonly Vector2 Center = new(0.5f, 0.5f);

@@ -27,7 +27,7 @@ public sealed class ArtSheet
 
     public int Count => entries.Count;
 
-    public SpriteAtlas Build(string atlasName, int pageSize = 4096)
+    public SpriteAtlas Build(string atlasName, int pageSize = 4096, bool register = true)
     {
         // Drawings are independent, so they are painted side by side; packing stays in order.
         var images = new PixelImage[entries.Count];
@@ -50,6 +50,6 @@ public sealed class ArtSheet
             var image = images[i];
             builder.Add(e.Name, image, new Vector2(e.Pivot.X * e.Ppu / image.Width, e.Pivot.Y * e.Ppu / image.Height), e.Ppu);
         }
-        return builder.Build(register: true);
+        return builder.Build(register);
     }
 }

@@ -67,11 +67,20 @@ public static class LevelWorld
     }
 
     /// <summary>Paints every kind of both rosters and every poop skin onto the world atlas (once per process).</summary>
-    public static void PaintArt(GameContent content)
+    public static void PaintArt(GameContent content) => WorldArt.EnsureBuilt(RosterKinds(content), content.Poops.Data);
+
+    /// <summary>Starts the same painting on a worker once <paramref name="after"/> is done; <see cref="PaintArt"/> then takes it.</summary>
+    public static Task PrepareArt(Func<GameContent> content, Task after) => WorldArt.Prepare(() =>
+    {
+        var c = content();
+        return (RosterKinds(c), c.Poops.Data);
+    }, after);
+
+    static List<AnimalData> RosterKinds(GameContent content)
     {
         var kinds = new List<AnimalData>();
         kinds.AddRange(content.Animals.AnimalDataRepositoryCurrentVesion.Data);
         kinds.AddRange(content.Animals.AnimalDataRepositoryOldVesion.Data);
-        WorldArt.EnsureBuilt(kinds, content.Poops.Data);
+        return kinds;
     }
 }

@@ -17,6 +17,7 @@ public sealed class GameContent
     public const string TutorialFile = "tutorial.json";
 
     static GameContent? shipped;
+    static readonly object shippedGate = new();
 
     public required GameSettingsData GameSettings { get; init; }
     public required RequiredLevelGoldCollectionData RequiredLevelGold { get; init; }
@@ -31,8 +32,14 @@ public sealed class GameContent
     /// <summary>The folder the game's own tuning files are copied to.</summary>
     public static string ShippedDirectory => Path.Combine(AppContext.BaseDirectory, "content", "data");
 
-    /// <summary>The game's own content, loaded once on first use.</summary>
-    public static GameContent Shipped => shipped ??= Load(ShippedDirectory);
+    /// <summary>The game's own content, loaded once on first use (the art may ask first, from a worker).</summary>
+    public static GameContent Shipped
+    {
+        get
+        {
+            lock (shippedGate) return shipped ??= Load(ShippedDirectory);
+        }
+    }
 
     public static GameContent Load(string directory)
     {

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+
+namespace ManureManor.Bench.Bare;
+
+/// <summary>
+/// Opens a window with the game's flags and draws N textured sprites of one size over it, uncapped, printing
+/// a line every 100 frames. The game's --report-draws gives N and the area; bench/ratios.py compares the two.
+/// </summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        int frames = 600, sprites = 500, width = 540, height = 960;
+        float area = 500 * 64 * 64;
+        bool msaa = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException(args[i] + " needs a value");
+            switch (args[i])
+            {
+                case "--frames": frames = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--sprites": sprites = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--area": area = float.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--width": width = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--height": height = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--msaa": msaa = true; break;
+                default: Console.Error.WriteLine("unknown option " + args[i]); return 2;
+            }
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "bare");
+        Raylib.SetTargetFPS(0);
+
+        var texture = SpriteTexture();
+        float side = MathF.Sqrt(area / Math.Max(1, sprites));
+        var positions = Positions(sprites, width, height, side);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        Console.WriteLine("[BARE] ready");
+        for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(60, 120, 50, 255));
+            foreach (var p in positions)
+                Raylib.DrawTexturePro(texture, source, new Rectangle(p.X, p.Y, side, side), Vector2.Zero, 0, Color.White);
+            Raylib.EndDrawing();
+            if (frame % 100 == 0) Console.WriteLine("[BARE] frame=" + frame.ToString(CultureInfo.InvariantCulture));
+        }
+        Raylib.UnloadTexture(texture);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    /// <summary>A soft-edged disc, mipmapped and trilinear like the game's world atlas.</summary>
+    static Texture2D SpriteTexture()
+    {
+        var img = Raylib.GenImageGradientRadial(256, 256, 0.8f, new Color(250, 220, 170, 255), new Color(250, 220, 170, 0));
+        var tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        return tex;
+    }
+
+    /// <summary>Spread evenly over the window, the same places every run.</summary>
+    static Vector2[] Positions(int n, int width, int height, float side)
+    {
+        var rng = new Random(7);
+        var p = new Vector2[n];
+        for (int i = 0; i < n; i++)
+            p[i] = new Vector2((float)rng.NextDouble() * Math.Max(1, width - side), (float)rng.NextDouble() * Math.Max(1, height - side));
+        return p;
+    }
+}

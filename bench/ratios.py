@@ -1,0 +1,139 @@
+#!/usr/bin/env python3
+"""The game against a bare Raylib program drawing the same sprites, in interleaved runs.
+
+Run through bench/ratios.sh, which builds everything and starts one Xvfb for all runs. Each repetition runs,
+for every farm, the game (uncapped, --report-draws, a fresh data directory holding a copy of the farm's save)
+and then the bare program with the sprite count and area the game just reported. Per run it records, from
+/proc while the process runs: main-thread CPU per frame and wall per frame between a mark after the load
+and the last frame, whole-process CPU per frame, peak RSS (VmHWM) and start to "EverythingLoaded".
+Ratios are taken per repetition (game / bare, or variant / default) and shown as median and minimum.
+"""
+import argparse, os, shutil, statistics, subprocess, tempfile, time
+
+TICK = os.sysconf("SC_CLK_TCK")
+
+
+def cpu_seconds(path):
+    with open(path) as f:
+        fields = f.read().rsplit(")", 1)[1].split()
+    return (int(fields[11]) + int(fields[12])) / TICK  # utime, stime
+
+
+def vm_hwm_mib(pid):
+    with open(f"/proc/{pid}/status") as f:
+        for line in f:
+            if line.startswith("VmHWM:"):
+                return int(line.split()[1]) / 1024
+    return float("nan")
+
+
+def sample(pid):
+    return dict(t=time.monotonic(), main=cpu_seconds(f"/proc/{pid}/task/{pid}/stat"),
+                proc=cpu_seconds(f"/proc/{pid}/stat"), hwm=vm_hwm_mib(pid))
+
+
+def frame_of(line):
+    for part in line.split():
+        if part.startswith("frame="):
+            return int(part[6:])
+    return None
+
+
+def watch(cmd, loaded_marker, report_prefix, marks_after_load):
+    """Runs cmd; samples /proc on every report line. Returns the figures between the mark and the last report."""
+    t0 = time.monotonic()
+    p = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True, bufsize=1)
+    loaded_at, seen_after_load, mark, last, last_line = None, 0, None, None, ""
+    for line in p.stdout:
+        if loaded_at is None and loaded_marker in line:
+            loaded_at = time.monotonic() - t0
+        elif report_prefix in line and frame_of(line) is not None:
+            try:
+                s = sample(p.pid)
+            except (FileNotFoundError, ProcessLookupError):
+                continue
+            s["frame"] = frame_of(line)
+            if loaded_at is not None:
+                seen_after_load += 1
+                if seen_after_load == marks_after_load:
+                    mark = s
+            last, last_line = s, line.strip()
+    p.wait()
+    if mark is None or last is None or last["frame"] <= mark["frame"]:
+        raise RuntimeError(f"no steady frames measured: {' '.join(cmd)}")
+    n = last["frame"] - mark["frame"]
+    return dict(main_ms=(last["main"] - mark["main"]) / n * 1000, proc_ms=(last["proc"] - mark["proc"]) / n * 1000,
+                wall_ms=(last["t"] - mark["t"]) / n * 1000, rss=last["hwm"], start=loaded_at, line=last_line, frames=n)
+
+
+def parse_report(line):
+    kv = dict(part.split("=", 1) for part in line.split() if "=" in part)
+    return int(kv["quads"]) + int(kv["glyphs"]), float(kv["area"]), kv.get("msaa") == "1"
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--game", required=True, help="ManureManor.Desktop.dll")
+    ap.add_argument("--bare", required=True, help="ManureManor.Bare.dll")
+    ap.add_argument("--farm", action="append", required=True, help="NAME=path/to/data.dat")
+    ap.add_argument("--reps", type=int, default=5)
+    ap.add_argument("--frames", type=int, default=1000)
+    ap.add_argument("--size", default="540x960")
+    ap.add_argument("--variant", default="", help="extra game options compared with the default game, e.g. --msaa")
+    a = ap.parse_args()
+    w, h = a.size.split("x")
+    farms = [f.split("=", 1) for f in a.farm]
+    results = {name: {"game": [], "bare": [], "variant": []} for name, _ in farms}
+
+    def run_game(save, extra):
+        d = tempfile.mkdtemp(prefix="mm-ratio-")
+        try:
+            os.makedirs(os.path.join(d, "save"))
+            shutil.copy(save, os.path.join(d, "save", "data.dat"))
+            cmd = ["dotnet", a.game, "--data-dir", d, "--seed", "1", "--size", a.size, "--frames", str(a.frames),
+                   "--fps", "0", "--report-draws"] + extra
+            # The second report after the load is the mark: the first may still hold the loading frames.
+            return watch(cmd, "[LEVEL] EverythingLoaded", "[DRAWS]", 2)
+        finally:
+            shutil.rmtree(d, ignore_errors=True)
+
+    for rep in range(a.reps):
+        for name, save in farms:
+            g = run_game(save, [])
+            n, area, msaa = parse_report(g["line"])
+            cmd = ["dotnet", a.bare, "--frames", str(a.frames), "--sprites", str(n), "--area", f"{area:.0f}",
+                   "--width", w, "--height", h] + (["--msaa"] if msaa else [])
+            b = watch(cmd, "[BARE] ready", "[BARE] frame=", 2)
+            results[name]["game"].append(g)
+            results[name]["bare"].append(b)
+            if a.variant:
+                results[name]["variant"].append(run_game(save, a.variant.split()))
+            print(f"rep {rep + 1}/{a.reps} {name}: {n} sprites over {area:.0f} px2 (msaa {int(msaa)}); "
+                  f"game main {g['main_ms']:.2f} ms/frame, bare {b['main_ms']:.2f}", flush=True)
+
+    def stats(values):
+        return f"median {statistics.median(values):8.3f}  min {min(values):8.3f}"
+
+    metrics = [("main-thread CPU per frame (ms)", "main_ms"), ("process CPU per frame (ms)", "proc_ms"),
+               ("wall per frame (ms)", "wall_ms"), ("peak RSS (MiB)", "rss")]
+    for name, _ in farms:
+        r = results[name]
+        print(f"\n== {name}: game / bare, {a.reps} interleaved repetitions, {a.frames} frames, {a.size}")
+        for label, key in metrics:
+            gv = [x[key] for x in r["game"]]
+            bv = [x[key] for x in r["bare"]]
+            ratios = [x / y for x, y in zip(gv, bv)]
+            print(f"  {label:32} game {stats(gv)} | bare {stats(bv)} | ratio {stats(ratios)}")
+        starts = [x["start"] for x in r["game"]]
+        print(f"  {'start to EverythingLoaded (s)':32} game {stats(starts)} (the loading bar's designed wait is 1.0 s)")
+        if r["variant"]:
+            print(f"  -- default game / game {a.variant}")
+            for label, key in metrics:
+                ratios = [x[key] / y[key] for x, y in zip(r["game"], r["variant"])]
+                print(f"  {label:32} ratio {stats(ratios)}")
+            ratios = [x["start"] / y["start"] for x, y in zip(r["game"], r["variant"])]
+            print(f"  {'start to EverythingLoaded (s)':32} ratio {stats(ratios)}")
+
+
+if __name__ == "__main__":
+    main()

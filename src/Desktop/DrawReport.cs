@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using ManureManor.Engine.Rendering;
+
+namespace ManureManor.Desktop;
+
+/// <summary>
+/// Sums up a frame's draw list as sprites a bare program can draw again: how many quads, how many glyphs
+/// and the screen area they cover, so its cost can be compared with ours at the same load.
+/// </summary>
+static class DrawReport
+{
+    // A glyph of DejaVu Sans covers about half a font size square; close enough for a fill comparison.
+    const float GlyphAreaPerSquareSize = 0.5f;
+
+    public static string Line(RenderList list, int frame, int width, int height, bool msaa)
+    {
+        int quads = 0, glyphs = 0;
+        double area = 0;
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind == DrawKind.Quad)
+            {
+                quads++;
+                area += Math.Abs(Cross(c.P0, c.P1, c.P2) + Cross(c.P0, c.P2, c.P3)) * 0.5 * OnScreen(in c, width, height);
+            }
+            else if (c.Kind == DrawKind.Text && c.Text is { } text)
+            {
+                int copies = 1;
+                if (c.OutlineWidth > 0 && c.OutlineColor.A > 0)
+                {
+                    // The same copies the drawer makes for an outline.
+                    copies += Math.Clamp((int)MathF.Ceiling(MathF.Tau * c.OutlineWidth / 2f), 8, 32);
+                    if (c.OutlineWidth > 3f) copies += 8;
+                }
+                int shown = 0;
+                foreach (char ch in text) if (!char.IsWhiteSpace(ch)) shown++;
+                glyphs += shown * copies;
+                area += shown * copies * c.FontSize * c.FontSize * GlyphAreaPerSquareSize;
+            }
+        }
+        return string.Create(CultureInfo.InvariantCulture,
+            $"[DRAWS] frame={frame} quads={quads} glyphs={glyphs} area={area:F0} msaa={(msaa ? 1 : 0)}");
+    }
+
+    /// <summary>The share of the quad's bounding box inside the window: only those pixels cost fill.</summary>
+    static float OnScreen(in DrawCommand c, int width, int height)
+    {
+        float x0 = MathF.Min(MathF.Min(c.P0.X, c.P1.X), MathF.Min(c.P2.X, c.P3.X));
+        float x1 = MathF.Max(MathF.Max(c.P0.X, c.P1.X), MathF.Max(c.P2.X, c.P3.X));
+        float y0 = MathF.Min(MathF.Min(c.P0.Y, c.P1.Y), MathF.Min(c.P2.Y, c.P3.Y));
+        float y1 = MathF.Max(MathF.Max(c.P0.Y, c.P1.Y), MathF.Max(c.P2.Y, c.P3.Y));
+        float box = (x1 - x0) * (y1 - y0);
+        if (box <= 0) return 0;
+        float inside = MathF.Max(0, MathF.Min(x1, width) - MathF.Max(x0, 0)) * MathF.Max(0, MathF.Min(y1, height) - MathF.Max(y0, 0));
+        return inside / box;
+    }
+
+    static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+}
