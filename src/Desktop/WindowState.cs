@@ -15,6 +15,9 @@ sealed class WindowState
     public int Y { get; set; } = int.MinValue;
     public bool FullScreen { get; set; }
 
+    /// <summary>Longest side, in pixels, a saved window may have.</summary>
+    const int MaxSide = 8192;
+
     [System.Text.Json.Serialization.JsonIgnore]
     public bool HasPosition => X != int.MinValue && Y != int.MinValue;
 
@@ -28,7 +31,10 @@ sealed class WindowState
             string path = PathIn(dataDir);
             if (!File.Exists(path)) return null;
             var s = JsonSerializer.Deserialize<WindowState>(File.ReadAllText(path));
-            return s is { Width: >= 270, Height: >= 480 } ? s : null;
+            // A window past this opens no real screen and can bring the graphics driver down.
+            if (s is { Width: >= 270 and <= MaxSide, Height: >= 480 and <= MaxSide }) return s;
+            Log.Warning(s is null ? "window state not read: the file is empty" : $"window state not used: {s.Width}x{s.Height} is no window size");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

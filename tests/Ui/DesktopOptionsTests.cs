@@ -23,6 +23,10 @@ public class DesktopOptionsTests : UiFixture
         Assert.True(confirm.IsVisible());
         Assert.Contains("5,000", confirm.questionText.Text);
         Assert.Contains("1 plots", confirm.questionText.Text);
+        // Coins earned while it asks are lost too, so the question names them.
+        Game.AddMoney(1_000, false, false);
+        Frames(2);
+        Assert.Contains("6,000", confirm.questionText.Text);
 
         // No keeps the farm as it is.
         Click(confirm.noButton);

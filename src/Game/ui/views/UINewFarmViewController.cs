@@ -13,6 +13,7 @@ public sealed class UINewFarmViewController : BaseView
 {
     public Label questionText = null!;
     public Button yesButton = null!, noButton = null!;
+    (int level, string money, int plots) shown;
 
     protected override void Awake()
     {
@@ -21,13 +22,23 @@ public sealed class UINewFarmViewController : BaseView
         noButton.OnClick.AddListener(Hide);
     }
 
-    public override void OnShow()
+    public override void OnShow() => ShowWhatIsLost(force: true);
+
+    // The farm keeps earning while the question is open; it must name what Yes gives up now, not at opening.
+    protected override void Update()
+    {
+        if (IsVisible()) ShowWhatIsLost(force: false);
+    }
+
+    void ShowWhatIsLost(bool force)
     {
         var game = GameController.Instance;
         var farms = FarmsController.Instance;
         int level = game?.Level ?? 1;
         string money = (game?.Money ?? 0).ToGoodString();
         int plots = farms?.Farms.Count(f => f.IsBought) ?? 0;
+        if (!force && shown == (level, money, plots)) return;
+        shown = (level, money, plots);
         questionText.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("NewFarmView_Question"), level, money, plots);
     }
 
