@@ -74,10 +74,10 @@ static class Program
     }
 
     /// <summary>Pages of the given sizes ("4096x3648m,2048x1024"): "m" ones mipmapped and trilinear, like the game's.</summary>
-    static Texture2D[] PageTextures(string spec)
+    static Texture2D[] PageTextures(string sizes)
     {
         var list = new List<Texture2D>();
-        foreach (var part in spec.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var part in sizes.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             bool mip = part.EndsWith('m');
             var size = part.TrimEnd('m').Split('x');

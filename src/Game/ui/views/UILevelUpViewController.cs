@@ -1,67 +1,24 @@
-using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Bars;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 
-/// <summary>
-/// The level-up popup: takes the next level and pays its reward as flying coins, free or multiplied by an ad.
-/// The amounts are fixed when the popup opens, so the player gets what was shown.
-/// </summary>
-public sealed class UILevelUpViewController : BaseView
+/// <summary>The level-up popup: takes the next level and pays its reward, free or multiplied by an ad.</summary>
+public sealed class UILevelUpViewController : MoneyPopupView
 {
-    public Label moneyBonusText = null!, moneyBonusTextExtra = null!, ribbonText = null!;
-    public Button adButton = null!, freeButton = null!;
-    double savedMoney, savedMoneyExtra;
+    protected override AnalyticsAdsEventType AdEventType => AnalyticsAdsEventType.LevelUp;
 
-    public double SavedMoney => savedMoney;
-    public double SavedMoneyExtra => savedMoneyExtra;
+    protected override int AdMultiplier(GameController game) => game.GameSettingsData.LevelUpAdBonusMultiplier;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        freeButton.OnClick.AddListener(OnButtonBonus);
-        adButton.OnClick.AddListener(OnButtonBonusExtra);
-    }
+    protected override double Reward(GameController game, int multiplier) => game.GetMoneyRewardForLevelUp(multiplier);
 
-    public override void OnShow()
-    {
-        var game = GameController.Instance;
-        if (game is null) return;
-        int multiplier = game.GameSettingsData.LevelUpAdBonusMultiplier;
-        savedMoney = game.GetMoneyRewardForLevelUp(1);
-        savedMoneyExtra = game.GetMoneyRewardForLevelUp(multiplier);
-        moneyBonusText.Text = savedMoney.ToMoneyString(false);
-        moneyBonusTextExtra.Text = savedMoneyExtra.ToMoneyString(true);
-        ribbonText.Text = "X" + multiplier;
-        adButton.Interactable = true;
-    }
-
-    public void OnButtonBonus()
-    {
-        Pay(savedMoney);
-        Hide();
-    }
-
-    public void OnButtonBonusExtra()
-    {
-        AdsController.Instance?.ShowLoadedRewardAd(adButton, () =>
-        {
-            Pay(savedMoneyExtra);
-            Hide();
-            AnalyticsUtil.SendAllAnalyticsAdWatchedEvent(AnalyticsAdsEventType.LevelUp);
-        });
-    }
-
-    // The back key still levels up and pays the free amount.
-    public override void OnHideWithEscape() => Pay(savedMoney);
-
-    static void Pay(double amount)
+    // The back key too levels up and pays the free amount.
+    protected override void Pay(double amount)
     {
         GameController.Instance?.AddLevel(1);
         UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, false, 10);
     }
+
+    public void OnButtonBonusExtra() => PayExtraAfterAd();
 }

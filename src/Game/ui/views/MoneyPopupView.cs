@@ -1,0 +1,64 @@
+using ManureManor.Engine.UI;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+using ManureManor.Game.Services;
+using ManureManor.Game.UI.Framework;
+
+namespace ManureManor.Game.UI.Views;
+
+/// <summary>
+/// What the money popups share: a free amount, or a multiple of it for a rewarded ad, paid as flying coins.
+/// The amounts are fixed when the popup opens, so the player gets what was shown; Back pays the free amount.
+/// </summary>
+public abstract class MoneyPopupView : BaseView
+{
+    public Label moneyBonusText = null!, moneyBonusTextExtra = null!, ribbonText = null!;
+    public Button adButton = null!, freeButton = null!;
+    double savedMoney, savedMoneyExtra;
+
+    public double SavedMoney => savedMoney;
+    public double SavedMoneyExtra => savedMoneyExtra;
+
+    protected abstract int AdMultiplier(GameController game);
+    protected abstract double Reward(GameController game, int multiplier);
+    protected abstract AnalyticsAdsEventType AdEventType { get; }
+    protected abstract void Pay(double amount);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        freeButton.OnClick.AddListener(OnButtonBonus);
+        adButton.OnClick.AddListener(PayExtraAfterAd);
+    }
+
+    public override void OnShow()
+    {
+        var game = GameController.Instance;
+        if (game is null) return;
+        int multiplier = AdMultiplier(game);
+        savedMoney = Reward(game, 1);
+        savedMoneyExtra = Reward(game, multiplier);
+        moneyBonusText.Text = savedMoney.ToMoneyString(false);
+        moneyBonusTextExtra.Text = savedMoneyExtra.ToMoneyString(true);
+        ribbonText.Text = "X" + multiplier;
+        adButton.Interactable = true;
+    }
+
+    public void OnButtonBonus()
+    {
+        Pay(savedMoney);
+        Hide();
+    }
+
+    protected void PayExtraAfterAd()
+    {
+        AdsController.Instance?.ShowLoadedRewardAd(adButton, () =>
+        {
+            Pay(savedMoneyExtra);
+            Hide();
+            AnalyticsUtil.SendAllAnalyticsAdWatchedEvent(AdEventType);
+        });
+    }
+
+    public override void OnHideWithEscape() => Pay(savedMoney);
+}
