@@ -12,7 +12,7 @@ namespace ManureManor.Game.UI.Views;
 /// The local profile's achievements screen: one tile per special animal, its picture in colour with the
 /// unlock date once unlocked, greyed with a padlock until then.
 /// </summary>
-public sealed class UIAchievementsView : BaseView
+public sealed class UIAchievementsView : ProfileScreenView
 {
     /// <summary>One tile per row of the achievement table, in its order.</summary>
     public sealed class Tile
@@ -24,31 +24,16 @@ public sealed class UIAchievementsView : BaseView
 
     public Tile[] tiles = [];
     public Label summaryText = null!;
-    public Button? closeButton;
-    LocalGameServices? profile;
 
-    protected override void Awake()
+    protected override void Hook(LocalGameServices profile, bool on)
     {
-        base.Awake();
-        closeButton?.OnClick.AddListener(Hide);
-    }
-
-    protected override void OnEnable()
-    {
-        profile = Platform.GameServices as LocalGameServices;
-        if (profile is not null) profile.AchievementsScreenRequested += Open;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (profile is not null) profile.AchievementsScreenRequested -= Open;
+        if (on) profile.AchievementsScreenRequested += Open;
+        else profile.AchievementsScreenRequested -= Open;
     }
 
     void Open() => CanvasController.Instance?.ChangeViewTo<UIAchievementsView>();
 
-    public override void OnShow() => Refresh();
-
-    public void Refresh()
+    public override void Refresh()
     {
         var rows = GameServicesController.AnimalAchievements;
         var unlocked = (Platform.GameServices as LocalGameServices)?.Unlocked;

@@ -11,7 +11,7 @@ namespace ManureManor.Game.UI.Views;
 /// The local profile's leaderboard: the best score posted, today's score, and the plots that make it
 /// (those reset three times or more, with their animals).
 /// </summary>
-public sealed class UILeaderboardView : BaseView
+public sealed class UILeaderboardView : ProfileScreenView
 {
     public sealed class Row
     {
@@ -21,31 +21,16 @@ public sealed class UILeaderboardView : BaseView
 
     public Row[] rows = [];
     public Label bestText = null!, nowText = null!, emptyText = null!;
-    public Button? closeButton;
-    LocalGameServices? profile;
 
-    protected override void Awake()
+    protected override void Hook(LocalGameServices profile, bool on)
     {
-        base.Awake();
-        closeButton?.OnClick.AddListener(Hide);
-    }
-
-    protected override void OnEnable()
-    {
-        profile = Platform.GameServices as LocalGameServices;
-        if (profile is not null) profile.LeaderboardScreenRequested += Open;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (profile is not null) profile.LeaderboardScreenRequested -= Open;
+        if (on) profile.LeaderboardScreenRequested += Open;
+        else profile.LeaderboardScreenRequested -= Open;
     }
 
     void Open(string leaderboardId) => CanvasController.Instance?.ChangeViewTo<UILeaderboardView>();
 
-    public override void OnShow() => Refresh();
-
-    public void Refresh()
+    public override void Refresh()
     {
         var farms = FarmsController.Instance;
         long now = farms?.GetLeaderboard3PoopScore() ?? 0;
