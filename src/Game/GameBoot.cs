@@ -18,23 +18,27 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Paints the loading screen's, the world's and the interface's art on a worker, in the order they are
-    /// needed, and makes the sounds on another, while the window opens and the loading bar runs. Each scene
-    /// still waits for its art and registers it on the main thread, so what is drawn never depends on timing;
-    /// the sounds are made once whoever asks first.
+    /// Paints the loading screen's art on a worker while the window opens; once the loading screen is on
+    /// screen, the world's and the interface's art follow on workers, in the order they are needed, and the
+    /// sounds on another, while the loading bar runs. Each scene still waits for its art and registers it on
+    /// the main thread, so what is drawn never depends on timing; the sounds are made once whoever asks first.
     /// </summary>
     public static void PrepareAssets()
     {
-        Task.Run(static () =>
-        {
-            _ = SoundBank.Effects;
-            _ = SoundBank.Music;
-            _ = SoundBank.Ambience;
-        });
+        HeldPainting.Hold();
+        var shown = HeldPainting.Go;
+        shown.ContinueWith(static _ => MakeSounds(), TaskScheduler.Default);
         var loading = LoadingArt.Prepare(Task.CompletedTask);
-        // The content is read on the worker as well, once the loading screen's art is done.
-        var world = LevelWorld.PrepareArt(() => GameContent.Shipped, loading);
+        // The content is read on the worker as well.
+        var world = LevelWorld.PrepareArt(() => GameContent.Shipped, Task.WhenAll(loading, shown));
         UiArt.Prepare(world).ContinueWith(_ => ReturnPaintingMemory(), TaskScheduler.Default);
+    }
+
+    static void MakeSounds()
+    {
+        _ = SoundBank.Effects;
+        _ = SoundBank.Music;
+        _ = SoundBank.Ambience;
     }
 
     // Painting leaves tens of megabytes of pictures behind, and the quiet loading frames would not collect

@@ -1,7 +1,10 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Rendering;
+using ManureManor.Game;
 using ManureManor.Game.Authoring.Scenes;
+using ManureManor.Game.Authoring.World;
 using ManureManor.Game.Foundation.Boot;
 using ManureManor.Game.Foundation.Save;
 
@@ -96,5 +99,21 @@ public class BootTests : BootFixture
         Directory.CreateDirectory(Path.GetDirectoryName(DataFile)!);
         var json = "{\"FileName\":\"data\",\"DataObjects\":[{\"Key\":\"currentLevel\",\"Value\":" + record + "}]}";
         File.WriteAllText(DataFile, SaveSettings.Load()!.Encrypt(json));
+    }
+
+    [Fact]
+    public void ArtPreparedAheadWaitsForTheLoadingScreensFirstFrameThenTheLevelComesUpWithIt()
+    {
+        SpriteLibrary.Clear();
+        GameBoot.PrepareAssets();
+        var go = HeldPainting.Go;
+        Boot();
+        Assert.False(go.IsCompleted, "held before the first frame");
+        Runtime.Step(1f / 60f);
+        Assert.False(go.IsCompleted, "held until the loading screen has been drawn");
+        Runtime.Step(1f / 60f);
+        Assert.True(go.IsCompleted, "let go once the loading screen has been drawn");
+        StepUntil(() => Events.Contains("EverythingLoaded"), 5f, "the level up with the art painted ahead");
+        Assert.True(SpriteLibrary.Contains(PoopArt.Default));
     }
 }

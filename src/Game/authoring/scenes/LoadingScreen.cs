@@ -55,6 +55,7 @@ public static class LoadingScreen
         hint.OutlineWidth = 5;
         hint.OutlineColor = LoadingPalette.Outline;
 
+        root.AddComponent<LoadingShownSignal>();
         var view = root.AddComponent<UILoadingSceneView>();
         view.progressFill = new ImageProgressFill(fill);
         return view;

@@ -2,6 +2,7 @@ using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Raster;
+using ManureManor.Game.Authoring.Scenes;
 
 namespace ManureManor.Game.Authoring.UI;
 
@@ -20,6 +21,7 @@ public static partial class UiArt
     public static SpriteAtlas Build()
     {
         if (atlas is not null && SpriteLibrary.Contains(UiSprites.Panel)) return atlas;
+        HeldPainting.Release();
         var painted = prepared?.GetAwaiter().GetResult() ?? PaintAtlas();
         prepared = null;
         foreach (var s in painted.Sprites) SpriteLibrary.Register(s);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
+using ManureManor.Game.Authoring.Scenes;
 using ManureManor.Game.Data;
 
 namespace ManureManor.Game.Authoring.World;
@@ -56,6 +57,7 @@ public static class WorldArt
 
     public static void EnsureBuilt(IEnumerable<AnimalData> kinds, IReadOnlyList<DailyPoopData> skins)
     {
+        HeldPainting.Release();
         Task? ahead;
         lock (gate) { ahead = prepared; prepared = null; }
         ahead?.GetAwaiter().GetResult();
