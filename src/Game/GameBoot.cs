@@ -27,11 +27,12 @@ public static class GameBoot
     {
         HeldPainting.Hold();
         var shown = HeldPainting.Go;
-        shown.ContinueWith(static _ => MakeSounds(), TaskScheduler.Default);
+        var sounds = shown.ContinueWith(static _ => MakeSounds(), TaskScheduler.Default);
         var loading = LoadingArt.Prepare(Task.CompletedTask);
         // The content is read on the worker as well.
         var world = LevelWorld.PrepareArt(() => GameContent.Shipped, Task.WhenAll(loading, shown));
-        UiArt.Prepare(world).ContinueWith(_ => ReturnPaintingMemory(), TaskScheduler.Default);
+        var ui = UiArt.Prepare(world);
+        Task.WhenAll(ui, sounds).ContinueWith(_ => ReturnPaintingMemory(), TaskScheduler.Default);
     }
 
     static void MakeSounds()
@@ -41,8 +42,8 @@ public static class GameBoot
         _ = SoundBank.Ambience;
     }
 
-    // Painting leaves tens of megabytes of pictures behind, and the quiet loading frames would not collect
-    // them before the pages go to the GPU; give them back now.
+    // Painting and making the sounds leave tens of megabytes of pictures and buffers behind, and the quiet
+    // loading frames would not collect them before the pages go to the GPU; give them back once both are done.
     static void ReturnPaintingMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
