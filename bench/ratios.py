@@ -5,7 +5,8 @@ Run through bench/ratios.sh, which builds everything and starts one Xvfb for all
 for every farm, the game (uncapped, --report-draws, a fresh data directory holding a copy of the farm's save)
 and then the bare program with the sprite count and area the game just reported. Per run it records, from
 /proc while the process runs: main-thread CPU per frame and wall per frame between a mark after the load
-and the last frame, whole-process CPU per frame, peak RSS (VmHWM) and start to "EverythingLoaded".
+and the last frame, whole-process CPU per frame, peak RSS (VmHWM) and start to "EverythingLoaded"; for the game
+also its gen0 collections per 1,000 frames between the same two points (the count its report lines carry).
 Ratios are taken per repetition (game / bare, or variant / default) and shown as median and minimum.
 """
 import argparse, os, shutil, statistics, subprocess, tempfile, time
@@ -32,11 +33,15 @@ def sample(pid):
                 proc=cpu_seconds(f"/proc/{pid}/stat"), hwm=vm_hwm_mib(pid))
 
 
-def frame_of(line):
+def field_of(line, name):
     for part in line.split():
-        if part.startswith("frame="):
-            return int(part[6:])
+        if part.startswith(name + "="):
+            return int(part[len(name) + 1:])
     return None
+
+
+def frame_of(line):
+    return field_of(line, "frame")
 
 
 def watch(cmd, loaded_marker, report_prefix, marks_after_load):
@@ -53,6 +58,7 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
             except (FileNotFoundError, ProcessLookupError):
                 continue
             s["frame"] = frame_of(line)
+            s["gen0"] = field_of(line, "gen0")
             if loaded_at is not None:
                 seen_after_load += 1
                 if seen_after_load == marks_after_load:
@@ -62,7 +68,8 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
     if mark is None or last is None or last["frame"] <= mark["frame"]:
         raise RuntimeError(f"no steady frames measured: {' '.join(cmd)}")
     n = last["frame"] - mark["frame"]
-    return dict(main_ms=(last["main"] - mark["main"]) / n * 1000, proc_ms=(last["proc"] - mark["proc"]) / n * 1000,
+    gen0 = None if mark["gen0"] is None or last["gen0"] is None else (last["gen0"] - mark["gen0"]) / n * 1000
+    return dict(gen0=gen0, main_ms=(last["main"] - mark["main"]) / n * 1000, proc_ms=(last["proc"] - mark["proc"]) / n * 1000,
                 wall_ms=(last["t"] - mark["t"]) / n * 1000, rss=last["hwm"], start=loaded_at, line=last_line, frames=n)
 
 
@@ -113,7 +120,8 @@ def main():
             if a.variant:
                 results[name]["variant"].append(run_game(save, a.variant.split()))
             print(f"rep {rep + 1}/{a.reps} {name}: {n} sprites over {area:.0f} px2 (msaa {int(msaa)}); "
-                  f"game main {g['main_ms']:.2f} ms/frame, bare {b['main_ms']:.2f}", flush=True)
+                  f"game main {g['main_ms']:.2f} ms/frame, bare {b['main_ms']:.2f}; game gen0 "
+                  f"{'-' if g['gen0'] is None else format(g['gen0'], '.2f')} per 1,000 frames", flush=True)
 
     def stats(values):
         return f"median {statistics.median(values):8.3f}  min {min(values):8.3f}"
@@ -128,6 +136,9 @@ def main():
             bv = [x[key] for x in r["bare"]]
             ratios = [x / y for x, y in zip(gv, bv)]
             print(f"  {label:32} game {stats(gv)} | bare {stats(bv)} | ratio {stats(ratios)}")
+        gen0 = [x["gen0"] for x in r["game"] if x["gen0"] is not None]
+        if gen0:
+            print(f"  {'gen0 collections per 1,000 frames':32} game {stats(gen0)} (the goal is under 0.1)")
         starts = [x["start"] for x in r["game"]]
         print(f"  {'start to EverythingLoaded (s)':32} game {stats(starts)} (the loading bar's designed wait is 1.0 s)")
         if r["variant"]:

@@ -6,7 +6,8 @@ namespace ManureManor.Desktop;
 
 /// <summary>
 /// Sums up a frame's draw list as sprites a bare program can draw again: how many quads, how many glyphs
-/// and the screen area they cover, so its cost can be compared with ours at the same load.
+/// and the screen area they cover, so its cost can be compared with ours at the same load. It also carries
+/// the process's gen0 collections so far, so a measurement can count those of the frames in between.
 /// </summary>
 static class DrawReport
 {
@@ -40,7 +41,7 @@ static class DrawReport
             }
         }
         return string.Create(CultureInfo.InvariantCulture,
-            $"[DRAWS] frame={frame} quads={quads} glyphs={glyphs} area={area:F0} msaa={(msaa ? 1 : 0)} pages={pages}");
+            $"[DRAWS] frame={frame} quads={quads} glyphs={glyphs} area={area:F0} msaa={(msaa ? 1 : 0)} gen0={GC.CollectionCount(0)} pages={pages}");
     }
 
     /// <summary>The share of the quad's bounding box inside the window: only those pixels cost fill.</summary>

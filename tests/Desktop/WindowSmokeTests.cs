@@ -45,7 +45,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(2, reports.Count);
         Assert.Contains("frame=100 ", reports[0]);
         Assert.Contains("frame=200 ", reports[1]);
-        Assert.Matches(@"quads=[1-9]\d* glyphs=\d+ area=[1-9]\d* msaa=1", reports[1]);
+        Assert.Matches(@"quads=[1-9]\d* glyphs=\d+ area=[1-9]\d* msaa=1 gen0=\d+ pages=", reports[1]);
+        // The collections so far, so a measurement can take the difference between two reports.
+        int Gen0(string line) => int.Parse(System.Text.RegularExpressions.Regex.Match(line, @"gen0=(\d+)").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(Gen0(reports[1]), Gen0(reports[0]), int.MaxValue);
     }
 
     [WindowFact]
