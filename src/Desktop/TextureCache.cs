@@ -21,7 +21,11 @@ sealed class TextureCache : IDisposable
     // Pages this large are worth a collection after their upload; small textures are not.
     const long LargeBytes = 4L << 20;
 
-    public TextureCache() => readBack = ReadBack;
+    public TextureCache()
+    {
+        readBack = ReadBack;
+        EngineTexture.Dropped += Forget;
+    }
 
     public int Count => entries.Count;
 
@@ -98,8 +102,18 @@ sealed class TextureCache : IDisposable
         return pixels;
     }
 
+    // A dropped texture is never drawn again; under a software renderer its GPU copy is this process's memory.
+    void Forget(EngineTexture texture)
+    {
+        if (!entries.Remove(texture.Id, out var e) || e.Gpu.Id == 0) return;
+        // What the batch has queued may still sample it.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(e.Gpu);
+    }
+
     public void Dispose()
     {
+        EngineTexture.Dropped -= Forget;
         foreach (var e in entries.Values) if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
         entries.Clear();
     }

@@ -116,4 +116,23 @@ public class BootTests : BootFixture
         StepUntil(() => Events.Contains("EverythingLoaded"), 5f, "the level up with the art painted ahead");
         Assert.True(SpriteLibrary.Contains(PoopArt.Default));
     }
+
+    [Fact]
+    public void TheLoadingScreensPageGoesWithItsSceneAndANewFarmPaintsItAgain()
+    {
+        Boot();
+        var page = SpriteLibrary.Get(LoadingArt.Backdrop).Texture;
+        StepUntil(() => Events.Contains("SceneUnloadedAsync"), 5f, "the loading scene unloaded");
+
+        Assert.True(page.IsDropped);
+        Assert.False(SpriteLibrary.Contains(LoadingArt.Backdrop));
+        Assert.False(SpriteLibrary.Contains(LoadingArt.BarFill));
+        Assert.True(SpriteLibrary.Contains(PoopArt.Default));
+
+        NewFarm.Start();
+        Assert.NotNull(Runtime.Scenes.GetScene(SceneNames.Loading));
+        var again = SpriteLibrary.Get(LoadingArt.Backdrop);
+        Assert.NotSame(SpriteLibrary.Placeholder, again);
+        Assert.False(again.Texture.IsDropped);
+    }
 }

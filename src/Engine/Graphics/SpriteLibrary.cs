@@ -25,6 +25,10 @@ public static class SpriteLibrary
 
     public static bool Contains(string name) => sprites.ContainsKey(name);
 
+    /// <summary>Forgets this sprite; a different one registered under its name since stays.</summary>
+    public static bool Unregister(Sprite sprite) =>
+        sprites.TryGetValue(sprite.Name, out var s) && ReferenceEquals(s, sprite) && sprites.Remove(sprite.Name);
+
     public static bool TryGet(string name, out Sprite sprite) => sprites.TryGetValue(name, out sprite!);
 
     /// <summary>The sprite called <paramref name="name"/>, or the placeholder (with one warning per name).</summary>

@@ -40,6 +40,22 @@ public sealed class Texture
 
     public void MarkChanged() => Version++;
 
+    /// <summary>Raised on the main thread when a texture is dropped, so the host lets its GPU copy go.</summary>
+    public static event Action<Texture>? Dropped;
+
+    /// <summary>True once <see cref="Drop"/> was called; nothing may draw it after that.</summary>
+    public bool IsDropped { get; private set; }
+
+    /// <summary>Lets the texture go for good, its pixels and the host's GPU copy; call on the main thread.</summary>
+    public void Drop()
+    {
+        if (IsDropped) return;
+        IsDropped = true;
+        pixels = null;
+        restore = null;
+        Dropped?.Invoke(this);
+    }
+
     /// <summary>Drops the CPU copy; <paramref name="restore"/> gives the pixels back when they are read again.</summary>
     public void ReleasePixels(Func<Texture, byte[]> restore)
     {

@@ -138,4 +138,20 @@ public class AtlasTests : IDisposable
         int i = (y * t.Width + x) * 4;
         return Color.FromBytes(t.Pixels[i], t.Pixels[i + 1], t.Pixels[i + 2], t.Pixels[i + 3]);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Unregistering_a_sprite_leaves_one_registered_under_its_name_since(bool replaced)
+    {
+        var page = new Texture("page", 4, 4);
+        var first = new Sprite("thing", page, new Rect(0, 0, 2, 2), new Vector2(0.5f), 100f);
+        var second = new Sprite("thing", page, new Rect(2, 2, 2, 2), new Vector2(0.5f), 100f);
+        SpriteLibrary.Register(first);
+        if (replaced) SpriteLibrary.Register(second);
+
+        Assert.Equal(!replaced, SpriteLibrary.Unregister(first));
+        Assert.Equal(replaced, SpriteLibrary.Contains("thing"));
+        if (replaced) Assert.Same(second, SpriteLibrary.Get("thing"));
+    }
 }

@@ -48,4 +48,24 @@ public class TextureReleaseTests
 
         Assert.Equal(new byte[] { 124, 124, 124, 255, 18, 18, 18, 128 }, grey.Pixels);
     }
+
+    [Fact]
+    public void A_dropped_texture_tells_the_host_once_and_keeps_no_pixels()
+    {
+        var t = Uploaded(out _);
+        var told = new List<Texture>();
+        void Tell(Texture x) => told.Add(x);
+        Texture.Dropped += Tell;
+        try
+        {
+            t.Drop();
+            t.Drop();
+        }
+        finally { Texture.Dropped -= Tell; }
+
+        Assert.Equal(new[] { t }, told);
+        Assert.True(t.IsDropped);
+        Assert.False(t.HoldsPixels);
+        Assert.Throws<InvalidOperationException>(() => t.Pixels);
+    }
 }

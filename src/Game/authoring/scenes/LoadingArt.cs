@@ -23,6 +23,7 @@ static class LoadingArt
 
     static readonly object gate = new();
     static Task<SpriteAtlas>? prepared;
+    static SpriteAtlas? registered;
 
     public static void EnsureBuilt()
     {
@@ -32,6 +33,19 @@ static class LoadingArt
             var atlas = prepared?.GetAwaiter().GetResult() ?? PaintAtlas();
             prepared = null;
             foreach (var s in atlas.Sprites) SpriteLibrary.Register(s);
+            registered = atlas;
+        }
+    }
+
+    /// <summary>Forgets the sprites and lets their page go; a loading screen shown again paints them anew.</summary>
+    public static void Release()
+    {
+        lock (gate)
+        {
+            if (registered is null) return;
+            foreach (var s in registered.Sprites) SpriteLibrary.Unregister(s);
+            foreach (var page in registered.Pages) page.Drop();
+            registered = null;
         }
     }
 

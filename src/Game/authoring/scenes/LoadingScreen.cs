@@ -56,6 +56,7 @@ public static class LoadingScreen
         hint.OutlineColor = LoadingPalette.Outline;
 
         root.AddComponent<LoadingShownSignal>();
+        root.AddComponent<LoadingArtOwner>();
         var view = root.AddComponent<UILoadingSceneView>();
         view.progressFill = new ImageProgressFill(fill);
         return view;
