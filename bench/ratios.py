@@ -73,6 +73,11 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
                 wall_ms=(last["t"] - mark["t"]) / n * 1000, rss=last["hwm"], start=loaded_at, line=last_line, frames=n)
 
 
+def page_pixels(size):
+    w, h = size.rstrip("m").split("x")
+    return int(w) * int(h)
+
+
 def parse_report(line):
     kv = dict(part.split("=", 1) for part in line.split() if "=" in part)
     return int(kv["quads"]) + int(kv["glyphs"]), float(kv["area"]), kv.get("msaa") == "1", kv.get("pages", "")
@@ -110,7 +115,9 @@ def main():
         for name, save in farms:
             g = run_game(save, [])
             n, area, msaa, pages = parse_report(g["line"])
-            # The bare program holds pages of the same sizes, so both carry the same sprite pixels.
+            # The bare program holds pages of the same sizes, so both carry the same sprite pixels. It draws from
+            # the first, so the largest goes first, as the game draws most of its sprites from its world page.
+            pages = ",".join(sorted(pages.split(","), key=page_pixels, reverse=True)) if pages else pages
             cmd = ["dotnet", a.bare, "--frames", str(a.frames), "--sprites", str(n), "--area", f"{area:.0f}",
                    "--width", w, "--height", h] + (["--msaa"] if msaa else []) + \
                   (["--pages", pages] if pages and not a.one_page else [])
@@ -138,7 +145,7 @@ def main():
             print(f"  {label:32} game {stats(gv)} | bare {stats(bv)} | ratio {stats(ratios)}")
         gen0 = [x["gen0"] for x in r["game"] if x["gen0"] is not None]
         if gen0:
-            print(f"  {'gen0 collections per 1,000 frames':32} game {stats(gen0)} (the goal is under 0.1)")
+            print(f"  {'gen0 GCs per 1,000 frames':32} game {stats(gen0)} (the goal is under 0.1)")
         starts = [x["start"] for x in r["game"]]
         print(f"  {'start to EverythingLoaded (s)':32} game {stats(starts)} (the loading bar's designed wait is 1.0 s)")
         if r["variant"]:
