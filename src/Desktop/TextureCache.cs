@@ -80,10 +80,11 @@ sealed class TextureCache : IDisposable
         return gpu.Id;
     }
 
+    // Aggressive, so the emptied memory goes back to the system rather than waiting in the heap.
     static void ReturnMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     unsafe byte[] ReadBack(EngineTexture texture)

@@ -43,10 +43,12 @@ public static class GameBoot
     }
 
     // Painting and making the sounds leave tens of megabytes of pictures and buffers behind, and the quiet
-    // loading frames would not collect them before the pages go to the GPU; give them back once both are done.
+    // loading frames would not collect them before the pages go to the GPU; give them back once both are done,
+    // to the system as well: an ordinary full collection keeps the emptied memory for later use, and the
+    // process stays some 60 MB larger for good.
     static void ReturnPaintingMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
