@@ -42,8 +42,8 @@ sealed class ListDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draw through Raylib's own calls (rlgl per quad, DrawTextEx per copy of a text) rather than the batch:
-    /// the picture the batch has to match, for --check-drawing.
+    /// Draw through Raylib's own calls (rlgl per quad, DrawTextEx per copy of a text) rather than the batch,
+    /// and draw what leaves no mark as well: the picture the batch has to match, for --check-drawing.
     /// </summary>
     public bool ThroughRaylib { get; set; }
 
@@ -102,7 +102,7 @@ sealed class ListDrawer : IDisposable
 
     void Quad(in DrawCommand c)
     {
-        if (!Shows(c.Color)) return;
+        if (!ThroughRaylib && !Shows(c.Color)) return;
         uint id;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         if (c.Texture is { } t)
@@ -148,8 +148,9 @@ sealed class ListDrawer : IDisposable
     void Text(in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
-        bool outline = c.OutlineWidth > 0 && Shows(OutlineColor(in c));
-        if (!outline && !Shows(c.Color)) return;
+        bool all = ThroughRaylib;
+        bool outline = c.OutlineWidth > 0 && (all ? c.OutlineColor.A > 0 : Shows(OutlineColor(in c)));
+        if (!outline && !all && !Shows(c.Color)) return;
         var face = fonts.For(c.Bold);
         if (!ThroughRaylib) text.Layout(face, c.Text, c.FontSize);
         // P0 is the left end of the line's bottom; Raylib places text by the top of a fontSize-high box.
@@ -167,7 +168,7 @@ sealed class ListDrawer : IDisposable
             if (w > 3f)
                 for (int i = 0; i < OutlineDirs.Length; i++) Copy(face, in c, topLeft + OutlineDirs[i] * (w * 0.5f), oc);
         }
-        if (Shows(c.Color)) Copy(face, in c, topLeft, Rgba(c.Color));
+        if (all || Shows(c.Color)) Copy(face, in c, topLeft, Rgba(c.Color));
     }
 
     /// <summary>One copy of the text laid out last, with its top left at <paramref name="topLeft"/>.</summary>
