@@ -5,8 +5,9 @@ Run through bench/ratios.sh, which builds everything and starts one Xvfb for all
 for every farm, the game (uncapped, --report-draws, a fresh data directory holding a copy of the farm's save)
 and then the bare program with the sprite count and area the game just reported. Per run it records, from
 /proc while the process runs: main-thread CPU per frame and wall per frame between a mark after the load
-and the last frame, whole-process CPU per frame, peak RSS (VmHWM) and start to "EverythingLoaded"; for the game
-also its gen0 collections per 1,000 frames between the same two points (the count its report lines carry).
+and the last frame, whole-process CPU per frame, peak RSS (VmHWM) and start to "EverythingLoaded"; and,
+from the game's own reports over the same frames, where its main thread's time goes (main_us=...) and its gen0
+collections per 1,000 frames (the count its report lines carry).
 Ratios are taken per repetition (game / bare, or variant / default) and shown as median and minimum.
 """
 import argparse, os, shutil, statistics, subprocess, tempfile, time
@@ -48,7 +49,7 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
     """Runs cmd; samples /proc on every report line. Returns the figures between the mark and the last report."""
     t0 = time.monotonic()
     p = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True, bufsize=1)
-    loaded_at, seen_after_load, mark, last, last_line = None, 0, None, None, ""
+    loaded_at, seen_after_load, mark, last, last_line, after_mark = None, 0, None, None, "", []
     for line in p.stdout:
         if loaded_at is None and loaded_marker in line:
             loaded_at = time.monotonic() - t0
@@ -63,6 +64,8 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
                 seen_after_load += 1
                 if seen_after_load == marks_after_load:
                     mark = s
+                elif mark is not None:
+                    after_mark.append(line.strip())
             last, last_line = s, line.strip()
     p.wait()
     if mark is None or last is None or last["frame"] <= mark["frame"]:
@@ -70,7 +73,21 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
     n = last["frame"] - mark["frame"]
     gen0 = None if mark["gen0"] is None or last["gen0"] is None else (last["gen0"] - mark["gen0"]) / n * 1000
     return dict(gen0=gen0, main_ms=(last["main"] - mark["main"]) / n * 1000, proc_ms=(last["proc"] - mark["proc"]) / n * 1000,
-                wall_ms=(last["t"] - mark["t"]) / n * 1000, rss=last["hwm"], start=loaded_at, line=last_line, frames=n)
+                wall_ms=(last["t"] - mark["t"]) / n * 1000, rss=last["hwm"], start=loaded_at, line=last_line, frames=n,
+                phases=phases_of(after_mark))
+
+
+def phases_of(lines):
+    """The game's main thread by phase (main_us=input:20,step:560,...), averaged over the reports measured."""
+    sums, count = {}, 0
+    for line in lines:
+        for part in line.split():
+            if part.startswith("main_us="):
+                count += 1
+                for item in part[8:].split(","):
+                    name, value = item.split(":")
+                    sums[name] = sums.get(name, 0) + int(value)
+    return {name: total / count for name, total in sums.items()} if count else {}
 
 
 def page_pixels(size):
@@ -146,6 +163,11 @@ def main():
         gen0 = [x["gen0"] for x in r["game"] if x["gen0"] is not None]
         if gen0:
             print(f"  {'gen0 GCs per 1,000 frames':32} game {stats(gen0)} (the goal is under 0.1)")
+        phases = [x["phases"] for x in r["game"] if x["phases"]]
+        if phases:
+            names = list(phases[0])
+            print("  game main thread by phase (us/frame, median): " +
+                  ", ".join(f"{k} {statistics.median(p.get(k, 0) for p in phases):.0f}" for k in names))
         starts = [x["start"] for x in r["game"]]
         print(f"  {'start to EverythingLoaded (s)':32} game {stats(starts)} (the loading bar's designed wait is 1.0 s)")
         if r["variant"]:
