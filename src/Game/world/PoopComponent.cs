@@ -9,7 +9,8 @@ namespace ManureManor.Game.World;
 
 /// <summary>
 /// One poop pile: flies from the fork to the line, rides it up the column and is added to the warehouse
-/// stock once it is strictly beyond its destination.
+/// stock once it is strictly beyond its destination. While shown it is one of the <see cref="PoopLine"/>'s
+/// riders, which moves it each frame.
 /// </summary>
 public sealed class PoopComponent : Component
 {
@@ -25,6 +26,8 @@ public sealed class PoopComponent : Component
     bool wasThrown;
     Vector3 throwPoint;
     readonly Action onLanded;
+    internal PoopLine? line;
+    internal int lineSlot = -1;
 
     public PoopComponent() => onLanded = () =>
     {
@@ -76,11 +79,16 @@ public sealed class PoopComponent : Component
         Transform.MoveTo(throwPoint, 0.3f).WhenDone(onLanded);
     }
 
-    protected override void Update()
+    protected override void OnEnable() => PoopLine.Instance?.Join(this);
+
+    protected override void OnDisable() => line?.Leave(this);
+
+    /// <summary>One frame on the line at the boost's speed <paramref name="multiplier"/>; delivers once beyond the destination.</summary>
+    internal void Ride(float multiplier)
     {
         if (!wasThrown) return;
         var p = Transform.Position;
-        p.Z += speed * GameController.Instance!.DiarrheaSpeedMultiplier * Time.DeltaTime;
+        p.Z += speed * multiplier * Time.DeltaTime;
         Transform.Position = p;
         if (p.Z > destinationPointZ)
         {
