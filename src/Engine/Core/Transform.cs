@@ -180,6 +180,7 @@ public sealed class Transform
         cullGroupKnown = false;
         foreach (var component in GameObject.Components)
             if (component is Graphics.WorldDrawable d) d.CullGroupChanged();
+            else if (component is Graphics.ICullGroupMember m) m.CullGroupChanged();
         foreach (var c in children) c.ForgetCullGroup();
     }
 

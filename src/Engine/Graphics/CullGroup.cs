@@ -37,6 +37,9 @@ public sealed class CullGroup : Component
     /// </summary>
     public static bool MayBeSeen(Transform t) => t.CullGroup?.SeenLastFrame ?? true;
 
+    /// <summary>The nearest enabled group on <paramref name="t"/> or above it; null when none.</summary>
+    public static CullGroup? Of(Transform t) => t.CullGroup;
+
     /// <summary>Whether the box meets <paramref name="view"/>.</summary>
     internal bool IsVisible(in Rect view)
     {
