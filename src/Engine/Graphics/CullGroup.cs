@@ -4,9 +4,10 @@ using ManureManor.Engine.Core;
 namespace ManureManor.Engine.Graphics;
 
 /// <summary>
-/// A box around a whole branch of the hierarchy (a plot with its animals, say). When the box is off
-/// screen, the world pass skips every drawable below it without computing their matrices, and animation
-/// clips below it keep their time but are not posed. The simulation itself never looks at it.
+/// A box around a whole branch of the hierarchy (a plot with its animals, say), and around the drawables
+/// given to it (<see cref="WorldDrawable.Group"/>). When the box is off screen, the world pass skips every
+/// one of them without computing their matrices, and animation clips below it keep their time but are not
+/// posed. The simulation itself never looks at it.
 /// </summary>
 public sealed class CullGroup : Component
 {
@@ -30,6 +31,18 @@ public sealed class CullGroup : Component
 
     /// <summary>Whether the world pass found the box on screen the last time it drew; true until then.</summary>
     public bool SeenLastFrame { get; internal set; } = true;
+
+    /// <summary>
+    /// Raised by the world pass when it finds the box on screen after a frame it did not, before anything in the
+    /// group is drawn: the moment to bring up to date what was let go stale out of view.
+    /// </summary>
+    public event Action<CullGroup>? ComingIntoView;
+
+    internal void NotifyComingIntoView()
+    {
+        try { ComingIntoView?.Invoke(this); }
+        catch (Exception e) { Runtime.Current.Report(e); }
+    }
 
     /// <summary>
     /// Whether what is below <paramref name="t"/> may be on screen, judged by the last frame drawn; true when

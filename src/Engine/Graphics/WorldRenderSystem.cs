@@ -61,10 +61,10 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         stale.Add(d);
     }
 
-    // Drawables below a cull group live in that group's list, so a group off screen costs one test.
+    // Drawables below a cull group (or given one) live in that group's list, so a group off screen costs one test.
     void Place(WorldDrawable d)
     {
-        var group = d.Transform.CullGroup;
+        var group = d.Group ?? d.Transform.CullGroup;
         d.bucket = group;
         var into = group?.members ?? drawables;
         d.registryIndex = into.Count;
@@ -112,9 +112,14 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         for (int g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
+            // Left in a disabled group's list are only the drawables given to it; they are culled one by one.
+            if (!group.IsActiveAndEnabled) { n = Gather(group.members, view, n); continue; }
             // A whole branch off screen is skipped before any of its matrices is computed.
-            group.SeenLastFrame = group.IsVisible(view.Visible);
-            if (group.SeenLastFrame && group.IsActiveAndEnabled) n = Gather(group.members, view, n);
+            bool seen = group.IsVisible(view.Visible);
+            bool shows = seen && !group.SeenLastFrame;
+            group.SeenLastFrame = seen;
+            if (shows) group.NotifyComingIntoView();
+            if (seen) n = Gather(group.members, view, n);
         }
         if (n == 0) return;
         var sorted = MergeSort(n);

@@ -10,9 +10,10 @@ namespace ManureManor.Game.World;
 /// <summary>
 /// One poop pile: flies from the fork to the line, rides it up the column and is added to the warehouse
 /// stock once it is strictly beyond its destination. While shown it is one of the <see cref="PoopLine"/>'s
-/// riders, which moves it each frame.
+/// riders, which moves it each frame. On a stretch of line off screen its transform owes the position and gets
+/// it when read.
 /// </summary>
-public sealed class PoopComponent : Component
+public sealed class PoopComponent : Component, IOwedPosition
 {
     /// <summary>Line speed in world units per second.</summary>
     public float speed = 1f;
@@ -28,6 +29,9 @@ public sealed class PoopComponent : Component
     readonly Action onLanded;
     internal PoopLine? line;
     internal int lineSlot = -1;
+    int stretch = int.MinValue;
+    Vector3 ridePosition;
+    bool owed;
 
     public PoopComponent() => onLanded = () =>
     {
@@ -81,21 +85,56 @@ public sealed class PoopComponent : Component
 
     protected override void OnEnable() => PoopLine.Instance?.Join(this);
 
-    protected override void OnDisable() => line?.Leave(this);
-
-    /// <summary>One frame on the line at the boost's speed <paramref name="multiplier"/>; delivers once beyond the destination.</summary>
-    internal void Ride(float multiplier)
+    protected override void OnDisable()
     {
-        if (!wasThrown) return;
-        var p = Transform.Position;
-        p.Z += speed * multiplier * Time.DeltaTime;
-        Transform.Position = p;
+        if (owed) WriteRidePosition();
+        stretch = int.MinValue;
+        bodySpriteRenderer.Group = null;
+        line?.Leave(this);
+    }
+
+    /// <summary>One frame on the line at the boost's speed <paramref name="multiplier"/>; delivered once strictly beyond the destination.</summary>
+    internal void Ride(float multiplier, float dt)
+    {
+        var p = owed ? ridePosition : Transform.Position;
+        p.Z += speed * multiplier * dt;
+        ridePosition = p;
+        var on = line!;
+        int k = on.StretchOf(p.Z);
+        if (k != stretch)
+        {
+            stretch = k;
+            bodySpriteRenderer.Group = on.StretchAt(k);
+        }
         if (p.Z > destinationPointZ)
         {
-            wasThrown = false;
-            WarehouseController.Instance!.AddFertilizer(Poop.Count);
-            FarmsController.Instance?.RecyclePoop(Farm, Poop);
-            PoolController.Instance!.DestroyObject(GameObject);
+            WriteRidePosition();
+            Deliver();
         }
+        else if (on.MayBeSeen(k)) WriteRidePosition();
+        else if (!owed)
+        {
+            owed = true;
+            Transform.OwePosition(this);
+        }
+    }
+
+    void WriteRidePosition()
+    {
+        owed = false;
+        Transform.Position = ridePosition;
+    }
+
+    void IOwedPosition.WriteOwedPosition(Transform transform) => WriteRidePosition();
+
+    void IOwedPosition.OwedPositionOverwritten(Transform transform) => owed = false;
+
+    /// <summary>Beyond its destination: into the warehouse stock, and back to the pool.</summary>
+    internal void Deliver()
+    {
+        wasThrown = false;
+        WarehouseController.Instance!.AddFertilizer(Poop.Count);
+        FarmsController.Instance?.RecyclePoop(Farm, Poop);
+        PoolController.Instance!.DestroyObject(GameObject);
     }
 }
