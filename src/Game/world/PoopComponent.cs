@@ -15,8 +15,7 @@ namespace ManureManor.Game.World;
 /// </summary>
 public sealed class PoopComponent : Component, IOwedPosition
 {
-    /// <summary>Line speed in world units per second.</summary>
-    public float speed = 1f;
+    float speed = 1f;
     public SpriteRenderer bodySpriteRenderer = null!;
     public Sprite? rainbowSkin;
     public Sprite? defaultSkin;
@@ -29,18 +28,27 @@ public sealed class PoopComponent : Component, IOwedPosition
     readonly Action onLanded;
     internal PoopLine? line;
     internal int lineSlot = -1;
-    int stretch = int.MinValue;
-    Vector3 ridePosition;
-    bool owed;
 
     public PoopComponent() => onLanded = () =>
     {
         wasThrown = true;
+        line?.Refresh(this);
         Landed?.Invoke(this);
     };
 
     /// <summary>A thrown poop came down on the line (the plop is heard here).</summary>
     public static event Action<PoopComponent>? Landed;
+
+    /// <summary>Line speed in world units per second.</summary>
+    public float Speed
+    {
+        get => speed;
+        set
+        {
+            speed = value;
+            line?.Refresh(this);
+        }
+    }
 
     public Poop Poop { get; private set; } = null!;
     public Farm Farm { get; private set; } = null!;
@@ -65,6 +73,7 @@ public sealed class PoopComponent : Component, IOwedPosition
         destinationPointZ = teleportPlot is not null
             ? teleportPlot.Teleport.Transform.Position.Z
             : WarehouseComponent.Instance?.BasePoopDoorPositionZ ?? float.MaxValue;
+        line?.Refresh(this);
     }
 
     public void Show() => GameObject.SetActive(true);
@@ -85,49 +94,11 @@ public sealed class PoopComponent : Component, IOwedPosition
 
     protected override void OnEnable() => PoopLine.Instance?.Join(this);
 
-    protected override void OnDisable()
-    {
-        if (owed) WriteRidePosition();
-        stretch = int.MinValue;
-        bodySpriteRenderer.Group = null;
-        line?.Leave(this);
-    }
+    protected override void OnDisable() => line?.Leave(this);
 
-    /// <summary>One frame on the line at the boost's speed <paramref name="multiplier"/>; delivered once strictly beyond the destination.</summary>
-    internal void Ride(float multiplier, float dt)
-    {
-        var p = owed ? ridePosition : Transform.Position;
-        p.Z += speed * multiplier * dt;
-        ridePosition = p;
-        var on = line!;
-        int k = on.StretchOf(p.Z);
-        if (k != stretch)
-        {
-            stretch = k;
-            bodySpriteRenderer.Group = on.StretchAt(k);
-        }
-        if (p.Z > destinationPointZ)
-        {
-            WriteRidePosition();
-            Deliver();
-        }
-        else if (on.MayBeSeen(k)) WriteRidePosition();
-        else if (!owed)
-        {
-            owed = true;
-            Transform.OwePosition(this);
-        }
-    }
+    void IOwedPosition.WriteOwedPosition(Transform transform) => line?.PayOwed(this);
 
-    void WriteRidePosition()
-    {
-        owed = false;
-        Transform.Position = ridePosition;
-    }
-
-    void IOwedPosition.WriteOwedPosition(Transform transform) => WriteRidePosition();
-
-    void IOwedPosition.OwedPositionOverwritten(Transform transform) => owed = false;
+    void IOwedPosition.OwedPositionOverwritten(Transform transform) => line?.Overwritten(this);
 
     /// <summary>Beyond its destination: into the warehouse stock, and back to the pool.</summary>
     internal void Deliver()
