@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
 namespace ManureManor.Engine.Animation;
 
@@ -9,13 +10,16 @@ namespace ManureManor.Engine.Animation;
 /// start pose that frame and advances from the next. A non-looping clip stops at its end and holds that pose.
 /// While disabled nothing advances. Unknown clip names log one warning each and change nothing.
 /// </summary>
-public sealed class ClipPlayer : Component
+public sealed class ClipPlayer : Component, ICullGroupMember
 {
     readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     readonly List<Transform> parts = new();
     readonly List<(Vector3 p, Quaternion r, Vector3 s)> fromPose = new();
     internal int registryIndex = -1;
+    // Looked up once and kept until the hierarchy above changes, so a clock off screen leaves its transform alone.
+    CullGroup? cullGroup;
+    bool cullGroupKnown;
     const double EndTolerance = 1e-6;
 
     AnimationClip? current, previous;
@@ -90,6 +94,22 @@ public sealed class ClipPlayer : Component
     }
 
     protected override void OnEnable() => ClipSystem.For(Runtime.Current).Add(this);
+
+    /// <summary>Whether its pose may be on screen (see <see cref="CullGroup.MayBeSeen"/>).</summary>
+    internal bool MayBeSeen
+    {
+        get
+        {
+            if (!cullGroupKnown)
+            {
+                cullGroup = CullGroup.Of(Transform);
+                cullGroupKnown = true;
+            }
+            return cullGroup?.SeenLastFrame ?? true;
+        }
+    }
+
+    void ICullGroupMember.CullGroupChanged() => cullGroupKnown = false;
     protected override void OnDisable() => Runtime.Current.FindSystem<ClipSystem>()?.Remove(this);
 
     void Begin(AnimationClip clip, float normalizedStart)

@@ -1,5 +1,4 @@
 using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 
 namespace ManureManor.Engine.Animation;
 
@@ -22,7 +21,7 @@ public sealed class ClipSystem : IFrameSystem
         {
             var p = players[i];
             // Off screen a clip keeps its time and its end events, but nobody needs its pose.
-            try { p.Advance(dt, CullGroup.MayBeSeen(p.Transform)); }
+            try { p.Advance(dt, p.MayBeSeen); }
             catch (Exception e) { Runtime.Current.Report(e); }
         }
     }
