@@ -15,6 +15,7 @@ public sealed partial class AnimalComponent
     public void SetSpeedUpParticlesEnabled(bool value)
     {
         if (speedUpParticles is null) return;
+        speedUpShown = value;
         speedUpParticles.GameObject.SetActive(value);
         SetEffect(speedUpParticles, value);
         // A hidden effect does not age its sparkles; drop them so it counts as stopped.
@@ -30,17 +31,20 @@ public sealed partial class AnimalComponent
 
     public void SetShadowsActive(bool value) => shadow?.SetActive(value);
 
-    // The art faces left; mirroring keeps the other axes as authored.
+    // The art faces left; mirroring keeps the other axes as authored. Asked every frame, it writes only a turn:
+    // a write would have every part's matrix built again.
     public void LookLeft()
     {
         var s = Transform.LocalScale;
-        Transform.LocalScale = s with { X = MathF.Abs(s.X) };
+        float x = MathF.Abs(s.X);
+        if (s.X != x) Transform.LocalScale = s with { X = x };
     }
 
     public void LookRight()
     {
         var s = Transform.LocalScale;
-        Transform.LocalScale = s with { X = -MathF.Abs(s.X) };
+        float x = -MathF.Abs(s.X);
+        if (s.X != x) Transform.LocalScale = s with { X = x };
     }
 
     public void PlayAnimation(string clipName, float normalizedClipTime = 0f)

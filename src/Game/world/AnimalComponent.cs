@@ -39,6 +39,8 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
     bool isAnimationActive;
     AnimalBehaviourState currentBehaviourState;
     bool isNewGameSession;
+    // Hidden by this animal, the speed-up effect stays stopped until this animal shows it: no need to ask it.
+    bool speedUpShown = true;
 
     public FarmComponent FarmComponent { get; set; } = null!;
     public Farm Farm => FarmComponent.Farm;
@@ -193,7 +195,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
     void SpeedUpEffectStep()
     {
         if (speedUpParticles is null) return;
-        if (tapSpeed > 1f && !speedUpParticles.IsPlaying) SetSpeedUpParticlesEnabled(true);
-        else if (tapSpeed <= 1f && !speedUpParticles.IsStopped) SetSpeedUpParticlesEnabled(false);
+        if (tapSpeed > 1f) { if (!speedUpParticles.IsPlaying) SetSpeedUpParticlesEnabled(true); }
+        else if (speedUpShown && !speedUpParticles.IsStopped) SetSpeedUpParticlesEnabled(false);
     }
 }
