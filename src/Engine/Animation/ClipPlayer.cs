@@ -8,7 +8,8 @@ namespace ManureManor.Engine.Animation;
 /// Plays named <see cref="AnimationClip"/>s on its object. Clips advance once per frame in the world's
 /// AfterUpdate phase by scaled frame time × <see cref="Speed"/>; a clip started during a frame shows its
 /// start pose that frame and advances from the next. A non-looping clip stops at its end and holds that pose.
-/// While disabled nothing advances. Unknown clip names log one warning each and change nothing.
+/// While disabled nothing advances. Below a cull group off screen the clips keep their time and their end events
+/// but the pose waits; it is caught up when the group comes into view. Unknown clip names log one warning each and change nothing.
 /// </summary>
 public sealed class ClipPlayer : Component, ICullGroupMember
 {
@@ -17,9 +18,11 @@ public sealed class ClipPlayer : Component, ICullGroupMember
     readonly List<Transform> parts = new();
     readonly List<(Vector3 p, Quaternion r, Vector3 s)> fromPose = new();
     internal int registryIndex = -1;
-    // Looked up once and kept until the hierarchy above changes, so a clock off screen leaves its transform alone.
+    // Looked up once and kept until the hierarchy above changes, so a clock off screen leaves its transform alone;
+    // coming into view, the group has the pose caught up before it is drawn.
     CullGroup? cullGroup;
     bool cullGroupKnown;
+    Action<CullGroup>? poseOnComingIntoView;
     const double EndTolerance = 1e-6;
 
     AnimationClip? current, previous;
@@ -27,6 +30,8 @@ public sealed class ClipPlayer : Component, ICullGroupMember
     double time, previousTime;
     float fadeElapsed, fadeDuration;
     bool playing;
+    // The clip advanced without being posed (off screen).
+    bool poseStale;
     int startFrame = -1;
 
     /// <summary>Playback rate of every clip; 1 is authored speed.</summary>
@@ -100,17 +105,32 @@ public sealed class ClipPlayer : Component, ICullGroupMember
     {
         get
         {
-            if (!cullGroupKnown)
-            {
-                cullGroup = CullGroup.Of(Transform);
-                cullGroupKnown = true;
-            }
+            if (!cullGroupKnown) FindCullGroup();
             return cullGroup?.SeenLastFrame ?? true;
         }
     }
 
-    void ICullGroupMember.CullGroupChanged() => cullGroupKnown = false;
-    protected override void OnDisable() => Runtime.Current.FindSystem<ClipSystem>()?.Remove(this);
+    void FindCullGroup()
+    {
+        cullGroup = CullGroup.Of(Transform);
+        cullGroupKnown = true;
+        if (cullGroup is not null) cullGroup.ComingIntoView += poseOnComingIntoView ??= _ => CatchUpPose();
+    }
+
+    void ForgetCullGroup()
+    {
+        if (cullGroup is not null && poseOnComingIntoView is not null) cullGroup.ComingIntoView -= poseOnComingIntoView;
+        cullGroup = null;
+        cullGroupKnown = false;
+    }
+
+    void ICullGroupMember.CullGroupChanged() => ForgetCullGroup();
+
+    protected override void OnDisable()
+    {
+        Runtime.Current.FindSystem<ClipSystem>()?.Remove(this);
+        ForgetCullGroup();
+    }
 
     void Begin(AnimationClip clip, float normalizedStart)
     {
@@ -147,12 +167,23 @@ public sealed class ClipPlayer : Component, ICullGroupMember
             finished = true;
         }
         if (pose) Pose();
+        else poseStale = true;
         if (previous is not null && fadeElapsed >= fadeDuration) previous = null;
         if (finished) Finished?.Invoke(current);
     }
 
+    /// <summary>
+    /// Poses the clip at its time now if it advanced unposed off screen: for when something is about to read where
+    /// a part is (the fork a farmer throws from), so it finds the part where it would be on screen.
+    /// </summary>
+    public void CatchUpPose()
+    {
+        if (poseStale && IsActiveAndEnabled) Pose();
+    }
+
     void Pose()
     {
+        poseStale = false;
         if (current is null) return;
         if (previous is not null && fadeElapsed < fadeDuration)
         {
