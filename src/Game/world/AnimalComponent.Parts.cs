@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Particles;
 
 namespace ManureManor.Game.World;
@@ -32,20 +34,75 @@ public sealed partial class AnimalComponent
     public void SetShadowsActive(bool value) => shadow?.SetActive(value);
 
     // The art faces left; mirroring keeps the other axes as authored. Asked every frame, it writes only a turn:
-    // a write would have every part's matrix built again.
-    public void LookLeft()
+    // a write would have every part's matrix built again. Off screen the turn waits until the animal may be seen.
+    public void LookLeft() => Face(false);
+
+    public void LookRight() => Face(true);
+
+    void Face(bool right)
     {
+        facingRight = right;
+        if (MayBeSeen) ApplyFacing();
+        else facingOwed = true;
+    }
+
+    void ApplyFacing()
+    {
+        facingOwed = false;
         var s = Transform.LocalScale;
-        float x = MathF.Abs(s.X);
+        float x = facingRight ? -MathF.Abs(s.X) : MathF.Abs(s.X);
         if (s.X != x) Transform.LocalScale = s with { X = x };
     }
 
-    public void LookRight()
+    // Whether the plot's cull group showed the animal the last frame drawn; the group is looked up once, and when
+    // it comes into view it has the facing caught up before the animal is drawn.
+    bool MayBeSeen
     {
-        var s = Transform.LocalScale;
-        float x = -MathF.Abs(s.X);
-        if (s.X != x) Transform.LocalScale = s with { X = x };
+        get
+        {
+            if (!cullGroupKnown)
+            {
+                cullGroup = CullGroup.Of(Transform);
+                cullGroupKnown = true;
+                if (cullGroup is not null) cullGroup.ComingIntoView += faceOnComingIntoView ??= _ => { if (facingOwed) ApplyFacing(); };
+            }
+            return cullGroup?.SeenLastFrame ?? true;
+        }
     }
+
+    void ForgetCullGroup()
+    {
+        if (cullGroup is not null && faceOnComingIntoView is not null) cullGroup.ComingIntoView -= faceOnComingIntoView;
+        cullGroup = null;
+        cullGroupKnown = false;
+    }
+
+    void ICullGroupMember.CullGroupChanged() => ForgetCullGroup();
+
+    // The walk's position: the transform's, unless it owes it.
+    Vector3 LocalPositionNow => positionOwed ? walkPosition : Transform.LocalPosition;
+
+    void SetLocalPosition(Vector3 p)
+    {
+        if (MayBeSeen)
+        {
+            positionOwed = false;
+            Transform.LocalPosition = p;
+            return;
+        }
+        walkPosition = p;
+        if (positionOwed) return;
+        positionOwed = true;
+        Transform.OwePosition(this);
+    }
+
+    void IOwedPosition.WriteOwedPosition(Transform transform)
+    {
+        positionOwed = false;
+        Transform.LocalPosition = walkPosition;
+    }
+
+    void IOwedPosition.OwedPositionOverwritten(Transform transform) => positionOwed = false;
 
     public void PlayAnimation(string clipName, float normalizedClipTime = 0f)
     {

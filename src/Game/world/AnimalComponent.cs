@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine.Animation;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Particles;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
@@ -11,9 +12,11 @@ namespace ManureManor.Game.World;
 
 /// <summary>
 /// One animal: walks between stable and trough, eats, poops, and reports each finished poop.
+/// Off screen (its plot's cull group unseen) it walks just the same, but its transform owes the position until
+/// read and its facing waits until it may be seen.
 /// Raising: AnimalComponentEvent.AnimalPoopProductionCompleted (payload: this animal).
 /// </summary>
-public sealed partial class AnimalComponent : Component, IFarmAnimal
+public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosition, ICullGroupMember
 {
     const float movementDuration = 3f;
     const string moveLeftAnimationName = "MoveLeft";
@@ -41,6 +44,12 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
     bool isNewGameSession;
     // Hidden by this animal, the speed-up effect stays stopped until this animal shows it: no need to ask it.
     bool speedUpShown = true;
+    bool facingRight, facingOwed;
+    Vector3 walkPosition;
+    bool positionOwed;
+    CullGroup? cullGroup;
+    bool cullGroupKnown;
+    Action<CullGroup>? faceOnComingIntoView;
 
     public FarmComponent FarmComponent { get; set; } = null!;
     public Farm Farm => FarmComponent.Farm;
@@ -61,6 +70,8 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
     }
 
     protected override void Awake() => DisableAllGadgets();
+
+    protected override void OnDestroy() => ForgetCullGroup();
 
     protected override void Start()
     {
@@ -92,6 +103,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
 
     protected override void Update()
     {
+        if (facingOwed && MayBeSeen) ApplyFacing();
         BehaviourStep();
         SpeedStep();
         SpeedUpEffectStep();
@@ -162,20 +174,20 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
     /// <summary>Steps towards the target x on the animal's own lane; true once within the arrival distance.</summary>
     bool Walk(float targetX)
     {
-        var p = Transform.LocalPosition;
+        var p = LocalPositionNow;
         localTargetPoint = new Vector3(targetX, p.Y, p.Z);
         float step = Time.DeltaTime * bonusSpeedMultiplier * movementSpeed;
         var to = localTargetPoint - p;
         float distance = to.Length();
         var next = distance <= step || distance == 0f ? localTargetPoint : p + to / distance * step;
-        Transform.LocalPosition = next;
+        SetLocalPosition(next);
         return Vector3.Distance(next, localTargetPoint) <= arriveDistance;
     }
 
     void SetLocalX(float x)
     {
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+        var p = LocalPositionNow;
+        SetLocalPosition(new Vector3(x, p.Y, p.Z));
     }
 
     void SpeedStep()

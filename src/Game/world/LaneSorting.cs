@@ -5,8 +5,8 @@ namespace ManureManor.Game.World;
 
 /// <summary>
 /// Keeps every <see cref="LaneSorter"/> in order after late update, a cull group (a plot) at a time: a plot off
-/// screen costs one test instead of a call per actor, and its sorters catch up the first frame it shows again.
-/// Created by the first sorter enabled.
+/// screen costs one test instead of a call per actor, and its sorters catch up when it comes into view, before
+/// it is drawn. Created by the first sorter enabled.
 /// </summary>
 public sealed class LaneSorting : IFrameSystem
 {
@@ -14,7 +14,11 @@ public sealed class LaneSorting : IFrameSystem
     {
         public readonly CullGroup? Group = group;
         public readonly List<LaneSorter> Sorters = new();
-        public bool WasSeen = true;
+
+        public void Sort(bool force)
+        {
+            for (int i = 0; i < Sorters.Count; i++) Sorters[i].Sort(force);
+        }
     }
 
     readonly List<Bucket> buckets = new();
@@ -56,6 +60,7 @@ public sealed class LaneSorting : IFrameSystem
     {
         var b = new Bucket(group);
         buckets.Add(b);
+        if (group is not null) group.ComingIntoView += _ => b.Sort(true);
         return b;
     }
 
@@ -73,12 +78,7 @@ public sealed class LaneSorting : IFrameSystem
         for (int i = 0; i < buckets.Count; i++)
         {
             var b = buckets[i];
-            bool seen = b.Group?.SeenLastFrame ?? true;
-            if (!seen) { b.WasSeen = false; continue; }
-            bool force = !b.WasSeen;
-            b.WasSeen = true;
-            var list = b.Sorters;
-            for (int j = 0; j < list.Count; j++) list[j].Sort(force);
+            if (b.Group?.SeenLastFrame ?? true) b.Sort(false);
         }
     }
 }
