@@ -20,9 +20,8 @@ public sealed class ClipPlayer : Component, ICullGroupMember
     internal int registryIndex = -1;
     // Looked up once and kept until the hierarchy above changes, so a clock off screen leaves its transform alone;
     // coming into view, the group has the pose caught up before it is drawn.
-    CullGroup? cullGroup;
-    bool cullGroupKnown;
-    Action<CullGroup>? poseOnComingIntoView;
+    CullGroupWatch seen;
+    Action? catchUpPose;
     const double EndTolerance = 1e-6;
 
     AnimationClip? current, previous;
@@ -101,35 +100,14 @@ public sealed class ClipPlayer : Component, ICullGroupMember
     protected override void OnEnable() => ClipSystem.For(Runtime.Current).Add(this);
 
     /// <summary>Whether its pose may be on screen (see <see cref="CullGroup.MayBeSeen"/>).</summary>
-    internal bool MayBeSeen
-    {
-        get
-        {
-            if (!cullGroupKnown) FindCullGroup();
-            return cullGroup?.SeenLastFrame ?? true;
-        }
-    }
+    internal bool MayBeSeen => seen.MayBeSeen(Transform, catchUpPose ??= CatchUpPose);
 
-    void FindCullGroup()
-    {
-        cullGroup = CullGroup.Of(Transform);
-        cullGroupKnown = true;
-        if (cullGroup is not null) cullGroup.ComingIntoView += poseOnComingIntoView ??= _ => CatchUpPose();
-    }
-
-    void ForgetCullGroup()
-    {
-        if (cullGroup is not null && poseOnComingIntoView is not null) cullGroup.ComingIntoView -= poseOnComingIntoView;
-        cullGroup = null;
-        cullGroupKnown = false;
-    }
-
-    void ICullGroupMember.CullGroupChanged() => ForgetCullGroup();
+    void ICullGroupMember.CullGroupChanged() => seen.Forget();
 
     protected override void OnDisable()
     {
         Runtime.Current.FindSystem<ClipSystem>()?.Remove(this);
-        ForgetCullGroup();
+        seen.Forget();
     }
 
     void Begin(AnimationClip clip, float normalizedStart)

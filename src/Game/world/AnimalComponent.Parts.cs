@@ -54,30 +54,11 @@ public sealed partial class AnimalComponent
         if (s.X != x) Transform.LocalScale = s with { X = x };
     }
 
-    // Whether the plot's cull group showed the animal the last frame drawn; the group is looked up once, and when
-    // it comes into view it has the facing caught up before the animal is drawn.
-    bool MayBeSeen
-    {
-        get
-        {
-            if (!cullGroupKnown)
-            {
-                cullGroup = CullGroup.Of(Transform);
-                cullGroupKnown = true;
-                if (cullGroup is not null) cullGroup.ComingIntoView += faceOnComingIntoView ??= _ => { if (facingOwed) ApplyFacing(); };
-            }
-            return cullGroup?.SeenLastFrame ?? true;
-        }
-    }
+    // Whether the plot's cull group showed the animal the last frame drawn; when it comes into view it has the
+    // facing caught up before the animal is drawn.
+    bool MayBeSeen => seen.MayBeSeen(Transform, catchUpFacing ??= () => { if (facingOwed) ApplyFacing(); });
 
-    void ForgetCullGroup()
-    {
-        if (cullGroup is not null && faceOnComingIntoView is not null) cullGroup.ComingIntoView -= faceOnComingIntoView;
-        cullGroup = null;
-        cullGroupKnown = false;
-    }
-
-    void ICullGroupMember.CullGroupChanged() => ForgetCullGroup();
+    void ICullGroupMember.CullGroupChanged() => seen.Forget();
 
     // The walk's position: the transform's, unless it owes it.
     Vector3 LocalPositionNow => positionOwed ? walkPosition : Transform.LocalPosition;

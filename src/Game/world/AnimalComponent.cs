@@ -47,9 +47,8 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
     bool facingRight, facingOwed;
     Vector3 walkPosition;
     bool positionOwed;
-    CullGroup? cullGroup;
-    bool cullGroupKnown;
-    Action<CullGroup>? faceOnComingIntoView;
+    CullGroupWatch seen;
+    Action? catchUpFacing;
 
     public FarmComponent FarmComponent { get; set; } = null!;
     public Farm Farm => FarmComponent.Farm;
@@ -71,7 +70,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
 
     protected override void Awake() => DisableAllGadgets();
 
-    protected override void OnDestroy() => ForgetCullGroup();
+    protected override void OnDestroy() => seen.Forget();
 
     protected override void Start()
     {
