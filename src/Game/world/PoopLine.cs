@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
 using ManureManor.Game.Economy;
@@ -104,7 +105,8 @@ public sealed class PoopLine : Component
 
     protected override void Update()
     {
-        float? multiplier = null;
+        float multiplier = 0f;
+        bool multiplierRead = false;
         float dt = Time.DeltaTime;
         if (stretchSeen.Length < stretches.Count) stretchSeen = new bool[stretches.Count * 2];
         for (int k = 0; k < stretches.Count; k++) stretchSeen[k] = stretches[k].SeenLastFrame;
@@ -114,26 +116,46 @@ public sealed class PoopLine : Component
         {
             ref var r = ref riders[i];
             if (!r.Riding) continue;
-            // What the transform holds counts, unless it owes the position.
-            if (!r.Owed) r.At = r.Transform.Position;
-            r.At.Z += r.Speed * (multiplier ??= GameController.Instance!.DiarrheaSpeedMultiplier) * dt;
-            // NaN bounds (a new rider) fail both tests.
-            if (!(r.At.Z >= r.StretchFrom && r.At.Z < r.StretchTo)) Enter(ref r);
-            int k = r.Stretch;
-            if (r.At.Z > r.Destination)
+            if (!multiplierRead)
             {
-                WritePosition(ref r);
-                // Leaves the line, which clears the slot.
-                r.Poop!.Deliver();
+                multiplier = GameController.Instance!.DiarrheaSpeedMultiplier;
+                multiplierRead = true;
             }
-            else if (MayBeSeen(k)) WritePosition(ref r);
-            else if (!r.Owed)
+            if (r.Owed)
             {
-                r.Owed = true;
-                r.Transform.OwePosition(r.Poop!);
+                // Most of a late farm's line: off screen, staying on its stretch, not there yet.
+                r.At.Z += r.Speed * multiplier * dt;
+                float z = r.At.Z;
+                if (z >= r.StretchFrom && z < r.StretchTo && !(z > r.Destination) && !MayBeSeen(r.Stretch)) continue;
             }
+            else
+            {
+                // What the transform holds counts, unless it owes the position.
+                r.At = r.Transform.Position;
+                r.At.Z += r.Speed * multiplier * dt;
+            }
+            Settle(ref r);
         }
         if (holes > 64 && holes * 4 > count) Compact();
+    }
+
+    // The rider has moved: its stretch, its delivery, and its transform now or later.
+    void Settle(ref Rider r)
+    {
+        // NaN bounds (a new rider) fail both tests.
+        if (!(r.At.Z >= r.StretchFrom && r.At.Z < r.StretchTo)) Enter(ref r);
+        if (r.At.Z > r.Destination)
+        {
+            WritePosition(ref r);
+            // Leaves the line, which clears the slot.
+            r.Poop!.Deliver();
+        }
+        else if (MayBeSeen(r.Stretch)) WritePosition(ref r);
+        else if (!r.Owed)
+        {
+            r.Owed = true;
+            r.Transform.OwePosition(r.Poop!);
+        }
     }
 
     void Enter(ref Rider r)
@@ -146,6 +168,7 @@ public sealed class PoopLine : Component
         r.Poop!.bodySpriteRenderer.Group = StretchAt(k);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool MayBeSeen(int k)
     {
         // A stretch made during this pass has not been drawn yet: it counts as seen.
