@@ -105,6 +105,8 @@ public sealed class Runtime : IDisposable
         lates.Compact(static (c, slot) => c.lateSlot = slot);
     }
 
+    const int PrefetchAhead = 8;
+
     // One try around the whole run rather than one per call: a failure is reported and the run goes on with
     // the next component, as if each call were guarded, without paying a guard per component per frame.
     void RunUpdates(SlotList list, bool late)
@@ -117,6 +119,7 @@ public sealed class Runtime : IDisposable
             {
                 for (; i < n; i++)
                 {
+                    if (i + PrefetchAhead < n) CacheHint.Prefetch(list[i + PrefetchAhead]);
                     var c = list[i];
                     if (c is not { live: true, started: true }) continue;
                     if (late) c.CallLateUpdate();
