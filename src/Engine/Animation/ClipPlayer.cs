@@ -8,8 +8,9 @@ namespace ManureManor.Engine.Animation;
 /// Plays named <see cref="AnimationClip"/>s on its object. Clips advance once per frame in the world's
 /// AfterUpdate phase by scaled frame time × <see cref="Speed"/>; a clip started during a frame shows its
 /// start pose that frame and advances from the next. A non-looping clip stops at its end and holds that pose.
-/// While disabled nothing advances. Below a cull group off screen the clips keep their time and their end events
-/// but the pose waits; it is caught up when the group comes into view. Unknown clip names log one warning each and change nothing.
+/// While disabled nothing advances. Below a cull group off screen the clips keep their time and their end
+/// events but the pose waits; it is caught up when the group comes into view. Unknown clip names log one
+/// warning each and change nothing.
 /// </summary>
 public sealed class ClipPlayer : Component, ICullGroupMember
 {

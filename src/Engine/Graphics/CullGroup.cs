@@ -7,7 +7,7 @@ namespace ManureManor.Engine.Graphics;
 /// A box around a whole branch of the hierarchy (a plot with its animals, say), and around the drawables
 /// given to it (<see cref="WorldDrawable.Group"/>). When the box is off screen, the world pass skips every
 /// one of them without computing their matrices, and animation clips below it keep their time but are not
-/// posed. The simulation itself never looks at it.
+/// posed until it comes into view again. The simulation itself never looks at it.
 /// </summary>
 public sealed class CullGroup : Component
 {
