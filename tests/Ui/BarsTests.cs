@@ -147,4 +147,27 @@ public class BarsTests : UiFixture
         }
         finally { EventsController.UnregisterListener(VibrationsEvent.CompleteFlyVisualMoney, count); }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CoinsStillInTheAir_ArePaidAndSaved_WhenTheWindowIsClosedOrMinimised(bool quit)
+    {
+        Boot();
+        UIFlyingMoneyViewController.Instance!.AddMoneyWithTween(30, addToLevelProgress: false);
+        Seconds(0.5f);
+        Assert.Equal(0, Game.Money);
+
+        if (quit) Runtime.NotifyQuit();
+        else Runtime.SetPaused(true);
+        Assert.Equal(30, Game.Money, 6);
+
+        Runtime.SetPaused(false);
+        Seconds(3f);
+        Assert.Equal(30, Game.Money, 6);
+
+        Runtime.Dispose();
+        Boot();
+        Assert.Equal(30, Game.Money, 6);
+    }
 }

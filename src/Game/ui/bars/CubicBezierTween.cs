@@ -22,6 +22,27 @@ public sealed class CubicBezierTween : Component
     public float randomRangeRadius = 1f;
     public GameObject? curveMarker;
 
+    // Coins thrown but not landed yet: leaving the game pays them at once, and a landing never pays twice.
+    readonly List<CoinInFlight> inFlight = [];
+
+    sealed class CoinInFlight(double share, Action<double>? onLanded)
+    {
+        public readonly double Share = share;
+        public readonly Action<double>? OnLanded = onLanded;
+        public bool Paid;
+    }
+
+    /// <summary>What the coins still in the air are worth.</summary>
+    public double AmountInFlight
+    {
+        get
+        {
+            double sum = 0;
+            foreach (var coin in inFlight) sum += coin.Share;
+            return sum;
+        }
+    }
+
     protected override void Awake() => curveMarker?.SetActive(false);
 
     public void Play(double count, int spritesCount, Action<double>? onEveryOneCompleted) =>
@@ -43,14 +64,30 @@ public sealed class CubicBezierTween : Component
             coin.SetActive(true);
             coin.Transform.ScaleTo(1f, 1f).WithEase(Easing.OutElastic).WithDelay(Rng.Range(0f, 0.5f));
             var control = curveTransform.Position;
+            var flight = new CoinInFlight(add, onEveryOneCompleted);
+            inFlight.Add(flight);
             coin.Transform.PathTo(control, control, destinationTransform.Position, duration)
                 .WithDelay(spawnFrequency * i + 0.75f)
                 .WhenDone(() =>
                 {
-                    onEveryOneCompleted?.Invoke(add);
+                    Land(flight);
                     Hide(coin);
                 });
         }
+    }
+
+    /// <summary>Pays every coin still in the air now; they go on flying but pay nothing when they land.</summary>
+    public void LandAllNow()
+    {
+        while (inFlight.Count > 0) Land(inFlight[^1]);
+    }
+
+    void Land(CoinInFlight flight)
+    {
+        inFlight.Remove(flight);
+        if (flight.Paid) return;
+        flight.Paid = true;
+        flight.OnLanded?.Invoke(flight.Share);
     }
 
     GameObject TakeCoin()

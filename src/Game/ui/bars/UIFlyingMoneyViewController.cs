@@ -2,6 +2,7 @@ using ManureManor.Engine.Core;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
+using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.UI.Bars;
 
@@ -27,6 +28,22 @@ public sealed class UIFlyingMoneyViewController : Component
         this.addToLevelProgress = addToLevelProgress;
         bezierTween.Play(moneyCount, spriteCount, onCoinLanded);
         EventsController.TriggerEvent(VibrationsEvent.GetExtraMoneyFromView);
+    }
+
+    // A reward is the player's from the moment it is thrown: closing or minimising the window must not
+    // lose the coins still in the air, so they are paid and saved at once.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) PayCoinsInFlight();
+    }
+
+    protected override void OnApplicationQuit() => PayCoinsInFlight();
+
+    void PayCoinsInFlight()
+    {
+        if (bezierTween.AmountInFlight <= 0) return;
+        bezierTween.LandAllNow();
+        SaveController.Instance?.SaveOnLeaving();
     }
 
     void OnCoinLanded(double share)
