@@ -7,7 +7,7 @@ namespace ManureManor.Engine.Animation;
 /// <summary>
 /// Plays named <see cref="AnimationClip"/>s on its object. Clips advance once per frame in the world's
 /// AfterUpdate phase by scaled frame time × <see cref="Speed"/>; a clip started during a frame shows its
-/// start pose that frame and advances from the next. A non-looping clip stops at its end and holds that pose.
+/// start pose that frame (if it may be seen) and advances from the next. A non-looping clip stops at its end and holds that pose.
 /// While disabled nothing advances. Below a cull group off screen the clips keep their time and their end
 /// events but the pose waits; it is caught up when the group comes into view. Unknown clip names log one
 /// warning each and change nothing.
@@ -120,9 +120,12 @@ public sealed class ClipPlayer : Component, ICullGroupMember
         startFrame = Core.Time.FrameCount;
     }
 
+    // A start pose off screen waits like any other pose.
     void SampleNow()
     {
-        if (IsActiveAndEnabled) Pose();
+        if (!IsActiveAndEnabled) return;
+        if (MayBeSeen) Pose();
+        else poseStale = true;
     }
 
     internal void Advance(float dt, bool pose = true)
