@@ -199,7 +199,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
         else if (tapSpeed > 1f) tapSpeed *= tapSpeedDecay;
         else tapSpeed = 1f;
 
-        float levelBonus = (float)FarmsController.Instance!.GetCurrentLevelBonus(FarmComponent.Farm, FarmBonusType.Speed);
+        float levelBonus = FarmComponent.SpeedLevelBonus;
         bonusSpeedMultiplier = tapSpeed * levelBonus * GameController.Instance!.DiarrheaSpeedMultiplier;
     }
 
