@@ -35,14 +35,14 @@ public sealed partial class AnimalComponent
 
     // The art faces left; mirroring keeps the other axes as authored. Asked every frame, it writes only a turn:
     // a write would have every part's matrix built again. Off screen the turn waits until the animal may be seen.
-    public void LookLeft() => Face(false);
+    public void LookLeft() => Face(false, MayBeSeen);
 
-    public void LookRight() => Face(true);
+    public void LookRight() => Face(true, MayBeSeen);
 
-    void Face(bool right)
+    void Face(bool right, bool seen)
     {
         facingRight = right;
-        if (MayBeSeen) ApplyFacing();
+        if (seen) ApplyFacing();
         else facingOwed = true;
     }
 
@@ -56,16 +56,21 @@ public sealed partial class AnimalComponent
 
     // Whether the plot's cull group showed the animal the last frame drawn; when it comes into view it has the
     // facing caught up before the animal is drawn.
-    bool MayBeSeen => seen.MayBeSeen(Transform, catchUpFacing ??= () => { if (facingOwed) ApplyFacing(); });
+    bool MayBeSeen => watch.MayBeSeen(Transform, catchUpFacing ??= CatchUpFacing);
 
-    void ICullGroupMember.CullGroupChanged() => seen.Forget();
+    void CatchUpFacing()
+    {
+        if (facingOwed) ApplyFacing();
+    }
+
+    void ICullGroupMember.CullGroupChanged() => watch.Forget();
 
     // The walk's position: the transform's, unless it owes it.
     Vector3 LocalPositionNow => positionOwed ? walkPosition : Transform.LocalPosition;
 
-    void SetLocalPosition(Vector3 p)
+    void SetLocalPosition(Vector3 p, bool seen)
     {
-        if (MayBeSeen)
+        if (seen)
         {
             positionOwed = false;
             Transform.LocalPosition = p;

@@ -47,7 +47,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
     bool facingRight, facingOwed;
     Vector3 walkPosition;
     bool positionOwed;
-    CullGroupWatch seen;
+    CullGroupWatch watch;
     Action? catchUpFacing;
 
     public FarmComponent FarmComponent { get; set; } = null!;
@@ -70,7 +70,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
 
     protected override void Awake() => DisableAllGadgets();
 
-    protected override void OnDestroy() => seen.Forget();
+    protected override void OnDestroy() => watch.Forget();
 
     protected override void Start()
     {
@@ -102,14 +102,16 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
 
     protected override void Update()
     {
-        if (facingOwed && MayBeSeen) ApplyFacing();
-        BehaviourStep();
+        // Asked once a frame: what the animal does never depends on it, only what it writes.
+        bool seen = MayBeSeen;
+        if (facingOwed && seen) ApplyFacing();
+        BehaviourStep(seen);
         SpeedStep();
         SpeedUpEffectStep();
         animation.Speed = bonusSpeedMultiplier;
     }
 
-    void BehaviourStep()
+    void BehaviourStep(bool seen)
     {
         var data = FarmComponent.Farm.AnimalData!;
         switch (currentBehaviourState)
@@ -122,16 +124,16 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
                     return;
                 }
                 PlayAnimation(moveRightAnimationName);
-                LookRight();
-                if (Walk(data.AnimalDestRightX)) ChangeState(AnimalBehaviourState.Eat);
+                Face(true, seen);
+                if (Walk(data.AnimalDestRightX, seen)) ChangeState(AnimalBehaviourState.Eat);
                 break;
             case AnimalBehaviourState.Eat:
                 PlayAnimation(eatAnimationName);
                 if (WaitForAnimationFinished(eatAnimationName)) ChangeState(AnimalBehaviourState.GoToStable);
                 break;
             case AnimalBehaviourState.EatWithRandomAnimationTime:
-                SetLocalX(data.AnimalDestRightX);
-                LookRight();
+                SetLocalX(data.AnimalDestRightX, seen);
+                Face(true, seen);
                 PlayAnimation(eatAnimationName, Rng.Value);
                 if (WaitForAnimationFinished(eatAnimationName)) ChangeState(AnimalBehaviourState.GoToStable);
                 break;
@@ -143,12 +145,12 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
                     return;
                 }
                 PlayAnimation(moveLeftAnimationName);
-                LookLeft();
-                if (Walk(data.AnimalDestLeftX)) ChangeState(AnimalBehaviourState.MakeAPoop);
+                Face(false, seen);
+                if (Walk(data.AnimalDestLeftX, seen)) ChangeState(AnimalBehaviourState.MakeAPoop);
                 break;
             case AnimalBehaviourState.MakeAPoop:
                 PlayAnimation(poopAnimationName);
-                LookRight();
+                Face(true, seen);
                 if (WaitForAnimationFinished(poopAnimationName))
                 {
                     ChangeState(AnimalBehaviourState.GoToFood);
@@ -156,8 +158,8 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
                 }
                 break;
             case AnimalBehaviourState.MakeAPoopWithRandomAnimationTime:
-                SetLocalX(data.AnimalDestLeftX);
-                LookRight();
+                SetLocalX(data.AnimalDestLeftX, seen);
+                Face(true, seen);
                 PlayAnimation(poopAnimationName, Rng.Value);
                 if (WaitForAnimationFinished(poopAnimationName)) ChangeState(AnimalBehaviourState.GoToFood);
                 break;
@@ -171,7 +173,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
     }
 
     /// <summary>Steps towards the target x on the animal's own lane; true once within the arrival distance.</summary>
-    bool Walk(float targetX)
+    bool Walk(float targetX, bool seen)
     {
         var p = LocalPositionNow;
         localTargetPoint = new Vector3(targetX, p.Y, p.Z);
@@ -179,14 +181,14 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
         var to = localTargetPoint - p;
         float distance = to.Length();
         var next = distance <= step || distance == 0f ? localTargetPoint : p + to / distance * step;
-        SetLocalPosition(next);
+        SetLocalPosition(next, seen);
         return Vector3.Distance(next, localTargetPoint) <= arriveDistance;
     }
 
-    void SetLocalX(float x)
+    void SetLocalX(float x, bool seen)
     {
         var p = LocalPositionNow;
-        SetLocalPosition(new Vector3(x, p.Y, p.Z));
+        SetLocalPosition(new Vector3(x, p.Y, p.Z), seen);
     }
 
     void SpeedStep()
