@@ -5,7 +5,8 @@ Run through bench/ratios.sh, which builds everything and starts one Xvfb for all
 for every farm, the game (uncapped, --report-draws, a fresh data directory holding a copy of the farm's save)
 and then the bare program with the sprite count and area the game just reported. Per run it records, from
 /proc while the process runs: main-thread CPU per frame and wall per frame between a mark after the load
-and the last frame, whole-process CPU per frame, peak RSS (VmHWM) and start to "EverythingLoaded".
+and the last frame, whole-process CPU per frame, peak RSS (VmHWM) and start to "EverythingLoaded"; and,
+from the game's own reports over the same frames, where its main thread's time goes (main_us=...).
 Ratios are taken per repetition (game / bare, or variant / default) and shown as median and minimum.
 """
 import argparse, os, shutil, statistics, subprocess, tempfile, time
@@ -43,7 +44,7 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
     """Runs cmd; samples /proc on every report line. Returns the figures between the mark and the last report."""
     t0 = time.monotonic()
     p = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True, bufsize=1)
-    loaded_at, seen_after_load, mark, last, last_line = None, 0, None, None, ""
+    loaded_at, seen_after_load, mark, last, last_line, after_mark = None, 0, None, None, "", []
     for line in p.stdout:
         if loaded_at is None and loaded_marker in line:
             loaded_at = time.monotonic() - t0
@@ -57,13 +58,29 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
                 seen_after_load += 1
                 if seen_after_load == marks_after_load:
                     mark = s
+                elif mark is not None:
+                    after_mark.append(line.strip())
             last, last_line = s, line.strip()
     p.wait()
     if mark is None or last is None or last["frame"] <= mark["frame"]:
         raise RuntimeError(f"no steady frames measured: {' '.join(cmd)}")
     n = last["frame"] - mark["frame"]
     return dict(main_ms=(last["main"] - mark["main"]) / n * 1000, proc_ms=(last["proc"] - mark["proc"]) / n * 1000,
-                wall_ms=(last["t"] - mark["t"]) / n * 1000, rss=last["hwm"], start=loaded_at, line=last_line, frames=n)
+                wall_ms=(last["t"] - mark["t"]) / n * 1000, rss=last["hwm"], start=loaded_at, line=last_line, frames=n,
+                phases=phases_of(after_mark))
+
+
+def phases_of(lines):
+    """The game's main thread by phase (main_us=input:20,step:560,...), averaged over the reports measured."""
+    sums, count = {}, 0
+    for line in lines:
+        for part in line.split():
+            if part.startswith("main_us="):
+                count += 1
+                for item in part[8:].split(","):
+                    name, value = item.split(":")
+                    sums[name] = sums.get(name, 0) + int(value)
+    return {name: total / count for name, total in sums.items()} if count else {}
 
 
 def parse_report(line):
@@ -128,6 +145,11 @@ def main():
             bv = [x[key] for x in r["bare"]]
             ratios = [x / y for x, y in zip(gv, bv)]
             print(f"  {label:32} game {stats(gv)} | bare {stats(bv)} | ratio {stats(ratios)}")
+        phases = [x["phases"] for x in r["game"] if x["phases"]]
+        if phases:
+            names = list(phases[0])
+            print("  game main thread by phase (us/frame, median): " +
+                  ", ".join(f"{k} {statistics.median(p.get(k, 0) for p in phases):.0f}" for k in names))
         starts = [x["start"] for x in r["game"]]
         print(f"  {'start to EverythingLoaded (s)':32} game {stats(starts)} (the loading bar's designed wait is 1.0 s)")
         if r["variant"]:

@@ -19,11 +19,19 @@ static class Backdrop
 
     public static Raylib_cs.Color FieldColor => Field;
 
-    /// <summary>Draws everything outside <paramref name="area"/>; the window height flips area y to Raylib's top-left y.</summary>
-    public static void Draw(GameArea area, int windowWidth, int windowHeight)
+    /// <summary>
+    /// Clears the window: <paramref name="area"/> to the game's <paramref name="background"/>, the rest to the
+    /// backdrop. The window height flips area y to Raylib's top-left y.
+    /// </summary>
+    public static void Draw(GameArea area, int windowWidth, int windowHeight, Raylib_cs.Color background)
     {
+        // The game fills the window: one clear, rather than a clear and a rectangle over all of it.
+        if (area.Width >= windowWidth && area.Height >= windowHeight)
+        {
+            Raylib.ClearBackground(background);
+            return;
+        }
         Raylib.ClearBackground(Field);
-        if (area.Width >= windowWidth && area.Height >= windowHeight) return;
         int top = windowHeight - area.Y - area.Height;
         for (int y = Spacing / 2, row = 0; y < windowHeight; y += Spacing, row++)
         {
@@ -45,6 +53,7 @@ static class Backdrop
             Raylib.DrawRectangleGradientV(area.X, top - ShadowWidth, area.Width, ShadowWidth, none, shadow);
             Raylib.DrawRectangleGradientV(area.X, top + area.Height, area.Width, ShadowWidth, shadow, none);
         }
+        Raylib.DrawRectangle(area.X, top, area.Width, area.Height, background);
     }
 
     static Raylib_cs.Color ToRaylib(EngineColor c) => new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255);

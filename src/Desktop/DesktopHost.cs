@@ -68,7 +68,7 @@ sealed class DesktopHost
             UpdateScreenSize(force: true);
             var game = GameEntry.Start(world);
             if (options.ScriptPath is not null) game.PlayScript(options.ScriptPath);
-            Loop(game, new ListDrawer(textures, fonts));
+            using (var drawer = new ListDrawer(textures, fonts)) Loop(game, drawer);
             Log.Message("app quitting");
             window.Save();
             // The process's own CPU time, so idle cost can be compared between runs (sound device or not).
@@ -96,6 +96,8 @@ sealed class DesktopHost
         double last = 0;
         int frames = 0;
         bool paused = false;
+        var phases = options.ReportDraws ? new FramePhases() : null;
+        var check = options.CheckDrawing ? new DrawingCheck() : null;
         while (true)
         {
             if (Raylib.WindowShouldClose() || Application.QuitRequested) break;
@@ -132,6 +134,7 @@ sealed class DesktopHost
             bool shot = ReadKeys();
             mouse.Poll(height, area, now);
             pointer.Feed(mouse);
+            phases?.Mark(FramePhases.Input);
 
             world.Step((float)(now - last));
             pointer.Follow();
@@ -145,32 +148,32 @@ sealed class DesktopHost
             }
             audio.Update();
             DesktopServices.Notifications.Pump();
+            phases?.Mark(FramePhases.Step);
             Renderer.Build(list);
+            phases?.Mark(FramePhases.Build);
 
             Raylib.BeginDrawing();
-            Backdrop.Draw(area, width, height);
-            Raylib.DrawRectangle(area.X, height - area.Y - area.Height, area.Width, area.Height, ClearColor());
             var shake = DesktopServices.Shake.Offset(area.Width);
-            if (shake != System.Numerics.Vector2.Zero)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.PushMatrix();
-                Rlgl.Translatef(shake.X, shake.Y, 0);
-                drawer.Draw(list, area, height);
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.PopMatrix();
-            }
-            else drawer.Draw(list, area, height);
+            bool checking = check is not null && DrawingCheck.Due(frames + 1);
+            if (checking) check!.DrawReference(drawer, list, area, width, height, ClearColor(), shake);
+            Backdrop.Draw(area, width, height, ClearColor());
+            drawer.Draw(list, area, height, shake);
+            if (checking) check!.Compare(frames + 1);
             frames++;
             framesDrawn = frames;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
             if (shot) Screenshots.Write(Screenshots.NextNumbered(Application.PersistentDataPath));
             while (game.TakeScreenshotRequest() is string scripted) Screenshots.Write(scripted);
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
+            phases?.Mark(FramePhases.Draw);
             Raylib.EndDrawing();
-            if (options.ReportDraws && frames % 100 == 0) Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary()));
+            phases?.Mark(FramePhases.Present);
+            if (phases is not null && frames % 100 == 0)
+                Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary()) + phases.TakeSummary());
+            phases?.Mark(FramePhases.Other);
             if (lastFrame) break;
         }
+        if (check is not null) Log.Message(check.Summary);
     }
 
     /// <summary>The main camera's background, as behind a camera view; black while there is none.</summary>

@@ -6,7 +6,8 @@ namespace ManureManor.Desktop;
 
 /// <summary>
 /// Sums up a frame's draw list as sprites a bare program can draw again: how many quads, how many glyphs
-/// and the screen area they cover, so its cost can be compared with ours at the same load.
+/// and the screen area they cover, so its cost can be compared with ours at the same load. What the drawer
+/// leaves out as invisible is left out here too.
 /// </summary>
 static class DrawReport
 {
@@ -19,20 +20,15 @@ static class DrawReport
         double area = 0;
         foreach (ref readonly var c in list.Commands)
         {
-            if (c.Kind == DrawKind.Quad)
+            if (c.Kind == DrawKind.Quad && ListDrawer.Shows(c.Color))
             {
                 quads++;
                 area += Math.Abs(Cross(c.P0, c.P1, c.P2) + Cross(c.P0, c.P2, c.P3)) * 0.5 * OnScreen(in c, width, height);
             }
             else if (c.Kind == DrawKind.Text && c.Text is { } text)
             {
-                int copies = 1;
-                if (c.OutlineWidth > 0 && c.OutlineColor.A > 0)
-                {
-                    // The same copies the drawer makes for an outline.
-                    copies += Math.Clamp((int)MathF.Ceiling(MathF.Tau * c.OutlineWidth / 2f), 8, 32);
-                    if (c.OutlineWidth > 3f) copies += 8;
-                }
+                int copies = ListDrawer.Shows(c.Color) ? 1 : 0;
+                if (c.OutlineWidth > 0 && ListDrawer.Shows(ListDrawer.OutlineColor(in c))) copies += ListDrawer.OutlineCopies(c.OutlineWidth);
                 int shown = 0;
                 foreach (char ch in text) if (!char.IsWhiteSpace(ch)) shown++;
                 glyphs += shown * copies;

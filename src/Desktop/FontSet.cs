@@ -124,8 +124,10 @@ sealed class FontSet : ITextMeasurer, IDisposable
     public sealed class Face : IDisposable
     {
         readonly Dictionary<int, float> advances = new();
+        readonly Dictionary<int, int> glyphIndex = new();
         byte[] utf8 = new byte[256];
         float fallbackAdvance;
+        int fallbackIndex;
 
         Face(Font font, string? path, bool trueType)
         {
@@ -174,9 +176,14 @@ sealed class FontSet : ITextMeasurer, IDisposable
                 var g = Font.Glyphs[i];
                 float adv = g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[i].Width + g.OffsetX;
                 advances[g.Value] = adv;
-                if (g.Value == '?') fallbackAdvance = adv;
+                // Raylib takes the first glyph with the value, else the last '?'.
+                glyphIndex.TryAdd(g.Value, i);
+                if (g.Value == '?') { fallbackAdvance = adv; fallbackIndex = i; }
             }
         }
+
+        /// <summary>The glyph Raylib draws for a code point.</summary>
+        public int GlyphIndex(int codepoint) => glyphIndex.TryGetValue(codepoint, out int i) ? i : fallbackIndex;
 
         /// <summary>Same sum as the text drawer makes: advances scaled to the size, plus spacing between glyphs.</summary>
         public float Width(ReadOnlySpan<char> text, float fontSize)

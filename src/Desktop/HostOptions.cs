@@ -24,6 +24,8 @@ public sealed class HostOptions
     public int? Fps { get; private set; }
     /// <summary>Print the draw list's size every 100 frames, for the bare-program comparison.</summary>
     public bool ReportDraws { get; private set; }
+    /// <summary>Every 30th frame, compare the batched drawing with Raylib's own drawing of the same list, pixel for pixel.</summary>
+    public bool CheckDrawing { get; private set; }
     /// <summary>Ask for 4x multisampling; the art already has smooth edges, so it is off unless asked for.</summary>
     public bool Msaa { get; private set; }
     /// <summary>Everything the game plays is also written to this WAV file.</summary>
@@ -52,6 +54,7 @@ public sealed class HostOptions
         "  --fps N             frames per second (0 = uncapped, vsync off), for measuring\n" +
         "  --report-draws      print the draw list's size every 100 frames\n" +
         "  --msaa              4x multisampling (off by default: the art is already smooth)\n" +
+        "  --check-drawing     compare every 30th frame with Raylib's own drawing of it; the log says how it went\n" +
         "  --record-audio FILE write everything the game plays to a WAV file\n" +
         "  --no-analytics      keep no analytics log (logs/analytics.jsonl)\n" +
         "  --notifications-due-in N  show notifications at most N seconds after minimising (to try them)\n" +
@@ -118,6 +121,7 @@ public sealed class HostOptions
                     break;
                 case "--report-draws": o.ReportDraws = true; break;
                 case "--msaa": o.Msaa = true; break;
+                case "--check-drawing": o.CheckDrawing = true; break;
                 case "--restore":
                     // The number is optional: alone, the option lists what there is to choose from.
                     if (inline is null && (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))) o.Restore = 0;

@@ -9,9 +9,10 @@ namespace ManureManor.Desktop;
 /// <summary>
 /// Draws the engine's frame list with Raylib. The list is in pixels of the game area with the origin at
 /// its bottom left; Raylib's is at the window's top left, so every point is moved by the area's place and
-/// y is flipped. Everything is clipped to the area. Consecutive quads of one texture go into one batch.
+/// y is flipped. Everything is clipped to the area. Quads and glyphs go into one vertex batch, drawn in runs
+/// of one texture; a change of clip draws what came before it.
 /// </summary>
-sealed class ListDrawer
+sealed class ListDrawer : IDisposable
 {
     static readonly Vector2[] OutlineDirs =
     {
@@ -24,7 +25,13 @@ sealed class ListDrawer
     /// <summary>The pages uploaded so far, for the draw report.</summary>
     public string PagesSummary() => textures.PagesSummary();
     readonly FontSet fonts;
+    readonly QuadBatch batch = new();
+    readonly TextQuads text = new();
     readonly List<Rect> clips = new();
+    // The last texture looked up: runs of one page are the common case.
+    Texture? lastTexture;
+    int lastVersion;
+    uint lastId;
     float top;    // Raylib y of the area's bottom edge
     float left;
 
@@ -34,8 +41,23 @@ sealed class ListDrawer
         this.fonts = fonts;
     }
 
-    public void Draw(RenderList list, GameArea gameArea, int windowHeight)
+    /// <summary>
+    /// Draw through Raylib's own calls (rlgl per quad, DrawTextEx per copy of a text) rather than the batch,
+    /// and draw what leaves no mark as well: the picture the batch has to match, for --check-drawing.
+    /// </summary>
+    public bool ThroughRaylib { get; set; }
+
+    /// <summary>Draws the list; <paramref name="shake"/> moves the picture (not its clip) by that many pixels.</summary>
+    public void Draw(RenderList list, GameArea gameArea, int windowHeight, Vector2 shake)
     {
+        lastTexture = null;
+        bool moved = ThroughRaylib && shake != Vector2.Zero;
+        if (moved)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(shake.X, shake.Y, 0);
+        }
+        batch.SetOffset(ThroughRaylib ? Vector2.Zero : shake);
         left = gameArea.X;
         top = windowHeight - gameArea.Y;
         var area = new Rect(0, 0, gameArea.Width, gameArea.Height);
@@ -57,20 +79,35 @@ sealed class ListDrawer
                 case DrawKind.PopClip: PopClip(); break;
             }
         }
+        // Mirrored sprites wind the other way: draw them while culling is still off.
+        batch.Flush();
         Raylib.EndScissorMode();
-        Rlgl.SetTexture(0);
-        // Mirrored sprites wind the other way: flush them while culling is still off.
-        Rlgl.DrawRenderBatchActive();
+        if (moved) Rlgl.PopMatrix();
         Rlgl.EnableBackfaceCulling();
     }
 
+    public void Dispose() => batch.Dispose();
+
+    /// <summary>Copies of a text drawn around it for an outline this many pixels wide.</summary>
+    public static int OutlineCopies(float width) => RingCopies(width) + (width > 3f ? OutlineDirs.Length : 0);
+
+    // Enough copies around the circle that a thick outline stays round rather than star-shaped.
+    static int RingCopies(float width) => Math.Clamp((int)MathF.Ceiling(MathF.Tau * width / 2f), 8, 32);
+
+    /// <summary>The outline's own colour faded with the text's; clear when either is.</summary>
+    public static EngineColor OutlineColor(in DrawCommand c) => c.OutlineColor with { A = c.OutlineColor.A * c.Color.A };
+
+    /// <summary>Whether a colour leaves a mark: one whose alpha rounds to 0 blends to exactly what was there.</summary>
+    public static bool Shows(EngineColor c) => (c.ToRgba32() & 0xFF) != 0;
+
     void Quad(in DrawCommand c)
     {
+        if (!ThroughRaylib && !Shows(c.Color)) return;
         uint id;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         if (c.Texture is { } t)
         {
-            id = textures.Get(t);
+            id = TextureId(t);
             u0 = c.Source.X / t.Width;
             v0 = c.Source.Y / t.Height;
             u1 = (c.Source.X + c.Source.Width) / t.Width;
@@ -78,40 +115,67 @@ sealed class ListDrawer
         }
         else id = Rlgl.GetTextureIdDefault();
 
-        var col = ToRaylib(c.Color);
+        // Raylib's own order: top-left, bottom-left, bottom-right, top-right.
+        float x0 = left + c.P3.X, y0 = top - c.P3.Y, x1 = left + c.P0.X, y1 = top - c.P0.Y;
+        float x2 = left + c.P1.X, y2 = top - c.P1.Y, x3 = left + c.P2.X, y3 = top - c.P2.Y;
+        uint rgba = Rgba(c.Color);
+        if (!ThroughRaylib)
+        {
+            batch.Add(id, rgba, x0, y0, u0, v0, x1, y1, u0, v1, x2, y2, u1, v1, x3, y3, u1, v0);
+            return;
+        }
         Rlgl.CheckRenderBatchLimit(4);   // a quad never straddles two batches
         Rlgl.SetTexture(id);
         Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        // Raylib's own order: top-left, bottom-left, bottom-right, top-right.
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(left + c.P3.X, top - c.P3.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(left + c.P0.X, top - c.P0.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(left + c.P1.X, top - c.P1.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(left + c.P2.X, top - c.P2.Y);
+        Rlgl.Color4ub((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x2, y2);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x3, y3);
         Rlgl.End();
+    }
+
+    uint TextureId(Texture t)
+    {
+        // The cache also lets go of pixels someone read back, so a texture holding them always goes to it.
+        if (ReferenceEquals(t, lastTexture) && t.Version == lastVersion && !t.HoldsPixels) return lastId;
+        lastId = textures.Get(t);
+        lastTexture = t;
+        lastVersion = t.Version;
+        return lastId;
     }
 
     void Text(in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
+        bool all = ThroughRaylib;
+        bool outline = c.OutlineWidth > 0 && (all ? c.OutlineColor.A > 0 : Shows(OutlineColor(in c)));
+        if (!outline && !all && !Shows(c.Color)) return;
         var face = fonts.For(c.Bold);
+        if (!ThroughRaylib) text.Layout(face, c.Text, c.FontSize);
         // P0 is the left end of the line's bottom; Raylib places text by the top of a fontSize-high box.
         var topLeft = new Vector2(left + c.P0.X, top - c.P0.Y - c.FontSize);
-        if (c.OutlineWidth > 0 && c.OutlineColor.A > 0)
+        if (outline)
         {
-            var oc = ToRaylib(c.OutlineColor with { A = c.OutlineColor.A * c.Color.A });
+            uint oc = Rgba(OutlineColor(in c));
             float w = c.OutlineWidth;
-            // Enough copies around the circle that a thick outline stays round rather than star-shaped.
-            int n = Math.Clamp((int)MathF.Ceiling(MathF.Tau * w / 2f), 8, 32);
+            int n = RingCopies(w);
             for (int i = 0; i < n; i++)
             {
                 float a = MathF.Tau * i / n;
-                face.Draw(c.Text, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * w, c.FontSize, oc);
+                Copy(face, in c, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * w, oc);
             }
             if (w > 3f)
-                for (int i = 0; i < OutlineDirs.Length; i++) face.Draw(c.Text, topLeft + OutlineDirs[i] * (w * 0.5f), c.FontSize, oc);
+                for (int i = 0; i < OutlineDirs.Length; i++) Copy(face, in c, topLeft + OutlineDirs[i] * (w * 0.5f), oc);
         }
-        face.Draw(c.Text, topLeft, c.FontSize, ToRaylib(c.Color));
+        if (all || Shows(c.Color)) Copy(face, in c, topLeft, Rgba(c.Color));
+    }
+
+    /// <summary>One copy of the text laid out last, with its top left at <paramref name="topLeft"/>.</summary>
+    void Copy(FontSet.Face face, in DrawCommand c, Vector2 topLeft, uint rgba)
+    {
+        if (ThroughRaylib) face.Draw(c.Text!, topLeft, c.FontSize, new Raylib_cs.Color((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24)));
+        else text.Emit(batch, topLeft, rgba);
     }
 
     void PushClip(Rect r)
@@ -139,12 +203,10 @@ sealed class ListDrawer
     {
         int x = (int)MathF.Floor(left + r.XMin), x1 = (int)MathF.Ceiling(left + r.XMax);
         int y0 = (int)MathF.Floor(top - r.YMax), y1 = (int)MathF.Ceiling(top - r.YMin);
+        batch.Flush();
         Raylib.BeginScissorMode(x, y0, Math.Max(0, x1 - x), Math.Max(0, y1 - y0));
     }
 
-    static Raylib_cs.Color ToRaylib(EngineColor c)
-    {
-        uint v = c.ToRgba32();
-        return new Raylib_cs.Color((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
-    }
+    /// <summary>The colour as the batch's vertex bytes: r, g, b, a in memory order.</summary>
+    static uint Rgba(EngineColor c) => System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(c.ToRgba32());
 }

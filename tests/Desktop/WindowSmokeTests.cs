@@ -46,6 +46,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("frame=100 ", reports[0]);
         Assert.Contains("frame=200 ", reports[1]);
         Assert.Matches(@"quads=[1-9]\d* glyphs=\d+ area=[1-9]\d* msaa=1", reports[1]);
+        // bench/ratios.py reads where the main thread's time went from the same line.
+        Assert.Matches(@"main_us=input:\d+,step:\d+,build:\d+,draw:[1-9]\d*,present:\d+,other:\d+$", reports[1].TrimEnd());
     }
 
     [WindowFact]

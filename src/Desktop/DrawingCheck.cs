@@ -1,0 +1,56 @@
+using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Rendering;
+using Raylib_cs;
+
+namespace ManureManor.Desktop;
+
+/// <summary>
+/// --check-drawing: every so many frames the list is also drawn through Raylib's own calls, over the same
+/// backdrop, and that picture is compared pixel for pixel with the one the batch draws. The quit logs the sum.
+/// </summary>
+sealed unsafe class DrawingCheck
+{
+    const int Every = 30;
+    Image reference;
+    int compared, differed;
+    long worst;
+
+    public static bool Due(int frame) => frame % Every == 0;
+
+    /// <summary>Draws the frame the reference way and keeps its picture; the caller then draws it as usual.</summary>
+    public void DrawReference(ListDrawer drawer, RenderList list, GameArea area, int width, int height, Raylib_cs.Color background, Vector2 shake)
+    {
+        Backdrop.Draw(area, width, height, background);
+        drawer.ThroughRaylib = true;
+        try { drawer.Draw(list, area, height, shake); }
+        finally { drawer.ThroughRaylib = false; }
+        Rlgl.DrawRenderBatchActive();
+        reference = Raylib.LoadImageFromScreen();
+    }
+
+    /// <summary>Compares what is on screen now with the reference.</summary>
+    public void Compare(int frame)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var shown = Raylib.LoadImageFromScreen();
+        long pixels = (long)shown.Width * shown.Height, different = 0;
+        if (shown.Width != reference.Width || shown.Height != reference.Height) different = pixels;
+        else
+        {
+            uint* a = (uint*)reference.Data, b = (uint*)shown.Data;
+            for (long i = 0; i < pixels; i++) if (a[i] != b[i]) different++;
+        }
+        compared++;
+        if (different > 0)
+        {
+            differed++;
+            worst = Math.Max(worst, different);
+            Log.Warning($"drawing check: frame {frame} differs from Raylib's own drawing in {different} pixels");
+        }
+        Raylib.UnloadImage(shown);
+        Raylib.UnloadImage(reference);
+    }
+
+    public string Summary => $"drawing check: {compared} frames compared with Raylib's own drawing, {differed} differed (at most {worst} pixels)";
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace ManureManor.Desktop;
+
+/// <summary>
+/// With --report-draws, where the main thread's time goes: its CPU time per frame, phase by phase, averaged
+/// between two reports. Thread CPU time, as bench/ratios.py measures, so waits on the GPU driver do not count.
+/// Linux only; elsewhere the phases stay empty.
+/// </summary>
+sealed class FramePhases
+{
+    const int ClockThreadCpuTime = 3;
+    static readonly string[] Names = ["input", "step", "build", "draw", "present", "other"];
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec { public long Seconds; public long Nanoseconds; }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    readonly long[] sums = new long[Names.Length];
+    bool works = OperatingSystem.IsLinux();
+    long last;
+    int frames;
+
+    public const int Input = 0, Step = 1, Build = 2, Draw = 3, Present = 4, Other = 5;
+
+    /// <summary>The time since the last mark goes to <paramref name="phase"/>.</summary>
+    public void Mark(int phase)
+    {
+        if (!works) return;
+        long now = Now();
+        if (last != 0) sums[phase] += now - last;
+        last = now;
+        if (phase == Present) frames++;
+    }
+
+    /// <summary>" main_us=input:20,step:560,..." for the frames since the last call, then starts again.</summary>
+    public string TakeSummary()
+    {
+        if (!works || frames == 0) return "";
+        var sb = new StringBuilder(" main_us=");
+        for (int i = 0; i < sums.Length; i++)
+        {
+            if (i > 0) sb.Append(',');
+            sb.Append(Names[i]).Append(':').Append((sums[i] / 1000 / frames).ToString(CultureInfo.InvariantCulture));
+        }
+        Array.Clear(sums);
+        frames = 0;
+        return sb.ToString();
+    }
+
+    long Now()
+    {
+        try
+        {
+            if (ClockGetTime(ClockThreadCpuTime, out var ts) == 0) return ts.Seconds * 1_000_000_000 + ts.Nanoseconds;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { works = false; }
+        return 0;
+    }
+}

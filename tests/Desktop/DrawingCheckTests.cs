@@ -1,0 +1,33 @@
+using ManureManor.Tests.World;
+
+namespace ManureManor.Tests.Desktop;
+
+/// <summary>
+/// The host draws its list through its own vertex batch; --check-drawing draws the same frames through
+/// Raylib's own sprite and text calls as well and counts the pixels that differ. A busy farm with a popup
+/// of outlined text, in a window the game fills and in one with the backdrop around it.
+/// </summary>
+public sealed class DrawingCheckTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "mm-drawcheck-" + Guid.NewGuid().ToString("N"));
+
+    [WindowTheory]
+    [InlineData("540x960")]
+    [InlineData("800x600")]
+    public void The_batched_frames_have_the_pixels_of_raylibs_own_drawing(string size)
+    {
+        Directory.CreateDirectory(Path.Combine(dir, "save"));
+        File.Copy(Path.Combine(WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(dir, "save", "data.dat"));
+
+        var r = DesktopProcess.Run(new[] { "--frames", "120", "--check-drawing", "--size", size, "--data-dir", dir, "--seed", "7" }, window: true);
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.StdErr}");
+        string log = File.ReadAllText(Path.Combine(dir, "logs", "game.log"));
+        Assert.Contains("drawing check: 4 frames compared with Raylib's own drawing, 0 differed", log);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (DirectoryNotFoundException) { }
+    }
+}
