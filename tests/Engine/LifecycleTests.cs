@@ -18,7 +18,66 @@ public class LifecycleTests : WorldFixture
         protected override void OnDestroy() => calls.Add(Id + ":destroy");
     }
 
+    sealed class Faulty : Component
+    {
+        public bool InLate;
+        protected override void Update() { if (!InLate) throw new InvalidOperationException("update"); }
+        protected override void LateUpdate() { if (InLate) throw new InvalidOperationException("late"); }
+    }
+
     public LifecycleTests() => calls.Clear();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailingUpdateIsReportedAndTheRestOfTheRunStillRuns(bool inLate)
+    {
+        var before = new GameObject("a").AddComponent<Probe>();
+        before.Id = "a";
+        new GameObject("f").AddComponent<Faulty>().InLate = inLate;
+        var after = new GameObject("b").AddComponent<Probe>();
+        after.Id = "b";
+        var errors = new List<string>();
+        void Capture(LogLevel level, string text) { if (level == LogLevel.Exception) errors.Add(text); }
+        Log.Written += Capture;
+        Runtime.RethrowFailures = false;
+        try
+        {
+            Frames(2);
+        }
+        finally
+        {
+            Runtime.RethrowFailures = true;
+            Log.Written -= Capture;
+        }
+        Assert.Equal(2, calls.Count(c => c == "b:update"));
+        Assert.Equal(2, calls.Count(c => c == "b:late"));
+        Assert.Equal(2, errors.Count(e => e.Contains(inLate ? "late" : "update")));
+
+        calls.Clear();
+        var failure = Assert.Throws<ComponentFailureException>(() => Frames());
+        Assert.IsType<InvalidOperationException>(failure.InnerException);
+    }
+
+    [Fact]
+    public void RootsKeepTheirOrderWhenOnesFromTheMiddleLeave()
+    {
+        var names = new[] { "r0", "r1", "r2", "r3", "r4", "r5" };
+        var roots = names.Select(n => new GameObject(n)).ToArray();
+        roots[2].Transform.SetParent(roots[0].Transform);
+        EngineObject.DestroyImmediate(roots[3]);
+        var late = new GameObject("late");
+        roots[4].Transform.SetParent(roots[1].Transform);
+        roots[4].Transform.SetParent(null);
+
+        string Order() => string.Join(" ", Scene.RootObjects.Select(g => g.Name));
+        Assert.Equal("r0 r1 r5 late r4", Order());
+        Assert.Equal(3, late.Transform.SiblingIndex);
+        late.Transform.SetAsFirstSibling();
+        Assert.Equal("late r0 r1 r5 r4", Order());
+        Assert.Equal(4, roots[4].Transform.SiblingIndex);
+        Assert.Same(roots[5], GameObject.Find("r5"));
+    }
 
     [Fact]
     public void SceneWakesAndEnablesEverythingBeforeAnyFirstFrame()

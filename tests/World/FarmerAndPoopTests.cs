@@ -64,7 +64,7 @@ public class FarmerAndPoopTests : WorldSession
         low.FarmerComponent.PlayThrowTweens();
         Plots.GetFarmComponentByFarm(farms[3])!.FarmerComponent.PlayThrowTweens();
         StepUntil(() => poop.WasThrown, 1f, "the throw lands");
-        poop.speed = 0f;
+        poop.Speed = 0f;
         var p = poop.Transform.Position;
         poop.Transform.Position = p with { Z = poop.DestinationPointZ };
         double stock = Warehouse.FertilizerCollectedCount + SumLoads();

@@ -57,6 +57,6 @@ public class OnScreenMotionTests : WorldSession
         float moved = (belt.Transform.LocalPosition.Y - before + LineArt.BeltPeriod) % LineArt.BeltPeriod;
         Assert.Equal(boost * 12 / 60f % LineArt.BeltPeriod, moved, 3);
         var poop = PoopCreator.Instance!.CreatePoopsOnFork(Plots.GetFarmComponentByFarm(Farms.Farms[0])!, new Poop(1));
-        Assert.Equal(SpriteRendererMaterialAnimation.UnitsPerSecond, poop.speed);
+        Assert.Equal(SpriteRendererMaterialAnimation.UnitsPerSecond, poop.Speed);
     }
 }

@@ -3,6 +3,7 @@ using ManureManor.Game.Data;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.UI.WorldTexts;
+using ManureManor.Game.World;
 
 namespace ManureManor.Tests.World;
 
@@ -33,6 +34,23 @@ public class WorldTextsTests : WorldSession
             var made = Assert.Single(Shown(), t => !before.Contains(t));
             return made.textMesh.Text;
         }
+    }
+
+    [Fact]
+    public void AmountsFloatOnlyOverPlotsThatMayBeSeen()
+    {
+        Boot(MidGameFixture);
+        var list = new ManureManor.Engine.Rendering.RenderList();
+        for (int i = 0; i < 3; i++) { Step(); ManureManor.Engine.Rendering.Renderer.Build(list); }
+        bool Seen(AnimalComponent a) => a.FarmComponent.GetComponent<ManureManor.Engine.Graphics.CullGroup>()!.SeenLastFrame;
+        var inView = Animals.AnimalComponents.First(Seen);
+        var outOfView = Animals.AnimalComponents.First(a => !Seen(a));
+
+        int before = Shown().Count;
+        EventsController.TriggerEvent(AnimalComponentEvent.AnimalPoopProductionCompleted, outOfView);
+        Assert.Equal(before, Shown().Count);
+        EventsController.TriggerEvent(AnimalComponentEvent.AnimalPoopProductionCompleted, inView);
+        Assert.Equal(before + 1, Shown().Count);
     }
 
     List<UIWorldText> Shown() => Runtime.FindAll<UIWorldText>().FindAll(t => t.GameObject.ActiveInHierarchy);

@@ -1,21 +1,28 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 
 namespace ManureManor.Engine.Animation;
 
 /// <summary>
 /// Plays named <see cref="AnimationClip"/>s on its object. Clips advance once per frame in the world's
 /// AfterUpdate phase by scaled frame time × <see cref="Speed"/>; a clip started during a frame shows its
-/// start pose that frame and advances from the next. A non-looping clip stops at its end and holds that pose.
-/// While disabled nothing advances. Unknown clip names log one warning each and change nothing.
+/// start pose that frame (if it may be seen) and advances from the next. A non-looping clip stops at its end and holds that pose.
+/// While disabled nothing advances. Below a cull group off screen the clips keep their time and their end
+/// events but the pose waits; it is caught up when the group comes into view. Unknown clip names log one
+/// warning each and change nothing.
 /// </summary>
-public sealed class ClipPlayer : Component
+public sealed class ClipPlayer : Component, ICullGroupMember
 {
     readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     readonly List<Transform> parts = new();
     readonly List<(Vector3 p, Quaternion r, Vector3 s)> fromPose = new();
     internal int registryIndex = -1;
+    // Looked up once and kept until the hierarchy above changes, so a clock off screen leaves its transform alone;
+    // coming into view, the group has the pose caught up before it is drawn.
+    CullGroupWatch seen;
+    Action? catchUpPose;
     const double EndTolerance = 1e-6;
 
     AnimationClip? current, previous;
@@ -23,6 +30,8 @@ public sealed class ClipPlayer : Component
     double time, previousTime;
     float fadeElapsed, fadeDuration;
     bool playing;
+    // The clip advanced without being posed (off screen).
+    bool poseStale;
     int startFrame = -1;
 
     /// <summary>Playback rate of every clip; 1 is authored speed.</summary>
@@ -90,7 +99,17 @@ public sealed class ClipPlayer : Component
     }
 
     protected override void OnEnable() => ClipSystem.For(Runtime.Current).Add(this);
-    protected override void OnDisable() => Runtime.Current.FindSystem<ClipSystem>()?.Remove(this);
+
+    /// <summary>Whether its pose may be on screen (see <see cref="CullGroup.MayBeSeen"/>).</summary>
+    internal bool MayBeSeen => seen.MayBeSeen(Transform, catchUpPose ??= CatchUpPose);
+
+    void ICullGroupMember.CullGroupChanged() => seen.Forget();
+
+    protected override void OnDisable()
+    {
+        Runtime.Current.FindSystem<ClipSystem>()?.Remove(this);
+        seen.Forget();
+    }
 
     void Begin(AnimationClip clip, float normalizedStart)
     {
@@ -101,9 +120,12 @@ public sealed class ClipPlayer : Component
         startFrame = Core.Time.FrameCount;
     }
 
+    // A start pose off screen waits like any other pose.
     void SampleNow()
     {
-        if (IsActiveAndEnabled) Pose();
+        if (!IsActiveAndEnabled) return;
+        if (MayBeSeen) Pose();
+        else poseStale = true;
     }
 
     internal void Advance(float dt, bool pose = true)
@@ -127,12 +149,23 @@ public sealed class ClipPlayer : Component
             finished = true;
         }
         if (pose) Pose();
+        else poseStale = true;
         if (previous is not null && fadeElapsed >= fadeDuration) previous = null;
         if (finished) Finished?.Invoke(current);
     }
 
+    /// <summary>
+    /// Poses the clip at its time now if it advanced unposed off screen: for when something is about to read where
+    /// a part is (the fork a farmer throws from), so it finds the part where it would be on screen.
+    /// </summary>
+    public void CatchUpPose()
+    {
+        if (poseStale && IsActiveAndEnabled) Pose();
+    }
+
     void Pose()
     {
+        poseStale = false;
         if (current is null) return;
         if (previous is not null && fadeElapsed < fadeDuration)
         {

@@ -1,5 +1,4 @@
 using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 
 namespace ManureManor.Engine.Animation;
 
@@ -20,9 +19,10 @@ public sealed class ClipSystem : IFrameSystem
         // Index loop: a sampler may enable or disable players.
         for (int i = 0; i < players.Count; i++)
         {
+            if (i + 8 < players.Count) CacheHint.Prefetch(players[i + 8]);
             var p = players[i];
             // Off screen a clip keeps its time and its end events, but nobody needs its pose.
-            try { p.Advance(dt, CullGroup.MayBeSeen(p.Transform)); }
+            try { p.Advance(dt, p.MayBeSeen); }
             catch (Exception e) { Runtime.Current.Report(e); }
         }
     }

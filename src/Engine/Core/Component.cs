@@ -26,8 +26,21 @@ public abstract class Component : EngineObject
     internal int updateSlot = -1, lateSlot = -1;
     internal ComponentTraits traits = null!;
 
-    public GameObject GameObject { get; internal set; } = null!;
-    public Transform Transform => GameObject.Transform;
+    GameObject gameObject = null!;
+    // Kept beside the object: hot loops ask a component for its transform thousands of times a frame.
+    Transform transform = null!;
+
+    public GameObject GameObject
+    {
+        get => gameObject;
+        internal set
+        {
+            gameObject = value;
+            transform = value.Transform;
+        }
+    }
+
+    public Transform Transform => transform;
     public string Name => GameObject.Name;
 
     public bool Enabled

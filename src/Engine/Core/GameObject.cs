@@ -9,6 +9,9 @@ public sealed class GameObject : EngineObject
 {
     readonly List<Component> components = new();
     bool activeSelf = true;
+    // Where it stands in its scene's list of roots, while it is one.
+    internal Scene? rootOf;
+    internal int rootSlot = -1;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {

@@ -90,22 +90,12 @@ public sealed class Runtime : IDisposable
         }
         startQueue.Clear();
 
-        int n = updates.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = updates[i];
-            if (c is { live: true, started: true }) Guard(c, static x => x.CallUpdate());
-        }
+        RunUpdates(updates, late: false);
 
         Coroutines.ResumeAll();
         RunSystems(FramePhase.AfterUpdate);
 
-        n = lates.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = lates[i];
-            if (c is { live: true, started: true }) Guard(c, static x => x.CallLateUpdate());
-        }
+        RunUpdates(lates, late: true);
 
         RunSystems(FramePhase.AfterLateUpdate);
         CommitDestroys();
@@ -113,6 +103,35 @@ public sealed class Runtime : IDisposable
         CommitDestroys();
         updates.Compact(static (c, slot) => c.updateSlot = slot);
         lates.Compact(static (c, slot) => c.lateSlot = slot);
+    }
+
+    const int PrefetchAhead = 8;
+
+    // One try around the whole run rather than one per call: a failure is reported and the run goes on with
+    // the next component, as if each call were guarded, without paying a guard per component per frame.
+    void RunUpdates(SlotList list, bool late)
+    {
+        int n = list.Count;
+        int i = 0;
+        while (i < n)
+        {
+            try
+            {
+                for (; i < n; i++)
+                {
+                    if (i + PrefetchAhead < n) CacheHint.Prefetch(list[i + PrefetchAhead]);
+                    var c = list[i];
+                    if (c is not { live: true, started: true }) continue;
+                    if (late) c.CallLateUpdate();
+                    else c.CallUpdate();
+                }
+            }
+            catch (Exception e)
+            {
+                i++;
+                Report(e);
+            }
+        }
     }
 
     /// <summary>Runs frames of a fixed length until <paramref name="seconds"/> of world time have passed.</summary>

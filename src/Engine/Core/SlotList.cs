@@ -1,6 +1,6 @@
 namespace ManureManor.Engine.Core;
 
-/// <summary>A list with O(1) removal by slot; holes are closed once per frame.</summary>
+/// <summary>A list with O(1) removal by slot; holes are closed at a frame's end once they are a good share of it.</summary>
 internal sealed class SlotList
 {
     readonly List<Component?> items = new();
@@ -16,7 +16,9 @@ internal sealed class SlotList
 
     public void Compact(Action<Component, int> moved)
     {
-        if (holes == 0) return;
+        // Runs skip holes, and closing them keeps the order, so closing them late changes nothing but the cost:
+        // a late farm parks a few objects every frame, and a walk over thousands of slots each time adds up.
+        if (holes == 0 || holes * 8 < items.Count) return;
         int w = 0;
         for (int r = 0; r < items.Count; r++)
         {

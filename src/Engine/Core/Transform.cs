@@ -14,6 +14,7 @@ public sealed class Transform
     internal Graphics.CullGroup? ownCullGroup;
     Graphics.CullGroup? cullGroup;
     bool cullGroupKnown;
+    IOwedPosition? positionOwedBy;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -24,7 +25,23 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public Transform Root => Parent is null ? this : Parent.Root;
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
+    public Vector3 LocalPosition
+    {
+        get
+        {
+            if (positionOwedBy is not null) PayOwedPosition();
+            return localPosition;
+        }
+        set
+        {
+            var owed = positionOwedBy;
+            positionOwedBy = null;
+            localPosition = value;
+            MarkDirty();
+            // A position written from outside wins over the one owed.
+            owed?.OwedPositionOverwritten(this);
+        }
+    }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = value; MarkDirty(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
 
@@ -39,6 +56,7 @@ public sealed class Transform
     {
         get
         {
+            if (positionOwedBy is not null) PayOwedPosition();
             if (worldDirty)
             {
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
@@ -52,7 +70,7 @@ public sealed class Transform
     public Vector3 Position
     {
         // At the root the world position is the local one; no matrix needed (poop riding the line).
-        get => Parent is null ? localPosition : LocalToWorld.Translation;
+        get => Parent is null ? LocalPosition : LocalToWorld.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -180,7 +198,28 @@ public sealed class Transform
         cullGroupKnown = false;
         foreach (var component in GameObject.Components)
             if (component is Graphics.WorldDrawable d) d.CullGroupChanged();
+            else if (component is Graphics.ICullGroupMember m) m.CullGroupChanged();
         foreach (var c in children) c.ForgetCullGroup();
+    }
+
+    /// <summary>
+    /// Lets <paramref name="owner"/> owe this transform its position: it may leave it unwritten while nobody looks,
+    /// and the first read of the position or the matrix asks it to write it. Writing the position from outside
+    /// settles the debt (the owner is told).
+    /// </summary>
+    public void OwePosition(IOwedPosition owner)
+    {
+        if (positionOwedBy == owner) return;
+        positionOwedBy = owner;
+        // Matrices below are built through this one, which pays first, so they must be rebuilt.
+        MarkDirty();
+    }
+
+    void PayOwedPosition()
+    {
+        var owner = positionOwedBy!;
+        positionOwedBy = null;
+        owner.WriteOwedPosition(this);
     }
 
     void MarkDirty()

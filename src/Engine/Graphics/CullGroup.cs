@@ -4,9 +4,10 @@ using ManureManor.Engine.Core;
 namespace ManureManor.Engine.Graphics;
 
 /// <summary>
-/// A box around a whole branch of the hierarchy (a plot with its animals, say). When the box is off
-/// screen, the world pass skips every drawable below it without computing their matrices, and animation
-/// clips below it keep their time but are not posed. The simulation itself never looks at it.
+/// A box around a whole branch of the hierarchy (a plot with its animals, say), and around the drawables
+/// given to it (<see cref="WorldDrawable.Group"/>). When the box is off screen, the world pass skips every
+/// one of them without computing their matrices, and animation clips below it keep their time but are not
+/// posed until it comes into view again. The simulation itself never looks at it.
 /// </summary>
 public sealed class CullGroup : Component
 {
@@ -32,10 +33,25 @@ public sealed class CullGroup : Component
     public bool SeenLastFrame { get; internal set; } = true;
 
     /// <summary>
+    /// Raised by the world pass when it finds the box on screen after a frame it did not, before anything in the
+    /// group is drawn: the moment to bring up to date what was let go stale out of view.
+    /// </summary>
+    public event Action<CullGroup>? ComingIntoView;
+
+    internal void NotifyComingIntoView()
+    {
+        try { ComingIntoView?.Invoke(this); }
+        catch (Exception e) { Runtime.Current.Report(e); }
+    }
+
+    /// <summary>
     /// Whether what is below <paramref name="t"/> may be on screen, judged by the last frame drawn; true when
     /// it has no group. For work that only serves the picture.
     /// </summary>
     public static bool MayBeSeen(Transform t) => t.CullGroup?.SeenLastFrame ?? true;
+
+    /// <summary>The nearest enabled group on <paramref name="t"/> or above it; null when none.</summary>
+    public static CullGroup? Of(Transform t) => t.CullGroup;
 
     /// <summary>Whether the box meets <paramref name="view"/>.</summary>
     internal bool IsVisible(in Rect view)

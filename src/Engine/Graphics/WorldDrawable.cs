@@ -14,11 +14,27 @@ public abstract class WorldDrawable : Component
     /// <summary>The cull group whose member list holds this drawable; null while it is in the open list.</summary>
     internal CullGroup? bucket;
     internal bool stale;
+    CullGroup? group;
 
     /// <summary>Name of the sorting layer (see <see cref="SortingLayers"/>); unknown names draw on "Default".</summary>
     public string SortingLayer { get; set; } = SortingLayers.DefaultName;
     /// <summary>Order within the layer; higher draws later (in front).</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// A group to be culled with though it is not above this object (something passing through an area, such as
+    /// poop riding a line); null follows the hierarchy. While that group is disabled the drawable is culled alone.
+    /// </summary>
+    public CullGroup? Group
+    {
+        get => group;
+        set
+        {
+            if (group == value) return;
+            group = value;
+            CullGroupChanged();
+        }
+    }
 
     protected override void OnEnable() => WorldRenderSystem.For(Runtime.Current).Add(this);
     protected override void OnDisable() => Runtime.Current.FindSystem<WorldRenderSystem>()?.Remove(this);

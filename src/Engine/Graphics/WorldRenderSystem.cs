@@ -19,8 +19,11 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     readonly List<WorldDrawable> drawables = new();
     readonly List<CullGroup> groups = new();
     readonly List<WorldDrawable> stale = new();
+    // The sort moves plain keys; the drawables stay put in their own array (moving references costs a
+    // write barrier each, and the sort makes n log n moves).
     DrawEntry[] visible = new DrawEntry[256];
     DrawEntry[] scratch = new DrawEntry[256];
+    WorldDrawable[] gathered = new WorldDrawable[256];
     long nextSequence;
 
     public WorldRenderSystem() => Renderer.AddPass(this);
@@ -61,10 +64,10 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         stale.Add(d);
     }
 
-    // Drawables below a cull group live in that group's list, so a group off screen costs one test.
+    // Drawables below a cull group (or given one) live in that group's list, so a group off screen costs one test.
     void Place(WorldDrawable d)
     {
-        var group = d.Transform.CullGroup;
+        var group = d.Group ?? d.Transform.CullGroup;
         d.bucket = group;
         var into = group?.members ?? drawables;
         d.registryIndex = into.Count;
@@ -112,14 +115,19 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         for (int g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
+            // Left in a disabled group's list are only the drawables given to it; they are culled one by one.
+            if (!group.IsActiveAndEnabled) { n = Gather(group.members, view, n); continue; }
             // A whole branch off screen is skipped before any of its matrices is computed.
-            group.SeenLastFrame = group.IsVisible(view.Visible);
-            if (group.SeenLastFrame && group.IsActiveAndEnabled) n = Gather(group.members, view, n);
+            bool seen = group.IsVisible(view.Visible);
+            bool shows = seen && !group.SeenLastFrame;
+            group.SeenLastFrame = seen;
+            if (shows) group.NotifyComingIntoView();
+            if (seen) n = Gather(group.members, view, n);
         }
         if (n == 0) return;
         var sorted = MergeSort(n);
-        for (int i = 0; i < n; i++) { sorted[i].Drawable.Emit(list); sorted[i].Drawable = null!; }
-        for (int i = 0; i < n; i++) scratch[i].Drawable = null!;
+        for (int i = 0; i < n; i++) gathered[sorted[i].Index].Emit(list);
+        Array.Clear(gathered, 0, n);
         LastDrawnCount = n;
     }
 
@@ -131,17 +139,23 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         {
             var d = from[i];
             if (!d.Prepare(view)) continue;
-            if (n == visible.Length) Array.Resize(ref visible, n * 2);
+            if (n == visible.Length)
+            {
+                Array.Resize(ref visible, n * 2);
+                Array.Resize(ref gathered, n * 2);
+            }
             var p = d.Transform.Position;
-            visible[n++] = new DrawEntry
+            gathered[n] = d;
+            visible[n] = new DrawEntry
             {
                 Layer = SortingLayers.IndexOf(d.SortingLayer),
                 Order = d.SortingOrder,
                 // Larger depth draws first: along the custom axis, or further below the camera.
                 Depth = customAxis ? Vector3.Dot(p, axis) : view.CameraPosition.Y - p.Y,
                 Sequence = d.registrationSequence,
-                Drawable = d,
+                Index = n,
             };
+            n++;
         }
         return n;
     }
@@ -179,6 +193,6 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         public int Layer, Order;
         public float Depth;
         public long Sequence;
-        public WorldDrawable Drawable;
+        public int Index;
     }
 }

@@ -9,8 +9,10 @@ namespace ManureManor.Game.Foundation;
 /// </summary>
 public static class EventsController
 {
-    // Searched linearly on purpose: about sixty keys, and the order of first registration is kept.
+    // In the order of first registration; found by key through the map: a late farm raises a dozen events a
+    // frame, many of them (a delivery's stock change) with nobody listening, which a search would walk in full.
     static readonly List<DataEvent> dataEvents = new();
+    static readonly Dictionary<string, DataEvent> byKey = new(StringComparer.Ordinal);
 
     internal static int EntryCount => dataEvents.Count;
 
@@ -30,6 +32,7 @@ public static class EventsController
         {
             entry = new DataEvent(key);
             dataEvents.Add(entry);
+            byKey.Add(key, entry);
         }
         entry.AddEventListener(listener);
     }
@@ -46,10 +49,5 @@ public static class EventsController
     }
 
     /// <summary>The entry of a key, or null when nobody ever registered for it.</summary>
-    internal static DataEvent? Find(string key)
-    {
-        for (int i = 0; i < dataEvents.Count; i++)
-            if (string.Equals(dataEvents[i].Id, key, StringComparison.Ordinal)) return dataEvents[i];
-        return null;
-    }
+    internal static DataEvent? Find(string key) => byKey.GetValueOrDefault(key);
 }

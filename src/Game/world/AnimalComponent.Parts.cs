@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Particles;
 
 namespace ManureManor.Game.World;
@@ -15,6 +17,7 @@ public sealed partial class AnimalComponent
     public void SetSpeedUpParticlesEnabled(bool value)
     {
         if (speedUpParticles is null) return;
+        speedUpShown = value;
         speedUpParticles.GameObject.SetActive(value);
         SetEffect(speedUpParticles, value);
         // A hidden effect does not age its sparkles; drop them so it counts as stopped.
@@ -30,18 +33,62 @@ public sealed partial class AnimalComponent
 
     public void SetShadowsActive(bool value) => shadow?.SetActive(value);
 
-    // The art faces left; mirroring keeps the other axes as authored.
-    public void LookLeft()
+    // The art faces left; mirroring keeps the other axes as authored. Asked every frame, it writes only a turn:
+    // a write would have every part's matrix built again. Off screen the turn waits until the animal may be seen.
+    public void LookLeft() => Face(false, MayBeSeen);
+
+    public void LookRight() => Face(true, MayBeSeen);
+
+    void Face(bool right, bool seen)
     {
-        var s = Transform.LocalScale;
-        Transform.LocalScale = s with { X = MathF.Abs(s.X) };
+        facingRight = right;
+        if (seen) ApplyFacing();
+        else facingOwed = true;
     }
 
-    public void LookRight()
+    void ApplyFacing()
     {
+        facingOwed = false;
         var s = Transform.LocalScale;
-        Transform.LocalScale = s with { X = -MathF.Abs(s.X) };
+        float x = facingRight ? -MathF.Abs(s.X) : MathF.Abs(s.X);
+        if (s.X != x) Transform.LocalScale = s with { X = x };
     }
+
+    // Whether the plot's cull group showed the animal the last frame drawn; when it comes into view it has the
+    // facing caught up before the animal is drawn.
+    bool MayBeSeen => watch.MayBeSeen(Transform, catchUpFacing ??= CatchUpFacing);
+
+    void CatchUpFacing()
+    {
+        if (facingOwed) ApplyFacing();
+    }
+
+    void ICullGroupMember.CullGroupChanged() => watch.Forget();
+
+    // The walk's position: the transform's, unless it owes it.
+    Vector3 LocalPositionNow => positionOwed ? walkPosition : Transform.LocalPosition;
+
+    void SetLocalPosition(Vector3 p, bool seen)
+    {
+        if (seen)
+        {
+            positionOwed = false;
+            Transform.LocalPosition = p;
+            return;
+        }
+        walkPosition = p;
+        if (positionOwed) return;
+        positionOwed = true;
+        Transform.OwePosition(this);
+    }
+
+    void IOwedPosition.WriteOwedPosition(Transform transform)
+    {
+        positionOwed = false;
+        Transform.LocalPosition = walkPosition;
+    }
+
+    void IOwedPosition.OwedPositionOverwritten(Transform transform) => positionOwed = false;
 
     public void PlayAnimation(string clipName, float normalizedClipTime = 0f)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine.Animation;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Particles;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
@@ -11,9 +12,11 @@ namespace ManureManor.Game.World;
 
 /// <summary>
 /// One animal: walks between stable and trough, eats, poops, and reports each finished poop.
+/// Off screen (its plot's cull group unseen) it walks just the same, but its transform owes the position until
+/// read and its facing waits until it may be seen.
 /// Raising: AnimalComponentEvent.AnimalPoopProductionCompleted (payload: this animal).
 /// </summary>
-public sealed partial class AnimalComponent : Component, IFarmAnimal
+public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosition, ICullGroupMember
 {
     const float movementDuration = 3f;
     const string moveLeftAnimationName = "MoveLeft";
@@ -39,6 +42,13 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
     bool isAnimationActive;
     AnimalBehaviourState currentBehaviourState;
     bool isNewGameSession;
+    // Hidden by this animal, the speed-up effect stays stopped until this animal shows it: no need to ask it.
+    bool speedUpShown = true;
+    bool facingRight, facingOwed;
+    Vector3 walkPosition;
+    bool positionOwed;
+    CullGroupWatch watch;
+    Action? catchUpFacing;
 
     public FarmComponent FarmComponent { get; set; } = null!;
     public Farm Farm => FarmComponent.Farm;
@@ -59,6 +69,8 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
     }
 
     protected override void Awake() => DisableAllGadgets();
+
+    protected override void OnDestroy() => watch.Forget();
 
     protected override void Start()
     {
@@ -90,13 +102,16 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
 
     protected override void Update()
     {
-        BehaviourStep();
+        // Asked once a frame: what the animal does never depends on it, only what it writes.
+        bool seen = MayBeSeen;
+        if (facingOwed && seen) ApplyFacing();
+        BehaviourStep(seen);
         SpeedStep();
         SpeedUpEffectStep();
         animation.Speed = bonusSpeedMultiplier;
     }
 
-    void BehaviourStep()
+    void BehaviourStep(bool seen)
     {
         var data = FarmComponent.Farm.AnimalData!;
         switch (currentBehaviourState)
@@ -109,16 +124,16 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
                     return;
                 }
                 PlayAnimation(moveRightAnimationName);
-                LookRight();
-                if (Walk(data.AnimalDestRightX)) ChangeState(AnimalBehaviourState.Eat);
+                Face(true, seen);
+                if (Walk(data.AnimalDestRightX, seen)) ChangeState(AnimalBehaviourState.Eat);
                 break;
             case AnimalBehaviourState.Eat:
                 PlayAnimation(eatAnimationName);
                 if (WaitForAnimationFinished(eatAnimationName)) ChangeState(AnimalBehaviourState.GoToStable);
                 break;
             case AnimalBehaviourState.EatWithRandomAnimationTime:
-                SetLocalX(data.AnimalDestRightX);
-                LookRight();
+                SetLocalX(data.AnimalDestRightX, seen);
+                Face(true, seen);
                 PlayAnimation(eatAnimationName, Rng.Value);
                 if (WaitForAnimationFinished(eatAnimationName)) ChangeState(AnimalBehaviourState.GoToStable);
                 break;
@@ -130,12 +145,12 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
                     return;
                 }
                 PlayAnimation(moveLeftAnimationName);
-                LookLeft();
-                if (Walk(data.AnimalDestLeftX)) ChangeState(AnimalBehaviourState.MakeAPoop);
+                Face(false, seen);
+                if (Walk(data.AnimalDestLeftX, seen)) ChangeState(AnimalBehaviourState.MakeAPoop);
                 break;
             case AnimalBehaviourState.MakeAPoop:
                 PlayAnimation(poopAnimationName);
-                LookRight();
+                Face(true, seen);
                 if (WaitForAnimationFinished(poopAnimationName))
                 {
                     ChangeState(AnimalBehaviourState.GoToFood);
@@ -143,8 +158,8 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
                 }
                 break;
             case AnimalBehaviourState.MakeAPoopWithRandomAnimationTime:
-                SetLocalX(data.AnimalDestLeftX);
-                LookRight();
+                SetLocalX(data.AnimalDestLeftX, seen);
+                Face(true, seen);
                 PlayAnimation(poopAnimationName, Rng.Value);
                 if (WaitForAnimationFinished(poopAnimationName)) ChangeState(AnimalBehaviourState.GoToFood);
                 break;
@@ -158,22 +173,22 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
     }
 
     /// <summary>Steps towards the target x on the animal's own lane; true once within the arrival distance.</summary>
-    bool Walk(float targetX)
+    bool Walk(float targetX, bool seen)
     {
-        var p = Transform.LocalPosition;
+        var p = LocalPositionNow;
         localTargetPoint = new Vector3(targetX, p.Y, p.Z);
         float step = Time.DeltaTime * bonusSpeedMultiplier * movementSpeed;
         var to = localTargetPoint - p;
         float distance = to.Length();
         var next = distance <= step || distance == 0f ? localTargetPoint : p + to / distance * step;
-        Transform.LocalPosition = next;
+        SetLocalPosition(next, seen);
         return Vector3.Distance(next, localTargetPoint) <= arriveDistance;
     }
 
-    void SetLocalX(float x)
+    void SetLocalX(float x, bool seen)
     {
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+        var p = LocalPositionNow;
+        SetLocalPosition(new Vector3(x, p.Y, p.Z), seen);
     }
 
     void SpeedStep()
@@ -186,14 +201,14 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal
         else if (tapSpeed > 1f) tapSpeed *= tapSpeedDecay;
         else tapSpeed = 1f;
 
-        float levelBonus = (float)FarmsController.Instance!.GetCurrentLevelBonus(FarmComponent.Farm, FarmBonusType.Speed);
+        float levelBonus = FarmComponent.SpeedLevelBonus;
         bonusSpeedMultiplier = tapSpeed * levelBonus * GameController.Instance!.DiarrheaSpeedMultiplier;
     }
 
     void SpeedUpEffectStep()
     {
         if (speedUpParticles is null) return;
-        if (tapSpeed > 1f && !speedUpParticles.IsPlaying) SetSpeedUpParticlesEnabled(true);
-        else if (tapSpeed <= 1f && !speedUpParticles.IsStopped) SetSpeedUpParticlesEnabled(false);
+        if (tapSpeed > 1f) { if (!speedUpParticles.IsPlaying) SetSpeedUpParticlesEnabled(true); }
+        else if (speedUpShown && !speedUpParticles.IsStopped) SetSpeedUpParticlesEnabled(false);
     }
 }

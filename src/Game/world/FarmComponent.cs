@@ -4,6 +4,7 @@ using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Physics;
 using ManureManor.Engine.Tweening;
 using ManureManor.Game.Data;
+using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
 
@@ -26,6 +27,9 @@ public sealed class FarmComponent : Component
     public GameObject normalGround = null!, waterGround = null!, sandGround = null!, iceGround = null!, cloudGround = null!;
 
     bool groundSetted;
+    float speedBonus;
+    int speedBonusFrame = -1, speedBonusLevel;
+    FarmData? speedBonusData;
     readonly ListenerSet listeners = new();
 
     public FarmComponent()
@@ -57,6 +61,26 @@ public sealed class FarmComponent : Component
     protected override void OnDisable() => listeners.UnregisterAll();
 
     public void Set(Farm farm) => Farm = farm;
+
+    /// <summary>
+    /// The plot's level bonus to its animals' speed, worked out once a frame for all of them (again if the level
+    /// changes within the frame): each of a late farm's animals asks for it every frame.
+    /// </summary>
+    public float SpeedLevelBonus
+    {
+        get
+        {
+            var farm = Farm;
+            if (speedBonusFrame != Time.FrameCount || speedBonusLevel != farm.Level || !ReferenceEquals(speedBonusData, farm.Data))
+            {
+                speedBonus = (float)FarmsController.Instance!.GetCurrentLevelBonus(farm, FarmBonusType.Speed);
+                speedBonusFrame = Time.FrameCount;
+                speedBonusLevel = farm.Level;
+                speedBonusData = farm.Data;
+            }
+            return speedBonus;
+        }
+    }
 
     public void SetLocalPositionY(float y)
     {

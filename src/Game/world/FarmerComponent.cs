@@ -68,6 +68,8 @@ public sealed class FarmerComponent : Component
 
     public void PlayThrowTweens()
     {
+        // Off screen the swing is not posed; the throws start from where the fork would be on screen.
+        anim.CatchUpPose();
         var farms = FarmsController.Instance!;
         for (int i = 0; i < forkPoops.Count; i++)
         {

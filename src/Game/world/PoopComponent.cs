@@ -9,12 +9,13 @@ namespace ManureManor.Game.World;
 
 /// <summary>
 /// One poop pile: flies from the fork to the line, rides it up the column and is added to the warehouse
-/// stock once it is strictly beyond its destination.
+/// stock once it is strictly beyond its destination. While shown it is one of the <see cref="PoopLine"/>'s
+/// riders, which moves it each frame. On a stretch of line off screen its transform owes the position and gets
+/// it when read.
 /// </summary>
-public sealed class PoopComponent : Component
+public sealed class PoopComponent : Component, IOwedPosition
 {
-    /// <summary>Line speed in world units per second.</summary>
-    public float speed = 1f;
+    float speed = 1f;
     public SpriteRenderer bodySpriteRenderer = null!;
     public Sprite? rainbowSkin;
     public Sprite? defaultSkin;
@@ -25,15 +26,29 @@ public sealed class PoopComponent : Component
     bool wasThrown;
     Vector3 throwPoint;
     readonly Action onLanded;
+    internal PoopLine? line;
+    internal int lineSlot = -1;
 
     public PoopComponent() => onLanded = () =>
     {
         wasThrown = true;
+        line?.Refresh(this);
         Landed?.Invoke(this);
     };
 
     /// <summary>A thrown poop came down on the line (the plop is heard here).</summary>
     public static event Action<PoopComponent>? Landed;
+
+    /// <summary>Line speed in world units per second.</summary>
+    public float Speed
+    {
+        get => speed;
+        set
+        {
+            speed = value;
+            line?.Refresh(this);
+        }
+    }
 
     public Poop Poop { get; private set; } = null!;
     public Farm Farm { get; private set; } = null!;
@@ -58,6 +73,7 @@ public sealed class PoopComponent : Component
         destinationPointZ = teleportPlot is not null
             ? teleportPlot.Teleport.Transform.Position.Z
             : WarehouseComponent.Instance?.BasePoopDoorPositionZ ?? float.MaxValue;
+        line?.Refresh(this);
     }
 
     public void Show() => GameObject.SetActive(true);
@@ -76,18 +92,20 @@ public sealed class PoopComponent : Component
         Transform.MoveTo(throwPoint, 0.3f).WhenDone(onLanded);
     }
 
-    protected override void Update()
+    protected override void OnEnable() => PoopLine.Instance?.Join(this);
+
+    protected override void OnDisable() => line?.Leave(this);
+
+    void IOwedPosition.WriteOwedPosition(Transform transform) => line?.PayOwed(this);
+
+    void IOwedPosition.OwedPositionOverwritten(Transform transform) => line?.Overwritten(this);
+
+    /// <summary>Beyond its destination: into the warehouse stock, and back to the pool.</summary>
+    internal void Deliver()
     {
-        if (!wasThrown) return;
-        var p = Transform.Position;
-        p.Z += speed * GameController.Instance!.DiarrheaSpeedMultiplier * Time.DeltaTime;
-        Transform.Position = p;
-        if (p.Z > destinationPointZ)
-        {
-            wasThrown = false;
-            WarehouseController.Instance!.AddFertilizer(Poop.Count);
-            FarmsController.Instance?.RecyclePoop(Farm, Poop);
-            PoolController.Instance!.DestroyObject(GameObject);
-        }
+        wasThrown = false;
+        WarehouseController.Instance!.AddFertilizer(Poop.Count);
+        FarmsController.Instance?.RecyclePoop(Farm, Poop);
+        PoolController.Instance!.DestroyObject(GameObject);
     }
 }

@@ -20,6 +20,8 @@ public sealed class PoopCreator : Component
     public Prefab poopTemplate = null!;
 
     readonly List<PoopComponent> poopComponents = new();
+    // Membership of the list above: a late farm has thousands of poops, and one is made every few frames.
+    readonly HashSet<PoopComponent> listed = new();
     Sprite? currentDefaultSkin;
     readonly ListenerSet listeners = new();
     static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
@@ -67,7 +69,7 @@ public sealed class PoopCreator : Component
         component.SetDefaultSkinSprite(currentDefaultSkin);
         if (GameController.Instance!.IsRainbowBonusActive) component.SetAsRainbowSkin();
         else component.SetAsDefaultSkin();
-        if (!poopComponents.Contains(component)) poopComponents.Add(component);
+        if (listed.Add(component)) poopComponents.Add(component);
         return component;
     }
 

@@ -76,6 +76,24 @@ public class ParticleEffectTests : WorldPassFixture
     }
 
     [Fact]
+    public void AnIdleEffectWakesWhenGivenParticlesOrPlayed()
+    {
+        var e = Effect(x => { x.PlayOnEnable = false; x.RatePerSecond = 60; });
+        Frames(30);
+        Assert.True(e.IsStopped);
+        // Idle effects are passed over without a look; particles emitted by hand must still age and go.
+        e.Emit(3);
+        Frames(29);
+        Assert.Equal(3, e.ParticleCount);
+        Frames(2);
+        Assert.True(e.IsStopped);
+        Frames(10);
+        e.Play();
+        Frames(5);
+        Assert.Equal(5, e.ParticleCount);
+    }
+
+    [Fact]
     public void NonLoopingRunEndsByItselfOnceItsParticlesAreGone()
     {
         var e = Effect(x => { x.Looping = false; x.Duration = 0.25f; x.RatePerSecond = 40; });

@@ -44,6 +44,7 @@ public sealed partial class ParticleEffect
     void Spawn()
     {
         if (count == particles.Length) return;
+        if (count == 0) simulation?.Wake(this);
         var rot = Transform.Rotation;
         float deg = Direction + Rng.Range(-0.5f, 0.5f) * ConeAngle;
         float a = deg * MathF.PI / 180f;

@@ -21,6 +21,7 @@ public sealed partial class ParticleEffect : WorldDrawable
     float elapsed, emitDebt;
     bool burstDone;
     internal int simulationIndex = -1;
+    internal ParticleSimulation? simulation;
     WorldView view;
 
     /// <summary>Seconds of one emission run.</summary>
@@ -93,6 +94,7 @@ public sealed partial class ParticleEffect : WorldDrawable
     {
         if (playing) return;
         playing = true;
+        simulation?.Wake(this);
         elapsed = 0;
         emitDebt = 0;
         burstDone = false;

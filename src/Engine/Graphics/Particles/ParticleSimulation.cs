@@ -6,6 +6,9 @@ namespace ManureManor.Engine.Graphics.Particles;
 public sealed class ParticleSimulation : IFrameSystem
 {
     readonly List<ParticleEffect> effects = new();
+    // Whether each effect may have work: most sit idle (one per animal), and telling so from this array
+    // leaves their objects alone. Cleared once a step finds nothing alive and nothing playing.
+    bool[] awake = new bool[64];
 
     public int Order => 20;
     public int Count => effects.Count;
@@ -18,8 +21,11 @@ public sealed class ParticleSimulation : IFrameSystem
         float dt = Time.DeltaTime;
         for (int i = 0; i < effects.Count; i++)
         {
-            try { effects[i].Step(dt); }
+            if (!awake[i]) continue;
+            var effect = effects[i];
+            try { effect.Step(dt); }
             catch (Exception e) { Runtime.Current.Report(e); }
+            if (effect.IsStopped) awake[i] = false;
         }
     }
 
@@ -27,7 +33,17 @@ public sealed class ParticleSimulation : IFrameSystem
     {
         if (p.simulationIndex >= 0) return;
         p.simulationIndex = effects.Count;
+        p.simulation = this;
         effects.Add(p);
+        if (awake.Length < effects.Count) Array.Resize(ref awake, awake.Length * 2);
+        awake[p.simulationIndex] = true;
+    }
+
+    /// <summary>The effect started playing or has particles: it is stepped again.</summary>
+    internal void Wake(ParticleEffect p)
+    {
+        int i = p.simulationIndex;
+        if (i >= 0 && i < effects.Count && effects[i] == p) awake[i] = true;
     }
 
     internal void Remove(ParticleEffect p)
@@ -35,8 +51,15 @@ public sealed class ParticleSimulation : IFrameSystem
         int i = p.simulationIndex;
         if (i < 0 || i >= effects.Count || effects[i] != p) return;
         int last = effects.Count - 1;
-        if (i != last) { effects[i] = effects[last]; effects[i].simulationIndex = i; }
+        if (i != last)
+        {
+            effects[i] = effects[last];
+            effects[i].simulationIndex = i;
+            awake[i] = awake[last];
+        }
         effects.RemoveAt(last);
+        awake[last] = false;
         p.simulationIndex = -1;
+        p.simulation = null;
     }
 }

@@ -60,6 +60,8 @@ public static class LevelWorld
         cars.carTemplate = WorldTemplates.Truck();
         cars.spawnPoint = spawn;
         cars.carBodySize = VehicleArt.TruckSize;
+        // After the truck creator: a truck leaving in a frame takes the stock from before that frame's deliveries.
+        new GameObject("PoopLine").AddComponent<PoopLine>();
 
         new GameObject("RaycastInputController").AddComponent<RaycastInputController>();
         new GameObject("InputController").AddComponent<InputController>();

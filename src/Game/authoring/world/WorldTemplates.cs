@@ -27,7 +27,7 @@ public static class WorldTemplates
     public static Prefab Poop() => new(PoopName, root =>
     {
         var poop = root.AddComponent<PoopComponent>();
-        poop.speed = PoopSpeed;
+        poop.Speed = PoopSpeed;
         poop.bodySpriteRenderer = Build.Sprite(root, PoopArt.Default, L.Line, 20);
         poop.defaultSkin = SpriteLibrary.Get(PoopArt.Default);
         poop.rainbowSkin = SpriteLibrary.Get(PoopArt.Rainbow);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
 using ManureManor.Game.CameraInput;
 
@@ -9,9 +10,10 @@ namespace ManureManor.Game.UI.FarmPanel;
 /// The road and the warehouse stay at the top of the screen while the plots scroll under them. The strip draws
 /// over the panels, but touches find panel controls first, so each watched part stops taking touches while its
 /// top edge is under that strip. A bought plot's header sticks just under the strip while the rest of its plot
-/// is still in view, so its upgrade button is never hidden while the plot shows.
+/// is still in view, so its upgrade button is never hidden while the plot shows. Off screen it waits, and catches up
+/// when the plot comes into view.
 /// </summary>
-public sealed class TopMapOcclusion : Component
+public sealed class TopMapOcclusion : Component, ICullGroupMember
 {
     /// <summary>How far the strip's art reaches below the first plot's top edge, in world units.</summary>
     public const float Overlap = 0f;
@@ -27,10 +29,21 @@ public sealed class TopMapOcclusion : Component
     public float HeaderShift { get; private set; }
     public CanvasGroup[] groups = [];
     bool[] hidden = [];
+    CullGroupWatch seen;
+    Action? catchUp;
 
     protected override void Awake() => hidden = new bool[probes.Length];
 
+    protected override void OnDestroy() => seen.Forget();
+
+    void ICullGroupMember.CullGroupChanged() => seen.Forget();
+
     protected override void LateUpdate()
+    {
+        if (seen.MayBeSeen(Transform, catchUp ??= Follow)) Follow();
+    }
+
+    void Follow()
     {
         // Where the strip's art ends on the map now, measured on the strip itself.
         var strip = TopMapPositioner.Instance;

@@ -1,4 +1,5 @@
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
@@ -16,12 +17,13 @@ namespace ManureManor.Game.UI.FarmPanel;
 
 /// <summary>
 /// The panel over one plot: locked, for sale (price, buying timer) or bought (animals, production, level,
-/// stars, upgrade or reset, and the plate button that calls the next animal car).
+/// stars, upgrade or reset, and the plate button that calls the next animal car). Whether the upgrade is affordable
+/// is shown each frame while the plot may be seen, and caught up when it comes into view.
 /// Listening to: FarmsCreatorControllerEvent.FarmsVisibilityUpdated, GameControllerEvent.LevelValueChanged,
 /// FarmsControllerEvent.FarmBought, FarmUpgraded, AnimalAdded, FarmReseted, CarWithAnimalTweenEvent.CarWithAnimalHided,
 /// AdsControllerEvent.RewardedAdSkipped, RewardedAdNotAvailable.
 /// </summary>
-public sealed class UIFarmComponentController : Component
+public sealed class UIFarmComponentController : Component, ICullGroupMember
 {
     readonly ListenerSet listeners = new();
     public FarmComponent farmComponent = null!;
@@ -47,6 +49,8 @@ public sealed class UIFarmComponentController : Component
     readonly ClockText buyClock = new();
     double shownPrice = double.NaN;
     bool arrowShown;
+    CullGroupWatch seen;
+    Action? catchUp;
     bool finishAdPending;
 
     public FarmComponent FarmComponent => farmComponent;
@@ -88,7 +92,14 @@ public sealed class UIFarmComponentController : Component
         if (buyContainer.ActiveSelf) RefreshBuyContainer();
     }
 
-    protected override void LateUpdate() => RefreshUpgradeAvailability();
+    protected override void LateUpdate()
+    {
+        if (seen.MayBeSeen(Transform, catchUp ??= RefreshUpgradeAvailability)) RefreshUpgradeAvailability();
+    }
+
+    protected override void OnDestroy() => seen.Forget();
+
+    void ICullGroupMember.CullGroupChanged() => seen.Forget();
 
     void OnRefresh() => RefreshView();
 

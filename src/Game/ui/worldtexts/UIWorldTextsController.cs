@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
 using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
@@ -58,6 +59,9 @@ public sealed class UIWorldTextsController : Component
     void OnAnimalPoopProductionCompleted(AnimalComponent animal)
     {
         if (animal.FarmComponent?.Farm is not { } farm || FarmsController.Instance is not { } farms) return;
+        // Over a plot out of view an amount would rise and fade with nobody looking, a label, three tweens
+        // and a paint every frame of the way, dozens a second on a late farm.
+        if (!CullGroup.MayBeSeen(animal.Transform)) return;
         double amount = farms.GetCurrentLevelBonus(farm, FarmBonusType.Production);
         productionTexts.TryGetValue(farm, out var shown);
         string text = AmountText(ref shown, "+" + Constants.PRODUCTION_ICON, amount);
