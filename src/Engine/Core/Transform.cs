@@ -196,9 +196,11 @@ public sealed class Transform
     {
         if (!cullGroupKnown) return;
         cullGroupKnown = false;
-        foreach (var component in GameObject.Components)
-            if (component is Graphics.WorldDrawable d) d.CullGroupChanged();
-            else if (component is Graphics.ICullGroupMember m) m.CullGroupChanged();
+        // Indexed: a foreach over the read-only list boxes its enumerator, and pooled objects move every frame.
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphics.WorldDrawable d) d.CullGroupChanged();
+            else if (components[i] is Graphics.ICullGroupMember m) m.CullGroupChanged();
         foreach (var c in children) c.ForgetCullGroup();
     }
 
