@@ -1,5 +1,9 @@
+using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
+using ManureManor.Game.CameraInput;
 using ManureManor.Game.UI.Script;
+using ManureManor.Game.World;
 
 namespace ManureManor.Game;
 
@@ -28,6 +32,19 @@ public sealed class GameEntry
 
     /// <summary>A screenshot the game asked for; the host writes it after drawing the frame.</summary>
     public string? TakeScreenshotRequest() => script?.Driver.TakeScreenshotRequest();
+
+    /// <summary>
+    /// Whether a tap at this screen point would press something on the map rather than the interface: the gift
+    /// car once it has stopped. The host shows the hand cursor there as it does over buttons.
+    /// </summary>
+    public static bool IsTappableWorldThingAt(Vector2 screenPoint)
+    {
+        // Anything of the interface under the pointer takes the tap first.
+        if (Runtime.Current.FindSystem<UIEventSystem>()?.Raycast(screenPoint) is not null) return false;
+        var hit = RaycastInputController.Instance?.GetRaycastHitObject(screenPoint);
+        return hit is { Name: RaycastInputController.CarWithAnimalName }
+            && hit.GetComponent<CarWithAnimalComponent>() is { Interactable: true };
+    }
 
     /// <summary>The game runs as the desktop build: its logs and ad placements say so, not a phone's.</summary>
     public static void RunAsDesktop() => Services.AdsController.IsDesktop = true;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
 using ManureManor.Engine.UI;
+using ManureManor.Game;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
 
@@ -77,6 +79,34 @@ public class WindowShapeTests : UiFixture
         Frames(2);
         Assert.Null(events.HoveredPressable);
         Input.QueueHover(null);
+    }
+
+    [Fact]
+    public void TheGiftCar_AsksForTheHand_OnlyOnceItStops_AndNotUnderAView()
+    {
+        BootWithTutorialDone();
+        var first = Panel(0);
+        StepUntil(() => first.spawnButton.GameObject.ActiveSelf && first.spawnButton.Interactable, 2, "the plate offered");
+        Seconds(0.6f);
+        Click(first.spawnButton);
+        var car = first.FarmComponent.CarWithAnimal;
+        Vector2 CarOnScreen()
+        {
+            var s = Camera.Main!.WorldToScreenPoint(car.Transform.Position);
+            return new Vector2(s.X, s.Y);
+        }
+
+        Frames(2);
+        Assert.False(car.Interactable);
+        Assert.False(GameEntry.IsTappableWorldThingAt(CarOnScreen()));   // still driving in
+        StepUntil(() => car.Interactable, 3, "the gift car arrived");
+        Assert.True(GameEntry.IsTappableWorldThingAt(CarOnScreen()));
+        Assert.False(GameEntry.IsTappableWorldThingAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.55f)));
+
+        TapWorld(car.Transform.Position);
+        var announce = View<UINewAnimalView>();
+        StepUntil(() => announce.IsVisible(), 1, "the new-animal view");
+        Assert.False(GameEntry.IsTappableWorldThingAt(CarOnScreen()));
     }
 
     /// <summary>The window point over the control's centre, taken back into the area the way the host maps the mouse.</summary>
