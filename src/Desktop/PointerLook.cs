@@ -14,25 +14,18 @@ sealed class PointerLook
 {
     readonly bool enabled;
     bool hand;
-    MouseTouch? mouse;
 
     public PointerLook(bool enabled) => this.enabled = enabled;
 
     /// <summary>Before the frame's step: the resting mouse, or none off the game (or while a button is held).</summary>
-    public void Feed(MouseTouch mouse)
-    {
-        this.mouse = mouse;
-        Input.QueueHover(enabled && mouse.Inside ? mouse.Position : null);
-    }
+    public void Feed(MouseTouch mouse) => Input.QueueHover(enabled && mouse.Inside ? mouse.Position : null);
 
     /// <summary>After the step: the cursor follows what is under it.</summary>
     public void Follow()
     {
-        bool want = enabled && (UIEventSystem.Current.HoveredPressable is not null || OverTappableWorldThing());
+        bool want = enabled && (UIEventSystem.Current.HoveredPressable is not null || GameEntry.IsHoverOverTappableWorldThing());
         if (want == hand) return;
         hand = want;
         Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
-
-    bool OverTappableWorldThing() => mouse is { Inside: true } m && GameEntry.IsTappableWorldThingAt(m.Position);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
 using ManureManor.Game.CameraInput;
@@ -34,14 +33,14 @@ public sealed class GameEntry
     public string? TakeScreenshotRequest() => script?.Driver.TakeScreenshotRequest();
 
     /// <summary>
-    /// Whether a tap at this screen point would press something on the map rather than the interface: the gift
+    /// Whether a tap where the mouse rests would press something on the map rather than the interface: the gift
     /// car once it has stopped. The host shows the hand cursor there as it does over buttons.
     /// </summary>
-    public static bool IsTappableWorldThingAt(Vector2 screenPoint)
+    public static bool IsHoverOverTappableWorldThing()
     {
-        // Anything of the interface under the pointer takes the tap first.
-        if (Runtime.Current.FindSystem<UIEventSystem>()?.Raycast(screenPoint) is not null) return false;
-        var hit = RaycastInputController.Instance?.GetRaycastHitObject(screenPoint);
+        // Anything of the interface under the pointer takes the tap first; the hover pass already looked.
+        if (Input.HoverPosition is not { } at || UIEventSystem.Current.HoverIsOverUI) return false;
+        var hit = RaycastInputController.Instance?.GetRaycastHitObject(at);
         return hit is { Name: RaycastInputController.CarWithAnimalName }
             && hit.GetComponent<CarWithAnimalComponent>() is { Interactable: true };
     }

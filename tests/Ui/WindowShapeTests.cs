@@ -90,23 +90,32 @@ public class WindowShapeTests : UiFixture
         Seconds(0.6f);
         Click(first.spawnButton);
         var car = first.FarmComponent.CarWithAnimal;
+        // The mouse resting at a point for a frame, as the host feeds it.
+        bool HandAt(Vector2 point)
+        {
+            Input.QueueHover(point);
+            Frames(1);
+            return GameEntry.IsHoverOverTappableWorldThing();
+        }
         Vector2 CarOnScreen()
         {
             var s = Camera.Main!.WorldToScreenPoint(car.Transform.Position);
             return new Vector2(s.X, s.Y);
         }
 
-        Frames(2);
+        Frames(1);
         Assert.False(car.Interactable);
-        Assert.False(GameEntry.IsTappableWorldThingAt(CarOnScreen()));   // still driving in
+        Assert.False(HandAt(CarOnScreen()));   // still driving in
         StepUntil(() => car.Interactable, 3, "the gift car arrived");
-        Assert.True(GameEntry.IsTappableWorldThingAt(CarOnScreen()));
-        Assert.False(GameEntry.IsTappableWorldThingAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.55f)));
+        Assert.True(HandAt(CarOnScreen()));
+        Assert.False(HandAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.55f)));
 
+        Input.QueueHover(null);
         TapWorld(car.Transform.Position);
         var announce = View<UINewAnimalView>();
         StepUntil(() => announce.IsVisible(), 1, "the new-animal view");
-        Assert.False(GameEntry.IsTappableWorldThingAt(CarOnScreen()));
+        Assert.False(HandAt(CarOnScreen()));
+        Input.QueueHover(null);
     }
 
     /// <summary>The window point over the control's centre, taken back into the area the way the host maps the mouse.</summary>

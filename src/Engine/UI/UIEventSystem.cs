@@ -58,6 +58,9 @@ public sealed class UIEventSystem : IFrameSystem
     /// <summary>The control a resting mouse is over this frame, if it can be pressed; hosts show a hand cursor over it.</summary>
     public IPointerHandler? HoveredPressable { get; private set; }
 
+    /// <summary>Whether a resting mouse is over any of the interface this frame, pressable or not.</summary>
+    public bool HoverIsOverUI { get; private set; }
+
     /// <summary>Whether the pointer is currently held down over a UI object.</summary>
     public bool IsPointerOverUI(int pointerId) => pointers.TryGetValue(pointerId, out var p) && p.Down && p.Hit is not null;
 
@@ -95,8 +98,10 @@ public sealed class UIEventSystem : IFrameSystem
     void Hover()
     {
         IPointerHandler? found = null;
+        HoverIsOverUI = false;
         if (Input.HoverPosition is { } at && raycaster.Raycast(at) is { } g)
         {
+            HoverIsOverUI = true;
             found = FindHandler(g.GameObject);
             if (found is Button { } b && !b.IsInteractable()) found = null;
         }
