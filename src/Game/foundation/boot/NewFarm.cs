@@ -1,5 +1,4 @@
 using ManureManor.Engine.Core;
-using ManureManor.Game.Authoring.Scenes;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Foundation.Boot;
@@ -32,6 +31,6 @@ public static class NewFarm
             }
         }
         Log.Message("[SAVE] starting a new farm");
-        Runtime.Current.Scenes.LoadScene(SceneNames.Loading);
+        FarmReload.Start();
     }
 }
