@@ -191,7 +191,6 @@ public sealed partial class SaveController : Component
 
     void OnSaveSucceeded()
     {
-        OnSaved();
         if (SaveFailure != SaveFailureKind.None)
         {
             Log.Message("[SAVE] saving works again");

@@ -66,7 +66,9 @@ public sealed class UISavesViewController : BaseView
 
     void ShowSavedAgo()
     {
-        string text = SavedAgo(SaveController.Instance?.LastSavedRealtime is { } at ? Time.RealtimeSinceStartup - at : null);
+        // The file's own time: true across runs, and of a save written by a restore too.
+        string? path = SaveController.Instance?.FilePath();
+        string text = SavedAgo(path is not null && File.Exists(path) ? (DateTime.UtcNow - File.GetLastWriteTimeUtc(path)).TotalSeconds : null);
         if (text == shownSaved) return;
         shownSaved = text;
         savedText.Text = text;
