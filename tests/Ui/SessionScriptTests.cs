@@ -88,6 +88,29 @@ public class SessionScriptTests : UiFixture
         Assert.Equal(4, Farms.Farms.Count(f => f.AnimalData?.IsSpecialAnimal == true));
     }
 
+    [Fact]
+    public void SavesSessionRestoresExportsStartsAfreshAndImportsTheExportBack()
+    {
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
+        AwayRewind.Apply(1200);
+        Boot();
+        Entry.PlayScript(SessionFile("saves.session"));
+        var shots = new List<string>();
+        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
+        {
+            Frames(1);
+            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+        }
+        Assert.True(Application.QuitRequested);
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+        Assert.Equal(8, shots.Count);
+        Assert.Contains(Logs, l => l.text.StartsWith("[SAVE] loading the backup", StringComparison.Ordinal));
+        Assert.Contains(Logs, l => l.text == "[SAVE] loading the farm imported from the clipboard");
+        // The farm imported is the mid-game one exported before the new farm, not the new farm.
+        Assert.Equal(5, Game.Level);
+    }
+
     [Theory]
     [InlineData("jump 3", "line 1: unknown command 'jump'")]
     [InlineData("wait\n", "line 1: 'wait' needs 1 argument(s)")]

@@ -16,7 +16,7 @@ namespace ManureManor.Game.UI.Play;
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
 /// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse"); entries of the daily list ("daily.poop3", "daily.animal1",
-/// "daily.unlocked2" for the second owned skin).
+/// "daily.unlocked2" for the second owned skin); the restore buttons of the saves list ("saves.restore1").
 /// </summary>
 public static class PlayTargets
 {
@@ -26,6 +26,7 @@ public static class PlayTargets
         if (dot < 0) return null;
         string owner = name[..dot], rest = name[(dot + 1)..];
         if (owner == "daily") return DailyItem(rest)?.button;
+        if (owner == "saves") return SavesRow(rest)?.restoreButton;
         object? holder = owner switch
         {
             "top" => UITopViewController.Instance,
@@ -85,6 +86,14 @@ public static class PlayTargets
         else if (rest.StartsWith("unlocked", StringComparison.Ordinal)) item = At(list.poopItems.FindAll(i => !i.IsLocked), ParseIndex(rest, "unlocked"));
         if (item is not null) list.ScrollIntoView(item);
         return item;
+    }
+
+    // "restore1": the restore button of the first line of the saves list.
+    static UISaveRow? SavesRow(string rest)
+    {
+        var rows = CanvasController.Instance?.GetView<UISavesViewController>()?.rows;
+        int number = ParseIndex(rest, "restore");
+        return rows is not null && rest.StartsWith("restore", StringComparison.Ordinal) && number >= 1 && number <= rows.Count ? rows[number - 1] : null;
     }
 
     static DailyListItem? At(List<DailyListItem> items, int number) => number >= 1 && number <= items.Count ? items[number - 1] : null;
