@@ -12,7 +12,7 @@ public class AwayRewindTests : RewardFlowFixture
     [InlineData("1h30s", 3630)]
     [InlineData("45", 45)]
     [InlineData("2.5h", 9000)]
-    public void Durations_ReadAsAPlayerWritesThem(string text, double seconds)
+    public void DurationsReadAsAPlayerWritesThem(string text, double seconds)
     {
         Assert.True(AwayRewind.TryParseDuration(text, out double read));
         Assert.Equal(seconds, read);
@@ -26,7 +26,7 @@ public class AwayRewindTests : RewardFlowFixture
     public void NonsenseIsNoDuration(string text) => Assert.False(AwayRewind.TryParseDuration(text, out _));
 
     [Fact]
-    public void ARewoundSave_OpensOnThatAbsence()
+    public void ARewoundSaveOpensOnThatAbsence()
     {
         BootAway(0);
         Runtime.NotifyQuit();
@@ -40,7 +40,7 @@ public class AwayRewindTests : RewardFlowFixture
     }
 
     [Fact]
-    public void A_save_rewound_a_day_opens_on_a_new_playing_day()
+    public void ASaveRewoundADayOpensOnANewPlayingDay()
     {
         BootAway(0);
         int day = ManureManor.Game.Foundation.TimeController.Instance!.PlaytimeDay;
