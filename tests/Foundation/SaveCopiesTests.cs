@@ -6,7 +6,7 @@ namespace ManureManor.Tests.Foundation;
 /// <summary>The damaged and unreadable copies beside the save stay bounded, and what goes is logged by name.</summary>
 public class SaveCopiesTests : SaveFixture
 {
-    static readonly DateTime Now = new(2026, 12, 20, 12, 0, 0, DateTimeKind.Utc);
+    static readonly DateTime now = new(2026, 12, 20, 12, 0, 0, DateTimeKind.Utc);
     string SaveDir => Path.Combine(DataDir, "save");
 
     string Copy(string kind, DateTime keptAt, long bytes = 40)
@@ -24,14 +24,14 @@ public class SaveCopiesTests : SaveFixture
         var all = new List<(string path, DateTime at)>();
         for (int i = 0; i < 200; i++)
         {
-            var at = Now.AddHours(-9 * i - 1);
+            var at = now.AddHours(-9 * i - 1);
             all.Add((Copy(i % 2 == 0 ? "damaged" : "unreadable", at), at));
         }
         File.WriteAllText(DataFile, "the save itself");
 
-        var removed = SaveCopies.Prune(DataDir, Now);
+        var removed = SaveCopies.Prune(DataDir, now);
 
-        var expected = all.Where((c, i) => i < 10 || Now - c.at < TimeSpan.FromDays(7)).Select(c => c.path).ToHashSet();
+        var expected = all.Where((c, i) => i < 10 || now - c.at < TimeSpan.FromDays(7)).Select(c => c.path).ToHashSet();
         Assert.Equal(19, expected.Count);
         Assert.Equal(expected.Order(), SaveCopies.List(DataDir).Select(c => c.Path).Order());
         Assert.Equal(181, removed.Count);
@@ -45,9 +45,9 @@ public class SaveCopiesTests : SaveFixture
     {
         // Sparse files: their length counts towards the bound without filling the disk.
         long big = SaveCopies.SizeBound / 10;
-        var paths = Enumerable.Range(0, 14).Select(i => Copy("damaged", Now.AddHours(-i - 1), big)).ToList();
+        var paths = Enumerable.Range(0, 14).Select(i => Copy("damaged", now.AddHours(-i - 1), big)).ToList();
 
-        SaveCopies.Prune(DataDir, Now);
+        SaveCopies.Prune(DataDir, now);
 
         Assert.True(SaveCopies.SaveFilesSize(DataDir) <= SaveCopies.SizeBound);
         var left = SaveCopies.List(DataDir).Select(c => c.Path).ToList();
@@ -61,9 +61,9 @@ public class SaveCopiesTests : SaveFixture
         Directory.CreateDirectory(SaveDir);
         var newFarm = Path.Combine(SaveDir, "data.dat.before-new-farm-20200101T000000Z");
         File.WriteAllText(newFarm, "kept by the player's choice");
-        for (int i = 0; i < 12; i++) Copy("damaged", Now.AddDays(-30 - i));
+        for (int i = 0; i < 12; i++) Copy("damaged", now.AddDays(-30 - i));
 
-        SaveCopies.Prune(DataDir, Now);
+        SaveCopies.Prune(DataDir, now);
 
         Assert.True(File.Exists(newFarm));
         Assert.Equal(10, SaveCopies.List(DataDir).Count);

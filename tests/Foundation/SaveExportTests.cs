@@ -6,24 +6,24 @@ namespace ManureManor.Tests.Foundation;
 public class SaveExportTests
 {
     const string Save = "U2F2ZWQrZmFybS9ieXRlcz09";
-    static readonly string Line = SaveExport.Encode(Save, "1.4.2");
+    static readonly string exported = SaveExport.Encode(Save, "1.4.2");
 
     [Fact]
     public void ALineReadsBackToTheSaveAndTheVersionThatWroteIt()
     {
-        Assert.StartsWith("manure-manor-save:1:1.4.2:", Line, StringComparison.Ordinal);
-        Assert.EndsWith(":end", Line, StringComparison.Ordinal);
-        Assert.Equal((Save, "1.4.2"), SaveExport.Decode("  " + Line + "\n"));
+        Assert.StartsWith("manure-manor-save:1:1.4.2:", exported, StringComparison.Ordinal);
+        Assert.EndsWith(":end", exported, StringComparison.Ordinal);
+        Assert.Equal((Save, "1.4.2"), SaveExport.Decode("  " + exported + "\n"));
     }
 
     public static TheoryData<string, string> BadLines() => new()
     {
-        { Line[..^1], "end marker" },
-        { Line[..(Line.Length / 2)], "end marker" },
-        { Line.Replace("ZmFy", "ZmFz", StringComparison.Ordinal), "checksum" },
-        { Line.Replace(":1.4.2:", ":1.4.3:", StringComparison.Ordinal), "checksum" },
+        { exported[..^1], "end marker" },
+        { exported[..(exported.Length / 2)], "end marker" },
+        { exported.Replace("ZmFy", "ZmFz", StringComparison.Ordinal), "checksum" },
+        { exported.Replace(":1.4.2:", ":1.4.3:", StringComparison.Ordinal), "checksum" },
         { "othergame-save:1:" + Save + ":end", "not a Manure Manor save" },
-        { Line.Replace("manure-manor-save:1:", "manure-manor-save:2:", StringComparison.Ordinal), "newer game" },
+        { exported.Replace("manure-manor-save:1:", "manure-manor-save:2:", StringComparison.Ordinal), "newer game" },
         { "manure-manor-save:x", "format version is missing" },
     };
 

@@ -23,7 +23,7 @@ public class SavesPlayTests : RewardFlowFixture
         Platform.FileDrops = drops;
     }
 
-    UISavesViewController Saves => View<UISavesViewController>();
+    UISavesView Saves => View<UISavesView>();
     string SaveFile => Path.Combine(DataDir, "save", "data.dat");
     static string FixtureSave => Path.Combine(WorldSession.MidGameFixture, "save", "data.dat");
     static SaveCipher Cipher => SaveSettings.Load()!;
@@ -31,7 +31,7 @@ public class SavesPlayTests : RewardFlowFixture
     void OpenSaves()
     {
         UITopViewController.Instance!.OnButtonOptions();
-        Click(View<UIOptionsViewController>().btnSaves);
+        Click(View<UIOptionsViewController>().BtnSaves);
         Assert.True(Saves.IsVisible());
     }
 
@@ -109,17 +109,17 @@ public class SavesPlayTests : RewardFlowFixture
         Assert.NotEqual(expected, replaced);
 
         OpenSaves();
-        var row = Saves.rows[0];
-        Assert.True(row.restoreButton.GameObject.ActiveSelf);
-        Assert.Contains("Level 5", row.detailText.Text, StringComparison.Ordinal);
-        Assert.Contains("9 plots", row.detailText.Text, StringComparison.Ordinal);
-        Assert.StartsWith("Saved ", Saves.savedText.Text, StringComparison.Ordinal);
-        Click(row.restoreButton);
+        var row = Saves.Rows[0];
+        Assert.True(row.RestoreButton.GameObject.ActiveSelf);
+        Assert.Contains("Level 5", row.DetailText.Text, StringComparison.Ordinal);
+        Assert.Contains("9 plots", row.DetailText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Saved ", Saves.SavedText.Text, StringComparison.Ordinal);
+        Click(row.RestoreButton);
         Assert.Contains("Level 5", Saves.PendingQuestion, StringComparison.Ordinal);
         Assert.Equal(expected, FieldsOf(File.ReadAllText(backup.Path)));
 
         var old = Farms;
-        Click(Saves.yesButton);
+        Click(Saves.YesButton);
         WaitForTheFarmReloaded(old);
         Assert.Equal(expected, FieldsOfTheRunningGame());
         // The farm was played on from its backup, so no absence is paid a second time.
@@ -134,11 +134,11 @@ public class SavesPlayTests : RewardFlowFixture
     {
         BootAway(30);
         OpenSaves();
-        Click(Saves.exportButton);
+        Click(Saves.ExportButton);
         string line = clipboard.Text!;
         var exported = Directory.GetFiles(FarmExport.DirectoryFor(DataDir));
         Assert.Equal(line, File.ReadAllText(Assert.Single(exported)));
-        Assert.Contains("exports", Saves.messageText.Text, StringComparison.Ordinal);
+        Assert.Contains("exports", Saves.MessageText.Text, StringComparison.Ordinal);
         string expected = FieldsOf(SaveExport.Decode(line).EncryptedSave);
         Assert.Equal(expected, FieldsOfTheRunningGame());
 
@@ -148,14 +148,14 @@ public class SavesPlayTests : RewardFlowFixture
         Assert.NotEqual(expected, FieldsOfTheRunningGame());
         clipboard.Text = line;
         OpenSaves();
-        Click(Saves.importButton);
+        Click(Saves.ImportButton);
         var question = Saves.PendingQuestion!;
         Assert.Contains("Level 5", question, StringComparison.Ordinal);
         Assert.Contains("9 plots", question, StringComparison.Ordinal);
         Assert.Contains("version 1.0.0", question, StringComparison.Ordinal);
 
         var old = Farms;
-        Click(Saves.yesButton);
+        Click(Saves.YesButton);
         WaitForTheFarmReloaded(old);
         Assert.Equal(expected, FieldsOfTheRunningGame());
         // The fresh farm it replaced is kept among the backups.
@@ -240,7 +240,7 @@ public class SavesPlayTests : RewardFlowFixture
         if (dropped is null)
         {
             clipboard.Text = text;
-            Click(Saves.importButton);
+            Click(Saves.ImportButton);
         }
         else
         {
@@ -248,10 +248,10 @@ public class SavesPlayTests : RewardFlowFixture
         }
         Frames(3);
 
-        Assert.Contains(reason, Saves.messageText.Text, StringComparison.Ordinal);
-        Assert.Contains("nothing was changed", Saves.messageText.Text, StringComparison.Ordinal);
+        Assert.Contains(reason, Saves.MessageText.Text, StringComparison.Ordinal);
+        Assert.Contains("nothing was changed", Saves.MessageText.Text, StringComparison.Ordinal);
         Assert.Null(Saves.PendingQuestion);
-        Assert.False(Saves.confirmGroup.ActiveSelf);
+        Assert.False(Saves.ConfirmGroup.ActiveSelf);
         Assert.Same(farms, Farms);
         Assert.Equal(fieldsBefore, FieldsOfTheRunningGame());
         Assert.Equal(saveBefore, File.ReadAllText(SaveFile));
@@ -272,14 +272,14 @@ public class SavesPlayTests : RewardFlowFixture
         Assert.True(View<UIOptionsViewController>().IsVisible());
         Assert.True(View<UIToastViewController>().IsVisible());
 
-        Click(View<UIOptionsViewController>().closeButton);
+        Click(View<UIOptionsViewController>().CloseButton);
         drops.Drop(file);
         Frames(2);
         Assert.True(Saves.IsVisible());
         Assert.Contains("from farm.txt", Saves.PendingQuestion, StringComparison.Ordinal);
-        Click(Saves.noButton);
+        Click(Saves.NoButton);
         Assert.Null(Saves.PendingQuestion);
-        Assert.True(Saves.listGroup.ActiveSelf);
+        Assert.True(Saves.ListGroup.ActiveSelf);
     }
 
     [Fact]
@@ -291,12 +291,12 @@ public class SavesPlayTests : RewardFlowFixture
         File.WriteAllText(Path.Combine(saveDir, "data.dat.unreadable-20261130T100000Z"), "y");
         BootAway(30);
         OpenSaves();
-        var shown = Saves.rows.Where(r => r.GameObject.ActiveSelf).ToList();
+        var shown = Saves.Rows.Where(r => r.GameObject.ActiveSelf).ToList();
         Assert.Equal(2, shown.Count);
-        Assert.StartsWith("Damaged copy", shown[0].titleText.Text, StringComparison.Ordinal);
-        Assert.StartsWith("Unreadable copy", shown[1].titleText.Text, StringComparison.Ordinal);
-        Assert.All(shown, r => Assert.True(r.mark.GameObject.ActiveSelf));
-        Assert.All(shown, r => Assert.False(r.restoreButton.GameObject.ActiveSelf));
+        Assert.StartsWith("Damaged copy", shown[0].TitleText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Unreadable copy", shown[1].TitleText.Text, StringComparison.Ordinal);
+        Assert.All(shown, r => Assert.True(r.Mark.GameObject.ActiveSelf));
+        Assert.All(shown, r => Assert.False(r.RestoreButton.GameObject.ActiveSelf));
     }
 
     [Theory]
@@ -305,5 +305,5 @@ public class SavesPlayTests : RewardFlowFixture
     [InlineData(190.0, "Saved 3 min ago")]
     [InlineData(7300.0, "Saved 2 h ago")]
     public void WhenTheGameLastSavedReadsAsAPlayerSaysIt(double? seconds, string text) =>
-        Assert.Equal(text, UISavesViewController.SavedAgo(seconds));
+        Assert.Equal(text, UISavesView.SavedAgo(seconds));
 }

@@ -25,8 +25,8 @@ public static class PlayTargets
         var dot = name.IndexOf('.');
         if (dot < 0) return null;
         string owner = name[..dot], rest = name[(dot + 1)..];
-        if (owner == "daily") return DailyItem(rest)?.button;
-        if (owner == "saves") return SavesRow(rest)?.restoreButton;
+        if (owner == "daily") return DailyItem(rest)?.Button;
+        if (owner == "saves") return SavesRow(rest)?.RestoreButton;
         object? holder = owner switch
         {
             "top" => UITopViewController.Instance,
@@ -91,7 +91,7 @@ public static class PlayTargets
     // "restore1": the restore button of the first line of the saves list.
     static UISaveRow? SavesRow(string rest)
     {
-        var rows = CanvasController.Instance?.GetView<UISavesViewController>()?.rows;
+        var rows = CanvasController.Instance?.GetView<UISavesView>()?.Rows;
         int number = ParseIndex(rest, "restore");
         return rows is not null && rest.StartsWith("restore", StringComparison.Ordinal) && number >= 1 && number <= rows.Count ? rows[number - 1] : null;
     }
@@ -109,8 +109,10 @@ public static class PlayTargets
         return null;
     }
 
+    // Case is ignored: some controls keep the game's camelCase names and the rest are PascalCase, and a
+    // script should not have to know which.
     static object? Field(object holder, string name) =>
-        holder.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(holder);
+        holder.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase)?.GetValue(holder);
 
     static int ParseIndex(string text, string prefix) =>
         int.TryParse(text.AsSpan(prefix.Length), out int n) ? n : -1;

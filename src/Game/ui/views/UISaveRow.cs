@@ -6,18 +6,18 @@ namespace ManureManor.Game.UI.Views;
 /// <summary>One line of the saves list: a backup with its restore button, or a damaged copy marked as such.</summary>
 public sealed class UISaveRow : Component
 {
-    public Image card = null!, mark = null!;
-    public Label titleText = null!, detailText = null!;
-    public Button restoreButton = null!;
-    public Color backupTint, damagedTint;
+    public Image Card = null!, Mark = null!;
+    public Label TitleText = null!, DetailText = null!;
+    public Button RestoreButton = null!;
+    public Color BackupTint, DamagedTint;
 
     public void Show(string title, string detail, bool damaged, bool restorable)
     {
         GameObject.SetActive(true);
-        titleText.Text = title;
-        detailText.Text = detail;
-        card.Color = damaged ? damagedTint : backupTint;
-        mark.GameObject.SetActive(damaged);
-        restoreButton.GameObject.SetActive(restorable);
+        TitleText.Text = title;
+        DetailText.Text = detail;
+        Card.Color = damaged ? DamagedTint : BackupTint;
+        Mark.GameObject.SetActive(damaged);
+        RestoreButton.GameObject.SetActive(restorable);
     }
 }

@@ -17,43 +17,40 @@ namespace ManureManor.Game.UI.Views;
 /// and the data directory. Restoring and importing ask first, in the view itself, and keep the farm being
 /// played as a backup; a save file dropped onto the window is offered for import here.
 /// </summary>
-public sealed class UISavesViewController : BaseView
+public sealed class UISavesView : BaseView
 {
-    public Label savedText = null!, dataText = null!, messageText = null!, questionText = null!, emptyText = null!;
-    public Button closeButton = null!, exportButton = null!, importButton = null!, folderButton = null!, yesButton = null!, noButton = null!;
-    public GameObject listGroup = null!, confirmGroup = null!;
-    public RectTransform listContent = null!;
-    public List<UISaveRow> rows = new();
+    public Label SavedText = null!, DataText = null!, MessageText = null!, QuestionText = null!, EmptyText = null!;
+    public Button CloseButton = null!, ExportButton = null!, ImportButton = null!, FolderButton = null!, YesButton = null!, NoButton = null!;
+    public GameObject ListGroup = null!, ConfirmGroup = null!;
+    public RectTransform ListContent = null!;
+    public List<UISaveRow> Rows = new();
     /// <summary>Height of one row in the list, in canvas units.</summary>
-    public float rowHeight;
+    public float RowHeight;
 
     IReadOnlyList<SaveBackup> backups = [];
     (string Save, string What)? pending;
     string shownSaved = "";
 
-    /// <summary>The backups as the list shows them, newest first.</summary>
-    public IReadOnlyList<SaveBackup> Backups => backups;
-
     protected override void Awake()
     {
         base.Awake();
-        closeButton.OnClick.AddListener(Hide);
-        exportButton.OnClick.AddListener(OnButtonExport);
-        importButton.OnClick.AddListener(OnButtonImport);
-        folderButton.OnClick.AddListener(OnButtonFolder);
-        yesButton.OnClick.AddListener(OnButtonYes);
-        noButton.OnClick.AddListener(ShowList);
-        for (int i = 0; i < rows.Count; i++)
+        CloseButton.OnClick.AddListener(Hide);
+        ExportButton.OnClick.AddListener(OnButtonExport);
+        ImportButton.OnClick.AddListener(OnButtonImport);
+        FolderButton.OnClick.AddListener(OnButtonFolder);
+        YesButton.OnClick.AddListener(OnButtonYes);
+        NoButton.OnClick.AddListener(ShowList);
+        for (int i = 0; i < Rows.Count; i++)
         {
             int index = i;
-            rows[i].restoreButton.OnClick.AddListener(() => OnButtonRestore(index));
+            Rows[i].RestoreButton.OnClick.AddListener(() => OnButtonRestore(index));
         }
     }
 
     public override void OnShow()
     {
-        messageText.Text = "";
-        dataText.Text = Localization.Get("AboutView_Data") + "<br>" + Application.PersistentDataPath;
+        MessageText.Text = "";
+        DataText.Text = Localization.Get("AboutView_Data") + "<br>" + Application.PersistentDataPath;
         ShowList();
     }
 
@@ -71,7 +68,7 @@ public sealed class UISavesViewController : BaseView
         string text = SavedAgo(path is not null && File.Exists(path) ? (DateTime.UtcNow - File.GetLastWriteTimeUtc(path)).TotalSeconds : null);
         if (text == shownSaved) return;
         shownSaved = text;
-        savedText.Text = text;
+        SavedText.Text = text;
     }
 
     /// <summary>"Saved 12 s ago", "Saved 3 min ago", "Saved 2 h ago", or "Not saved yet".</summary>
@@ -86,8 +83,8 @@ public sealed class UISavesViewController : BaseView
     public void ShowList()
     {
         pending = null;
-        confirmGroup.SetActive(false);
-        listGroup.SetActive(true);
+        ConfirmGroup.SetActive(false);
+        ListGroup.SetActive(true);
         FillRows();
     }
 
@@ -98,23 +95,23 @@ public sealed class UISavesViewController : BaseView
         backups = SaveBackups.List(dataDir);
         var copies = SaveCopies.List(dataDir);
         int used = 0;
-        for (int i = 0; i < backups.Count && used < rows.Count; i++, used++)
+        for (int i = 0; i < backups.Count && used < Rows.Count; i++, used++)
         {
             var summary = cipher is null ? null : SaveFileReader.TrySummarise(backups[i].Path, cipher);
             string title = Localization.Get("SavesView_Backup") + " · " + DateText(backups[i].SavedAtUtc);
-            if (summary is null) rows[used].Show(title, Localization.Get("SavesView_UnreadableBackup"), damaged: true, restorable: false);
-            else rows[used].Show(title, FarmText(summary), damaged: false, restorable: true);
+            if (summary is null) Rows[used].Show(title, Localization.Get("SavesView_UnreadableBackup"), damaged: true, restorable: false);
+            else Rows[used].Show(title, FarmText(summary), damaged: false, restorable: true);
         }
-        for (int i = 0; i < copies.Count && used < rows.Count; i++, used++)
+        for (int i = 0; i < copies.Count && used < Rows.Count; i++, used++)
         {
             bool damaged = copies[i].Kind == SaveCopyKind.Damaged;
-            rows[used].Show(Localization.Get(damaged ? "SavesView_Damaged" : "SavesView_Unreadable") + " · " + DateText(copies[i].KeptAtUtc),
+            Rows[used].Show(Localization.Get(damaged ? "SavesView_Damaged" : "SavesView_Unreadable") + " · " + DateText(copies[i].KeptAtUtc),
                 Localization.Get(damaged ? "SavesView_DamagedNote" : "SavesView_UnreadableNote"), damaged: true, restorable: false);
         }
-        for (int i = used; i < rows.Count; i++) rows[i].GameObject.SetActive(false);
-        emptyText.GameObject.SetActive(used == 0);
-        if (used == 0) emptyText.Text = Localization.Get("SavesView_NoBackups");
-        listContent.SizeDelta = new System.Numerics.Vector2(listContent.SizeDelta.X, Math.Max(1, used) * rowHeight);
+        for (int i = used; i < Rows.Count; i++) Rows[i].GameObject.SetActive(false);
+        EmptyText.GameObject.SetActive(used == 0);
+        if (used == 0) EmptyText.Text = Localization.Get("SavesView_NoBackups");
+        ListContent.SizeDelta = new System.Numerics.Vector2(ListContent.SizeDelta.X, Math.Max(1, used) * RowHeight);
     }
 
     static string FarmText(SaveSummary s) => Localization.Format("SavesView_Farm", s.Level, s.Money.ToGoodString(), s.Plots);
@@ -159,7 +156,7 @@ public sealed class UISavesViewController : BaseView
                 UIToastViewController.Instance?.ShowInfo(Localization.Get("SavesView_CloseFirst"));
                 return;
             }
-            canvas.ChangeViewTo<UISavesViewController>();
+            canvas.ChangeViewTo<UISavesView>();
         }
         Offer(cipher => SaveImport.FromFile(path, cipher, MaxLevel()));
     }
@@ -190,10 +187,10 @@ public sealed class UISavesViewController : BaseView
     void Ask(string question, string save, string what)
     {
         pending = (save, what);
-        questionText.Text = question;
-        messageText.Text = "";
-        listGroup.SetActive(false);
-        confirmGroup.SetActive(true);
+        QuestionText.Text = question;
+        MessageText.Text = "";
+        ListGroup.SetActive(false);
+        ConfirmGroup.SetActive(true);
     }
 
     public void OnButtonYes()
@@ -226,8 +223,8 @@ public sealed class UISavesViewController : BaseView
 
     public void OnButtonFolder() => Application.FolderOpener(Application.PersistentDataPath);
 
-    void Tell(string text) => messageText.Text = text;
+    void Tell(string text) => MessageText.Text = text;
 
     /// <summary>The question shown while a restore or an import waits for Yes; null when none waits.</summary>
-    public string? PendingQuestion => pending is null ? null : questionText.Text;
+    public string? PendingQuestion => pending is null ? null : QuestionText.Text;
 }
