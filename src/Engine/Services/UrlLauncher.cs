@@ -25,13 +25,19 @@ public static class UrlLauncher
         return info;
     }
 
-    /// <summary>Shows a folder in the desktop's file manager; only a folder that exists, named by its full path.</summary>
-    public static void OpenFolder(string path)
+    /// <summary>The full path the file manager is handed for <paramref name="path"/>: only a folder that exists; null otherwise.</summary>
+    public static string? FolderTarget(string path)
     {
         string full;
         try { full = Path.GetFullPath(path); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { full = ""; }
-        if (full.Length == 0 || full.Any(char.IsControl) || !Directory.Exists(full))
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return null; }
+        return full.Any(char.IsControl) || !Directory.Exists(full) ? null : full;
+    }
+
+    /// <summary>Shows a folder in the desktop's file manager.</summary>
+    public static void OpenFolder(string path)
+    {
+        if (FolderTarget(path) is not { } full)
         {
             Log.Warning("not opening folder: " + path);
             return;
