@@ -47,6 +47,7 @@ sealed class DesktopHost
             return 1;
         }
         Raylib.SetWindowMinSize(270, 480);
+        AppIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         window.Restore();
         pointer = new PointerLook(enabled: options.ScriptPath is null);
