@@ -43,6 +43,20 @@ grep -q "font: $game/fonts/DejaVuSans.ttf" "$tmp/tar/data/logs/game.log" || fail
 [ -s "$tmp/tar/last.png" ] || fail "the unpacked game drew no frame"
 echo "  120 frames under Xvfb with no PATH: ok ($(grep -o 'first frame shown [0-9]* ms' "$tmp/tar/data/logs/game.log"))"
 
+echo "pack check: the shipped game on the mid-game farm, twice"
+farm=$tmp/farm
+mkdir -p "$farm/data/save"
+cp tests/fixtures/midgame/save/data.dat "$farm/data/save/"
+for run in 1 2; do
+  run_alone "$farm" "$game/$name" --frames 120 --data-dir "$farm/data" >"$farm/out$run.txt" 2>&1 \
+    || { cat "$farm/out$run.txt"; fail "the shipped game did not play the mid-game farm (run $run)"; }
+done
+if grep -E "WARN|ERR" "$farm/data/logs/game.log" | grep -F "[SAVE]"; then fail "the shipped game could not read the mid-game farm whole"; fi
+copies=("$farm"/data/save/data.dat.from-*)
+[ ${#copies[@]} -eq 1 ] || fail "expected one copy of the farm from before versions, found ${#copies[@]}"
+cmp -s "${copies[0]}" tests/fixtures/midgame/save/data.dat || fail "the copy kept before the first write is not the farm as it was"
+echo "  read whole, the unversioned farm kept byte for byte as $(basename "${copies[0]}"), no second copy"
+
 echo "pack check: the Debian package"
 dpkg-deb --info "$deb" > "$tmp/info.txt"
 for field in "Package: $name" "Version: $version" "Architecture: amd64" "Depends: "; do
