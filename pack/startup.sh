@@ -18,7 +18,9 @@ if [ ${#programs[@]} -eq 0 ]; then
   programs=("$tmp/manure-manor-$version/manure-manor")
 fi
 dotnet build src/Desktop -c Release -nologo -v q >/dev/null
-variants=("dotnet run -c Release" "${programs[@]}")
+release_dll=src/Desktop/bin/Release/net10.0/ManureManor.Desktop.dll
+# dotnet run checks the build before it starts the game; the built Release dll alone shows what that costs.
+variants=("dotnet run -c Release" "$release_dll" "${programs[@]}")
 
 # One run: prints "start_ms rss_mib".
 run_one() {
@@ -28,10 +30,12 @@ run_one() {
   local t0; t0=$(date +%s%3N)
   if [ "$variant" = "dotnet run -c Release" ]; then
     /usr/bin/time -f %M -o "$tmp/rss" dotnet run --project src/Desktop -c Release -- "${args[@]}" >/dev/null 2>&1
+  elif [ "$variant" = "$release_dll" ]; then
+    /usr/bin/time -f %M -o "$tmp/rss" dotnet "$variant" "${args[@]}" >/dev/null 2>&1
   else
     /usr/bin/time -f %M -o "$tmp/rss" "$variant" "${args[@]}" >/dev/null 2>&1
   fi
-  local line; line=$(grep -m1 "first frame shown" "$data/logs/game.log")
+  local line; line=$(grep -m1 "first frame shown" "$data/logs/game.log") || { echo "startup: $variant logged no first frame" >&2; exit 1; }
   local t1; t1=$(date -d "$(cut -c1-23 <<<"$line")" +%s%3N)
   echo "$((t1 - t0)) $(( $(tail -1 "$tmp/rss") / 1024 ))"
 }
