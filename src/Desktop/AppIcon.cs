@@ -11,12 +11,12 @@ static class AppIcon
     /// <summary>The sizes an icon theme wants, in pixels a side.</summary>
     public static readonly int[] ThemeSizes = { 16, 22, 24, 32, 48, 64, 128, 256, 512 };
     // The title bar and the task switcher pick the nearest of these.
-    static readonly int[] WindowSizes = { 16, 24, 32, 48, 64, 128 };
+    static readonly int[] windowSizes = { 16, 24, 32, 48, 64, 128 };
 
     public static unsafe void SetOnWindow()
     {
-        var images = new Image[WindowSizes.Length];
-        for (int i = 0; i < images.Length; i++) images[i] = ToImage(GameEntry.PaintIcon(WindowSizes[i]));
+        var images = new Image[windowSizes.Length];
+        for (int i = 0; i < images.Length; i++) images[i] = ToImage(GameEntry.PaintIcon(windowSizes[i]));
         fixed (Image* first = images) Raylib.SetWindowIcons(first, images.Length);
         foreach (var image in images) Raylib.UnloadImage(image);
     }

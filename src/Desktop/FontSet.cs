@@ -14,7 +14,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
     public const int BaseSize = 96;
 
     // The fonts shipped beside the game come first, so an installed game looks the same everywhere.
-    static readonly string[] FontDirs =
+    static readonly string[] fontDirs =
     {
         Path.Combine(AppContext.BaseDirectory, "fonts"), "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF",
         "/usr/share/fonts/truetype", "/usr/local/share/fonts", "/usr/share/fonts",
@@ -51,7 +51,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
 
     static string? Find(string file)
     {
-        foreach (var d in FontDirs)
+        foreach (var d in fontDirs)
         {
             string p = Path.Combine(d, file);
             if (File.Exists(p)) return p;
