@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation.Save;
@@ -152,7 +153,7 @@ public class SavesPlayTests : RewardFlowFixture
         var question = Saves.PendingQuestion!;
         Assert.Contains("Level 5", question, StringComparison.Ordinal);
         Assert.Contains("9 plots", question, StringComparison.Ordinal);
-        Assert.Contains("version 1.0.0", question, StringComparison.Ordinal);
+        Assert.Contains("version " + Application.Version, question, StringComparison.Ordinal);
 
         var old = Farms;
         Click(Saves.YesButton);

@@ -3,8 +3,8 @@ using System.Text.Json;
 
 namespace ManureManor.Game.Foundation.Save;
 
-/// <summary>What a save holds, as a player tells farms apart: its level, money, bought plots and the date it was saved.</summary>
-public sealed record SaveSummary(int Level, double Money, int Plots, DateTime? SavedAt)
+/// <summary>What a save holds, as a player tells farms apart: its level, money, bought plots, the date it was saved and the version that wrote it.</summary>
+public sealed record SaveSummary(int Level, double Money, int Plots, DateTime? SavedAt, string? Version)
 {
     /// <summary>Reads the summary of a parsed save; values it cannot read count as the game's defaults.</summary>
     public static SaveSummary Of(JsonDocument save)
@@ -20,7 +20,8 @@ public sealed record SaveSummary(int Level, double Money, int Plots, DateTime? S
         DateTime? when = null;
         if (SaveJsonReader.FindValue(save, "savedGameDateTime") is { ValueKind: JsonValueKind.String } text
             && DateTime.TryParse(text.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)) when = date;
-        return new SaveSummary(level, money, plots, when);
+        string? version = SaveJsonReader.FindValue(save, SaveVersionController.VersionKey) is { ValueKind: JsonValueKind.String } v ? v.GetString() : null;
+        return new SaveSummary(level, money, plots, when, version);
     }
 
     /// <summary>The number stored under a key, or null when it is absent or no number.</summary>
