@@ -222,8 +222,14 @@ sealed class DesktopHost
                 case KeyboardKey.Escape: Input.QueueBackKey(); break;
                 case KeyboardKey.F11: Application.FullScreen = !Application.FullScreen; break;
                 case KeyboardKey.F12: shot = true; break;
+                // Both do nothing unless the game runs in developer mode.
+                case KeyboardKey.F9: GameEntry.ToggleDeveloperPanel(); break;
+                case KeyboardKey.F10: GameEntry.ToggleFrameOverlay(); break;
+                case KeyboardKey.Backspace when options.Developer: GameEntry.TypeIntoDeveloperPanel('\b'); break;
             }
         }
+        if (options.Developer)
+            for (int c; (c = Raylib.GetCharPressed()) != 0;) GameEntry.TypeIntoDeveloperPanel((char)c);
         return shot;
     }
 

@@ -1,0 +1,180 @@
+using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
+using ManureManor.Game.DailyRewards;
+using ManureManor.Game.Economy;
+using ManureManor.Game.Foundation;
+
+namespace ManureManor.Game.DevTools;
+
+/// <summary>
+/// The developer panel: one press per cheat, and the live status of the services. Built only in developer mode.
+/// It is an overlay of its own over everything, not a view of the registry: it counts as no open popup, the back
+/// key passes it by (F9 opens and closes it), and popups open and close beneath it, usable around it. A cheat that
+/// opens a popup waits until none is open, then closes the panel so that the popup it opens is in reach.
+/// </summary>
+public sealed class UIDeveloperPanelView : Component
+{
+    /// <summary>The cheat buttons, in the order the builder lays them out: name, caption.</summary>
+    public static readonly (string Name, string Caption)[] CheatButtons =
+    [
+        ("money", "Money ×10"), ("level", "Level +1"), ("bar", "Fill level bar"),
+        ("plots", "Buy plots on sale"), ("allPlots", "Buy all plots"), ("timers", "Finish timers"),
+        ("animals", "Animal per plot"), ("daily", "Daily reward again"), ("speed", "Speed boost"),
+        ("profit", "Profit boost"), ("goldpoop", "Golden poop now"), ("rate", "Rate prompt"),
+        ("day", "Next play day"),
+    ];
+
+    /// <summary>The absences to choose from, in seconds.</summary>
+    public static readonly float[] AwayChoices = [600, 3600, 2 * 3600, 8 * 3600, 24 * 3600, 3 * 24 * 3600];
+
+    const float StatusRefreshSeconds = 0.5f;
+    const int MaxTyped = 24;
+
+    static UIDeveloperPanelView? instance;
+
+    public Canvas canvas = null!;
+    public GraphicRaycaster? rayCaster;
+    public GameObject cheatsPage = null!, statusPage = null!;
+    public Button cheatsTab = null!, statusTab = null!, overlayTab = null!, closeButton = null!;
+    public Label resultText = null!, statusText = null!, typedText = null!, animalText = null!, skinText = null!, awayText = null!;
+    public Button[] cheatButtons = [];
+    public Button addTypedButton = null!, giveAnimalButton = null!, giveSkinButton = null!, awayButton = null!;
+    public Button previousAnimal = null!, nextAnimal = null!, previousSkin = null!, nextSkin = null!, shorterAway = null!, longerAway = null!;
+
+    string typed = "";
+    int animalChoice, skinChoice, awayChoice = 3;
+    float statusClock;
+
+    public static UIDeveloperPanelView? Instance
+    {
+        get
+        {
+            if (!Alive(instance)) instance = Runtime.Current.FindFirst<UIDeveloperPanelView>();
+            return instance;
+        }
+    }
+
+    public bool IsOpen => canvas.Enabled;
+    public DeveloperPanelPage Page => statusPage.ActiveSelf ? DeveloperPanelPage.Status : DeveloperPanelPage.Cheats;
+    public string Typed => typed;
+
+    /// <summary>The button of a cheat by its name in <see cref="CheatButtons"/>.</summary>
+    public Button CheatButton(string name) => cheatButtons[Array.FindIndex(CheatButtons, b => b.Name == name)];
+
+    protected override void Awake()
+    {
+        for (int i = 0; i < cheatButtons.Length; i++)
+        {
+            string name = CheatButtons[i].Name;
+            cheatButtons[i].OnClick.AddListener(() => Report(RunCheat(name), ClosesPanel(name)));
+        }
+        addTypedButton.OnClick.AddListener(OnButtonAddTyped);
+        giveAnimalButton.OnClick.AddListener(OnButtonGiveAnimal);
+        giveSkinButton.OnClick.AddListener(OnButtonGiveSkin);
+        awayButton.OnClick.AddListener(() => Report(Cheats.PretendAbsence(AwayChoices[awayChoice]), true));
+        previousAnimal.OnClick.AddListener(() => animalChoice--);
+        nextAnimal.OnClick.AddListener(() => animalChoice++);
+        previousSkin.OnClick.AddListener(() => skinChoice--);
+        nextSkin.OnClick.AddListener(() => skinChoice++);
+        shorterAway.OnClick.AddListener(() => awayChoice = Math.Max(0, awayChoice - 1));
+        longerAway.OnClick.AddListener(() => awayChoice = Math.Min(AwayChoices.Length - 1, awayChoice + 1));
+        cheatsTab.OnClick.AddListener(() => ShowPage(DeveloperPanelPage.Cheats));
+        statusTab.OnClick.AddListener(() => ShowPage(DeveloperPanelPage.Status));
+        overlayTab.OnClick.AddListener(() => UIFrameOverlayView.Instance?.Toggle());
+        closeButton.OnClick.AddListener(() => SetOpen(false));
+        SetOpen(false);
+    }
+
+    static string RunCheat(string name) => name switch
+    {
+        "money" => Cheats.MoneyTimesTen(),
+        "level" => Cheats.AddLevels(1),
+        "bar" => Cheats.FillLevelBar(),
+        "plots" => Cheats.BuyPlots(all: false),
+        "allPlots" => Cheats.BuyPlots(all: true),
+        "timers" => Cheats.FinishBuyingTimers(),
+        "animals" => Cheats.AddAnimals(),
+        "daily" => Cheats.DailyRewardAgain(),
+        "speed" => Cheats.StartBoost(speed: true),
+        "profit" => Cheats.StartBoost(speed: false),
+        "goldpoop" => Cheats.SendGoldenPoop(),
+        "rate" => Cheats.ShowRatePrompt(),
+        "day" => Cheats.NextPlayDay(),
+        _ => "not done: no cheat " + name,
+    };
+
+    // What these bring up needs the screen: a popup, or the golden poop to tap.
+    static bool ClosesPanel(string name) => name is "daily" or "goldpoop" or "rate" or "day";
+
+    void Report(string result, bool closeWhenDone)
+    {
+        resultText.Text = result;
+        if (closeWhenDone && !result.StartsWith("not done", StringComparison.Ordinal)) SetOpen(false);
+    }
+
+    public string Toggle()
+    {
+        SetOpen(!IsOpen);
+        return IsOpen ? "the developer panel is open" : "the developer panel is closed";
+    }
+
+    public string ShowPage(DeveloperPanelPage page)
+    {
+        SetOpen(true);
+        cheatsPage.SetActive(page == DeveloperPanelPage.Cheats);
+        statusPage.SetActive(page == DeveloperPanelPage.Status);
+        statusClock = 0;
+        return "the developer panel shows " + page;
+    }
+
+    void SetOpen(bool open)
+    {
+        canvas.Enabled = open;
+        if (rayCaster is not null) rayCaster.Enabled = open;
+        statusClock = 0;
+    }
+
+    /// <summary>Text typed while the panel is open: the amount for "Add"; backspace ('\b') takes a character back.</summary>
+    public void Type(char c)
+    {
+        if (!IsOpen) return;
+        if (c == '\b') { if (typed.Length > 0) typed = typed[..^1]; }
+        else if (typed.Length < MaxTyped && (char.IsAsciiDigit(c) || c is '.' or 'e' or 'E' or '+')) typed += c;
+    }
+
+    void OnButtonAddTyped()
+    {
+        bool number = double.TryParse(typed, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double amount);
+        Report(number ? Cheats.AddMoney(amount) : "not done: type an amount such as 1e6 first", false);
+    }
+
+    void OnButtonGiveAnimal()
+    {
+        var animals = FarmsController.Instance?.GetSpecialAnimalsData() ?? [];
+        Report(animals.Length == 0 ? "not done: no special animals" : Cheats.GiveSpecialAnimal(animals[Wrap(animalChoice, animals.Length)]), true);
+    }
+
+    void OnButtonGiveSkin()
+    {
+        var skins = DailyRewardsController.Instance?.DailyPoopDataRepository.Data ?? [];
+        Report(skins.Count == 0 ? "not done: no skins" : Cheats.GiveSkin(skins[Wrap(skinChoice, skins.Count)]), true);
+    }
+
+    static int Wrap(int i, int n) => ((i % n) + n) % n;
+
+    protected override void Update()
+    {
+        if (!IsOpen) return;
+        typedText.Text = "Amount: " + (typed.Length > 0 ? typed : "(type digits)");
+        var animals = FarmsController.Instance?.GetSpecialAnimalsData() ?? [];
+        animalText.Text = animals.Length == 0 ? "-" : animals[Wrap(animalChoice, animals.Length)].AnimalName.ToString();
+        var skins = DailyRewardsController.Instance?.DailyPoopDataRepository.Data ?? [];
+        skinText.Text = skins.Count == 0 ? "-" : skins[Wrap(skinChoice, skins.Count)].PoopName.ToString();
+        awayText.Text = "Away " + AwayChoices[awayChoice].ToTimeString();
+        if (!statusPage.ActiveSelf) return;
+        statusClock -= Time.UnscaledDeltaTime;
+        if (statusClock > 0) return;
+        statusClock = StatusRefreshSeconds;
+        statusText.Text = DeveloperStatus.Describe();
+    }
+}
