@@ -29,6 +29,7 @@ sealed class DesktopHost
     int framesDrawn;
     Camera? camera;
     int cameraRetry;
+    string audioState = "";
 
     public DesktopHost(HostOptions options) => this.options = options;
 
@@ -96,7 +97,8 @@ sealed class DesktopHost
         double last = 0;
         int frames = 0;
         bool paused = false;
-        var phases = options.ReportDraws ? new FramePhases() : null;
+        var phases = options.ReportDraws || options.Developer ? new FramePhases() : null;
+        var readout = options.Developer ? new DeveloperReadout(phases!, world, audioState) : null;
         var check = options.CheckDrawing ? new DrawingCheck() : null;
         while (true)
         {
@@ -168,7 +170,8 @@ sealed class DesktopHost
             phases?.Mark(FramePhases.Draw);
             Raylib.EndDrawing();
             phases?.Mark(FramePhases.Present);
-            if (phases is not null && frames % 100 == 0)
+            readout?.Frame(drawer.DrawCalls, width, height, area);
+            if (options.ReportDraws && phases is not null && frames % 100 == 0)
                 Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary()) + phases.TakeSummary());
             phases?.Mark(FramePhases.Other);
             if (lastFrame) break;
@@ -190,7 +193,7 @@ sealed class DesktopHost
         return new Raylib_cs.Color((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)255);
     }
 
-    static IAudioBackend OpenAudio()
+    IAudioBackend OpenAudio()
     {
         // Our own line below says it once; Raylib's warning would say it again.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -199,14 +202,17 @@ sealed class DesktopHost
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Message("no sound device: sounds are silent");
+            audioState = "silent: no sound device";
             return new SilentAudioBackend();
         }
         if (!AudioDeviceCheck.KeepsRealTime())
         {
             Raylib.CloseAudioDevice();
             Log.Message("no sound device (the sound output does not play in real time): sounds are silent");
+            audioState = "silent: the sound output does not play in real time";
             return new SilentAudioBackend();
         }
+        audioState = "the default sound device, playing";
         return new RaylibAudioBackend();
     }
 

@@ -121,7 +121,7 @@ public class DeveloperCheatsPlayTests : DeveloperFixture
             case "giveAnimal":
             {
                 Click(DevPanel.nextAnimal);
-                var chosen = Farms.GetSpecialAnimalsData()[1];
+                var chosen = UIDeveloperPanelView.GivableAnimals()[1];
                 Click(DevPanel.giveAnimalButton);
                 var popup = View<UIDailyRewardView>();
                 StepUntil(popup.IsVisible, 1, "the reward popup");
@@ -132,12 +132,12 @@ public class DeveloperCheatsPlayTests : DeveloperFixture
             case "giveSkin":
             {
                 Click(DevPanel.nextSkin);
-                var chosen = DailyRewardsController.Instance!.DailyPoopDataRepository.Data[1];
+                var chosen = UIDeveloperPanelView.GivableSkins()[1];
                 Click(DevPanel.giveSkinButton);
                 var popup = View<UIDailyRewardView>();
                 StepUntil(popup.IsVisible, 1, "the reward popup");
                 Click(popup.claimButton);
-                Assert.True(DailyRewardsController.Instance.IsDailyPoopUnlocked(chosen.Guid));
+                Assert.True(DailyRewardsController.Instance!.IsDailyPoopUnlocked(chosen.Guid));
                 Assert.True(View<UINewDailyPoopView>().IsVisible());
                 break;
             }

@@ -5,6 +5,7 @@ using ManureManor.Engine.Services;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Save;
+using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 
 namespace ManureManor.Game.DevTools;
@@ -26,6 +27,13 @@ public static class DeveloperStatus
           .Append(SponsoredBreakSettings.Outcome).Append(' ').Append(Number(SponsoredBreakSettings.Seconds)).Append(" s<br>");
         if (HostFacts?.Invoke() is { Length: > 0 } host) sb.Append(host);
         else sb.Append("No host facts (headless)<br>");
+        if (AudioController.Instance is { } audio)
+        {
+            sb.Append("  channels: music ").Append(Playing(audio.musicAudioSource)).Append(", ambience ").Append(Playing(audio.ambientAudioSource))
+              .Append(", ").Append(audio.PlayingEffectsCount()).Append(" effects");
+            if (audio.MusicMuted || audio.SoundsMuted) sb.Append(" (sound switched off)");
+            sb.Append("<br>");
+        }
         DescribeSave(sb);
         if (GameController.Instance is { PlayedWithCheats: true }) sb.Append("This farm was played with cheats");
         return sb.ToString();
@@ -56,6 +64,8 @@ public static class DeveloperStatus
         foreach (var f in kept.Take(2)) sb.Append("<br>    ").Append(Path.GetFileName(f));
         sb.Append("<br>");
     }
+
+    static string Playing(Engine.Audio.AudioChannel channel) => channel.IsPlaying ? "playing" : "quiet";
 
     static string At(DateTime utc) => utc.ToLocalTime().ToString("HH:mm:ss", CultureInfo.InvariantCulture);
 

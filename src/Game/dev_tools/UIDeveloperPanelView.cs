@@ -1,8 +1,7 @@
 using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
 using ManureManor.Game.DailyRewards;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
+using ManureManor.Game.Data;
 
 namespace ManureManor.Game.DevTools;
 
@@ -150,27 +149,41 @@ public sealed class UIDeveloperPanelView : Component
 
     void OnButtonGiveAnimal()
     {
-        var animals = FarmsController.Instance?.GetSpecialAnimalsData() ?? [];
-        Report(animals.Length == 0 ? "not done: no special animals" : Cheats.GiveSpecialAnimal(animals[Wrap(animalChoice, animals.Length)]), true);
+        var animals = GivableAnimals();
+        Report(animals.Length == 0 ? "not done: every special animal is owned" : Cheats.GiveSpecialAnimal(animals[Wrap(animalChoice, animals.Length)]), true);
     }
 
     void OnButtonGiveSkin()
     {
-        var skins = DailyRewardsController.Instance?.DailyPoopDataRepository.Data ?? [];
-        Report(skins.Count == 0 ? "not done: no skins" : Cheats.GiveSkin(skins[Wrap(skinChoice, skins.Count)]), true);
+        var skins = GivableSkins();
+        Report(skins.Count == 0 ? "not done: every skin is owned" : Cheats.GiveSkin(skins[Wrap(skinChoice, skins.Count)]), true);
     }
 
+    /// <summary>The special animals no plot holds yet, in roster order: what the animal chooser offers.</summary>
+    public static AnimalData[] GivableAnimals() => DailyRewardsController.Instance?.GetSpecialAnimals() ?? [];
+
+    /// <summary>The skins not yet owned: what the skin chooser offers.</summary>
+    public static List<DailyPoopData> GivableSkins() =>
+        DailyRewardsController.Instance is { } daily ? daily.DailyPoopDataRepository.Data.Where(s => !daily.IsDailyPoopUnlocked(s.Guid)).ToList() : [];
+
     static int Wrap(int i, int n) => ((i % n) + n) % n;
+
+    static string Length(float seconds) => seconds switch
+    {
+        < 3600 => (seconds / 60).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " min",
+        < 86400 => (seconds / 3600).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " h",
+        _ => (seconds / 86400).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " d",
+    };
 
     protected override void Update()
     {
         if (!IsOpen) return;
         typedText.Text = "Amount: " + (typed.Length > 0 ? typed : "(type digits)");
-        var animals = FarmsController.Instance?.GetSpecialAnimalsData() ?? [];
+        var animals = GivableAnimals();
         animalText.Text = animals.Length == 0 ? "-" : animals[Wrap(animalChoice, animals.Length)].AnimalName.ToString();
-        var skins = DailyRewardsController.Instance?.DailyPoopDataRepository.Data ?? [];
-        skinText.Text = skins.Count == 0 ? "-" : skins[Wrap(skinChoice, skins.Count)].PoopName.ToString();
-        awayText.Text = "Away " + AwayChoices[awayChoice].ToTimeString();
+        var skins = GivableSkins();
+        skinText.Text = skins.Count == 0 ? "-" : skins[Wrap(skinChoice, skins.Count)].PoopName + " skin";
+        awayText.Text = "Away " + Length(AwayChoices[awayChoice]);
         if (!statusPage.ActiveSelf) return;
         statusClock -= Time.UnscaledDeltaTime;
         if (statusClock > 0) return;

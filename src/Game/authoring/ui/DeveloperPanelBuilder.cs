@@ -61,7 +61,7 @@ public static class DeveloperPanelBuilder
         var status = Fill(p, "StatusPage");
         v.statusPage = status.GameObject;
         var statusRect = Rect(status.Transform, "StatusText", Top, new Vector2(0, -200), new Vector2(Width - 60, Height - 230), Top);
-        v.statusText = Label(statusRect, "", TextFont, onArt: false, TextAlignment.Left, Color.White);
+        v.statusText = Label(statusRect, "", TextFont, onArt: false, TextAlignment.TopLeft, Color.White);
         v.statusText.Bold = false;
         v.statusText.AutoSize = false;
         v.statusText.RichText = true;
@@ -71,12 +71,12 @@ public static class DeveloperPanelBuilder
     static void BuildOverlay()
     {
         var canvas = ScreenCanvas("UIFrameOverlay", OverlayOrder);
-        var back = Image(Rect(canvas.Transform, "Back", TopLeft, new Vector2(10, -230), new Vector2(700, 430), TopLeft), UiSprites.White, color: Sheet);
+        var back = Image(Rect(canvas.Transform, "Back", TopLeft, new Vector2(10, -230), new Vector2(1060, 330), TopLeft), UiSprites.White, color: Sheet);
         back.PreserveAspect = false;
         var o = canvas.GameObject.AddComponent<UIFrameOverlayView>();
         o.canvas = canvas;
         var rect = Fill(back.Transform, "Figures", 16);
-        o.figuresText = Label(rect, "", 34, onArt: false, TextAlignment.Left, Color.White);
+        o.figuresText = Label(rect, "", 34, onArt: false, TextAlignment.TopLeft, Color.White);
         o.figuresText.Bold = false;
         o.figuresText.AutoSize = false;
         o.figuresText.RichText = true;
