@@ -132,6 +132,43 @@ public sealed class ClockTests : EconomyFixture
         Assert.Equal(1, Clock.PlaytimeDay);
     }
 
+    // A night with the machine off: the new boot may well have been up longer by now than the old one was at the save.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(9_999)]
+    [InlineData(10_001)]
+    [InlineData(50_000)]
+    public void AcrossARebootTheWallClockCountsWhateverTheNewBootsUptime(double upSeconds)
+    {
+        Start();
+        Quit();
+        Device.LocalNow = Device.LocalNow.AddDays(3);
+        Device.Reboot(upSeconds);
+        Start();
+        Assert.Equal(3f * 86400, Clock.TimeSinceLastSession, 1f);
+        Assert.Equal(Device.LocalNow.Date, Clock.GameDateTimeNow.Date);
+        Assert.Equal(1, Clock.PlaytimeDay);
+        Assert.Equal(1, events.Count("PlaytimeDayChanged"));
+    }
+
+    [Fact]
+    public void ASaveWithoutABootIdStillTellsARestartByItsTimeSinceBoot()
+    {
+        Start();
+        Quit();
+        TutorialSaves.Edit(DataDir, "savedDeviceBootId", _ => null);
+        Device.Pass(600);
+        Device.BootId = "another boot";
+        Start();
+        Assert.Equal(600f, Clock.TimeSinceLastSession);
+        Quit();
+        TutorialSaves.Edit(DataDir, "savedDeviceBootId", _ => null);
+        Device.LocalNow = Device.LocalNow.AddHours(5);
+        Device.Reboot();
+        Start();
+        Assert.Equal(5f * 3600, Clock.TimeSinceLastSession, 1f);
+    }
+
     [Fact]
     public void Reboot_uses_the_wall_clock_difference()
     {

@@ -146,7 +146,7 @@ public sealed class DamagedSaveCorpusTests : IDisposable
             {
                 "level" or "warehouseLevel" or "unlockedFarmsCount" or "currentDaySessionCount" or "playtimeDay" or "prevPlaytimeDay" => Read(store, key, -12345),
                 "isNewPlayer" or "isFreeFirstTimeDiarrhea" or "isFreeFirstTimeRainbow" or "rateGameAvailable" => Read<bool?>(store, key, null),
-                "savedGameDateTime" => Read<string?>(store, key, null),
+                "savedGameDateTime" or "savedDeviceBootId" => Read<string?>(store, key, null),
                 "currentLevel" => Read<Level?>(store, key, null),
                 _ => Read(store, key, double.NaN),
             };

@@ -25,13 +25,17 @@ public class AwayRewindTests : RewardFlowFixture
     [InlineData("-5m")]
     public void NonsenseIsNoDuration(string text) => Assert.False(AwayRewind.TryParseDuration(text, out _));
 
-    [Fact]
-    public void ARewoundSave_OpensOnThatAbsence()
+    // A save from before the machine last restarted is rewound as if left in this boot.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARewoundSave_OpensOnThatAbsence(bool rebootedSince)
     {
         BootAway(0);
         Runtime.NotifyQuit();
         Runtime.Dispose();
         Runtime = null!;
+        if (rebootedSince) Device.Reboot(upSeconds: 50_000);
         AwayRewind.Apply(7200);
         Boot();
         var popup = View<UIOfflineViewController>();

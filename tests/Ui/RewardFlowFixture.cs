@@ -14,7 +14,7 @@ namespace ManureManor.Tests.Ui;
 /// </summary>
 public class RewardFlowFixture : UiFixture
 {
-    // The device time the mid-game save was written at.
+    // The device time the mid-game save was written at, in the boot it names.
     const double SavedDeviceSeconds = 3267;
     protected readonly FakeDeviceClock Device = new();
     readonly ListenerSet purse = new();
@@ -36,6 +36,7 @@ public class RewardFlowFixture : UiFixture
         Directory.CreateDirectory(save);
         File.Copy(Path.Combine(WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(save, "data.dat"), true);
         Device.ElapsedSecondsSinceBoot = SavedDeviceSeconds + awaySeconds;
+        Device.BootId = WorldSession.MidGameBootId;
         Platform.Clock = Device;
         Boot();
         CountCoins();

@@ -57,6 +57,10 @@ public sealed class ServiceStandInTests
         Assert.True(b >= a);
         if (OperatingSystem.IsLinux() && SystemDeviceClock.TryReadUptime("/proc/uptime", out double up))
             Assert.InRange(a, up - 2, up + 2);   // boot time counts suspend, uptime may not; on a CI box they agree
+        // The boot's name holds for every reading, from any clock, until the machine restarts.
+        Assert.False(string.IsNullOrEmpty(clock.BootId));
+        Assert.Equal(clock.BootId, new SystemDeviceClock().BootId);
+        if (OperatingSystem.IsLinux()) Assert.Equal(File.ReadAllText("/proc/sys/kernel/random/boot_id").Trim(), clock.BootId);
     }
 
     [Fact]
