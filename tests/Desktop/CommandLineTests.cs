@@ -34,10 +34,14 @@ public sealed class CommandLineTests
         try
         {
             // The flag after the script still counts: the script is checked once every option is read.
-            var args = new List<string> { "--script", script, "--data-dir", Path.GetTempPath() };
+            var args = new List<string> { "--script", script, "--data-dir", Path.Combine(Path.GetTempPath(), "mm-dev-" + Guid.NewGuid().ToString("N")) };
             if (developer) args.Add("--developer");
             // Without a display the run stops after the command line, so an accepted script ends at "no display".
-            var r = DesktopProcess.Run(args.ToArray(), window: false);
+            var r = DesktopProcess.Run(args.ToArray(), window: false, info =>
+            {
+                info.Environment.Remove("DISPLAY");
+                info.Environment.Remove("WAYLAND_DISPLAY");
+            });
             Assert.Equal(2, r.ExitCode);
             Assert.Equal(!developer, r.StdErr.Contains("line 2: 'dev' commands need the game started with --developer", StringComparison.Ordinal));
             Assert.Equal(developer, r.StdErr.Contains("no display found", StringComparison.Ordinal));
