@@ -100,7 +100,7 @@ public class DeveloperCheatsPlayTests : DeveloperFixture
             case "goldpoop":
                 Press(cheat);
                 Seconds(1);
-                Assert.True(UIGoldPoopViewController.Instance!.IsFlying, DevPanel.resultText.Text);
+                Assert.True(UIGoldPoopViewController.Instance!.IsFlying, DevPanel.ResultText.Text);
                 break;
             case "rate":
                 Press(cheat);
@@ -115,34 +115,34 @@ public class DeveloperCheatsPlayTests : DeveloperFixture
                 foreach (char c in "2.5e6") GameEntry.TypeIntoDeveloperPanel(c);
                 GameEntry.TypeIntoDeveloperPanel('x');
                 Assert.Equal("2.5e6", DevPanel.Typed);
-                Click(DevPanel.addTypedButton);
+                Click(DevPanel.AddTypedButton);
                 Assert.Equal(money + 2.5e6, Game.Money, 6);
                 break;
             case "giveAnimal":
             {
-                Click(DevPanel.nextAnimal);
+                Click(DevPanel.NextAnimal);
                 var chosen = UIDeveloperPanelView.GivableAnimals()[1];
-                Click(DevPanel.giveAnimalButton);
+                Click(DevPanel.GiveAnimalButton);
                 var popup = View<UIDailyRewardView>();
                 StepUntil(popup.IsVisible, 1, "the reward popup");
-                Click(popup.claimButton);
+                Click(popup.ClaimButton);
                 Assert.Contains(Farms.Farms, f => f.AnimalGuid == chosen.Guid && f.IsBought);
                 break;
             }
             case "giveSkin":
             {
-                Click(DevPanel.nextSkin);
+                Click(DevPanel.NextSkin);
                 var chosen = UIDeveloperPanelView.GivableSkins()[1];
-                Click(DevPanel.giveSkinButton);
+                Click(DevPanel.GiveSkinButton);
                 var popup = View<UIDailyRewardView>();
                 StepUntil(popup.IsVisible, 1, "the reward popup");
-                Click(popup.claimButton);
+                Click(popup.ClaimButton);
                 Assert.True(DailyRewardsController.Instance!.IsDailyPoopUnlocked(chosen.Guid));
                 Assert.True(View<UINewDailyPoopView>().IsVisible());
                 break;
             }
             case "away":
-                Click(DevPanel.awayButton);
+                Click(DevPanel.AwayButton);
                 StepUntil(() => View<UIOfflineViewController>().IsVisible(), 2, "the welcome-back popup");
                 Assert.Equal((float)UIDeveloperPanelView.AwayChoices[3], Game.TimeLastSession, 0);
                 break;

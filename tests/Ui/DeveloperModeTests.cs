@@ -17,26 +17,26 @@ public class DeveloperModeTests : DeveloperFixture
     {
         BootWithTutorialDone();
         OpenPanel();
-        Click(DevPanel.statusTab);
+        Click(DevPanel.StatusTab);
         Assert.Equal(DeveloperPanelPage.Status, DevPanel.Page);
         Frames(2);
-        Assert.Contains("Save", DevPanel.statusText.Text);
-        Click(DevPanel.overlayTab);
+        Assert.Contains("Save", DevPanel.StatusText.Text);
+        Click(DevPanel.OverlayTab);
         Assert.True(UIFrameOverlayView.Instance!.IsShown);
-        Click(DevPanel.cheatsTab);
+        Click(DevPanel.CheatsTab);
         // Nothing runs a timer yet and no popup is to be shown over: refused, and the farm stays clean.
         Press("timers");
-        Assert.StartsWith("not done", DevPanel.resultText.Text);
-        Click(DevPanel.addTypedButton);
-        Assert.StartsWith("not done", DevPanel.resultText.Text);
+        Assert.StartsWith("not done", DevPanel.ResultText.Text);
+        Click(DevPanel.AddTypedButton);
+        Assert.StartsWith("not done", DevPanel.ResultText.Text);
         Assert.False(Game.PlayedWithCheats);
 
         Press("speed");
         Assert.True(Game.PlayedWithCheats);
         GameEntry.ToggleDeveloperPanel();
-        Click(UITopViewController.Instance!.optionsButton);
-        Click(View<UIOptionsViewController>().btnAbout);
-        Assert.Contains("played with cheats", View<UIAboutViewController>().dataText.Text);
+        Click(UITopViewController.Instance!.OptionsButton);
+        Click(View<UIOptionsViewController>().BtnAbout);
+        Assert.Contains("played with cheats", View<UIAboutView>().DataText.Text);
 
         // Saved, and said again when the farm opens next time.
         Runtime.SetPaused(true);
@@ -94,10 +94,10 @@ public class DeveloperModeTests : DeveloperFixture
         Assert.True(DevPanel.IsOpen);
 
         Press("rate");
-        Assert.Equal("not done: close the open popup first", DevPanel.resultText.Text);
+        Assert.Equal("not done: close the open popup first", DevPanel.ResultText.Text);
         Assert.False(View<RateGameView>().IsVisible());
-        Click(DevPanel.awayButton);
-        Assert.Equal("not done: close the open popup first", DevPanel.resultText.Text);
+        Click(DevPanel.AwayButton);
+        Assert.Equal("not done: close the open popup first", DevPanel.ResultText.Text);
         Assert.False(Game.PlayedWithCheats);
 
         // The back key closes the popup, not the panel; F9 closes the panel.
@@ -150,7 +150,7 @@ public class WithoutDeveloperModeTests : UiFixture
         Assert.False(Game.PlayedWithCheats);
         Assert.Empty(SaveController.Instance!.LoadProblems);
         Assert.Equal(9, Farms.Farms.Count(f => f.IsBought && f.AnimalsCount > 0));
-        View<UIAboutViewController>().Show();
-        Assert.DoesNotContain("cheats", View<UIAboutViewController>().dataText.Text);
+        View<UIAboutView>().Show();
+        Assert.DoesNotContain("cheats", View<UIAboutView>().DataText.Text);
     }
 }

@@ -14,7 +14,7 @@ namespace ManureManor.Game.DevTools;
 public sealed class UIDeveloperPanelView : Component
 {
     /// <summary>The cheat buttons, in the order the builder lays them out: name, caption.</summary>
-    public static readonly (string Name, string Caption)[] CheatButtons =
+    public static readonly (string Name, string Caption)[] CheatCaptions =
     [
         ("money", "Money ×10"), ("level", "Level +1"), ("bar", "Fill level bar"),
         ("plots", "Buy plots on sale"), ("allPlots", "Buy all plots"), ("timers", "Finish timers"),
@@ -31,14 +31,14 @@ public sealed class UIDeveloperPanelView : Component
 
     static UIDeveloperPanelView? instance;
 
-    public Canvas canvas = null!;
-    public GraphicRaycaster? rayCaster;
-    public GameObject cheatsPage = null!, statusPage = null!;
-    public Button cheatsTab = null!, statusTab = null!, overlayTab = null!, closeButton = null!;
-    public Label resultText = null!, statusText = null!, typedText = null!, animalText = null!, skinText = null!, awayText = null!;
-    public Button[] cheatButtons = [];
-    public Button addTypedButton = null!, giveAnimalButton = null!, giveSkinButton = null!, awayButton = null!;
-    public Button previousAnimal = null!, nextAnimal = null!, previousSkin = null!, nextSkin = null!, shorterAway = null!, longerAway = null!;
+    public Canvas Canvas = null!;
+    public GraphicRaycaster? RayCaster;
+    public GameObject CheatsPage = null!, StatusPage = null!;
+    public Button CheatsTab = null!, StatusTab = null!, OverlayTab = null!, CloseButton = null!;
+    public Label ResultText = null!, StatusText = null!, TypedText = null!, AnimalText = null!, SkinText = null!, AwayText = null!;
+    public Button[] CheatButtons = [];
+    public Button AddTypedButton = null!, GiveAnimalButton = null!, GiveSkinButton = null!, AwayButton = null!;
+    public Button PreviousAnimal = null!, NextAnimal = null!, PreviousSkin = null!, NextSkin = null!, ShorterAway = null!, LongerAway = null!;
 
     string typed = "";
     int animalChoice, skinChoice, awayChoice = 3;
@@ -53,34 +53,34 @@ public sealed class UIDeveloperPanelView : Component
         }
     }
 
-    public bool IsOpen => canvas.Enabled;
-    public DeveloperPanelPage Page => statusPage.ActiveSelf ? DeveloperPanelPage.Status : DeveloperPanelPage.Cheats;
+    public bool IsOpen => Canvas.Enabled;
+    public DeveloperPanelPage Page => StatusPage.ActiveSelf ? DeveloperPanelPage.Status : DeveloperPanelPage.Cheats;
     public string Typed => typed;
 
-    /// <summary>The button of a cheat by its name in <see cref="CheatButtons"/>.</summary>
-    public Button CheatButton(string name) => cheatButtons[Array.FindIndex(CheatButtons, b => b.Name == name)];
+    /// <summary>The button of a cheat by its name in <see cref="CheatCaptions"/>.</summary>
+    public Button CheatButton(string name) => CheatButtons[Array.FindIndex(CheatCaptions, b => b.Name == name)];
 
     protected override void Awake()
     {
-        for (int i = 0; i < cheatButtons.Length; i++)
+        for (int i = 0; i < CheatButtons.Length; i++)
         {
-            string name = CheatButtons[i].Name;
-            cheatButtons[i].OnClick.AddListener(() => Report(RunCheat(name), ClosesPanel(name)));
+            string name = CheatCaptions[i].Name;
+            CheatButtons[i].OnClick.AddListener(() => Report(RunCheat(name), ClosesPanel(name)));
         }
-        addTypedButton.OnClick.AddListener(OnButtonAddTyped);
-        giveAnimalButton.OnClick.AddListener(OnButtonGiveAnimal);
-        giveSkinButton.OnClick.AddListener(OnButtonGiveSkin);
-        awayButton.OnClick.AddListener(() => Report(Cheats.PretendAbsence(AwayChoices[awayChoice]), true));
-        previousAnimal.OnClick.AddListener(() => animalChoice--);
-        nextAnimal.OnClick.AddListener(() => animalChoice++);
-        previousSkin.OnClick.AddListener(() => skinChoice--);
-        nextSkin.OnClick.AddListener(() => skinChoice++);
-        shorterAway.OnClick.AddListener(() => awayChoice = Math.Max(0, awayChoice - 1));
-        longerAway.OnClick.AddListener(() => awayChoice = Math.Min(AwayChoices.Length - 1, awayChoice + 1));
-        cheatsTab.OnClick.AddListener(() => ShowPage(DeveloperPanelPage.Cheats));
-        statusTab.OnClick.AddListener(() => ShowPage(DeveloperPanelPage.Status));
-        overlayTab.OnClick.AddListener(() => UIFrameOverlayView.Instance?.Toggle());
-        closeButton.OnClick.AddListener(() => SetOpen(false));
+        AddTypedButton.OnClick.AddListener(OnButtonAddTyped);
+        GiveAnimalButton.OnClick.AddListener(OnButtonGiveAnimal);
+        GiveSkinButton.OnClick.AddListener(OnButtonGiveSkin);
+        AwayButton.OnClick.AddListener(() => Report(Cheats.PretendAbsence(AwayChoices[awayChoice]), true));
+        PreviousAnimal.OnClick.AddListener(() => animalChoice--);
+        NextAnimal.OnClick.AddListener(() => animalChoice++);
+        PreviousSkin.OnClick.AddListener(() => skinChoice--);
+        NextSkin.OnClick.AddListener(() => skinChoice++);
+        ShorterAway.OnClick.AddListener(() => awayChoice = Math.Max(0, awayChoice - 1));
+        LongerAway.OnClick.AddListener(() => awayChoice = Math.Min(AwayChoices.Length - 1, awayChoice + 1));
+        CheatsTab.OnClick.AddListener(() => ShowPage(DeveloperPanelPage.Cheats));
+        StatusTab.OnClick.AddListener(() => ShowPage(DeveloperPanelPage.Status));
+        OverlayTab.OnClick.AddListener(() => UIFrameOverlayView.Instance?.Toggle());
+        CloseButton.OnClick.AddListener(() => SetOpen(false));
         SetOpen(false);
     }
 
@@ -107,7 +107,7 @@ public sealed class UIDeveloperPanelView : Component
 
     void Report(string result, bool closeWhenDone)
     {
-        resultText.Text = result;
+        ResultText.Text = result;
         if (closeWhenDone && !result.StartsWith("not done", StringComparison.Ordinal)) SetOpen(false);
     }
 
@@ -120,16 +120,16 @@ public sealed class UIDeveloperPanelView : Component
     public string ShowPage(DeveloperPanelPage page)
     {
         SetOpen(true);
-        cheatsPage.SetActive(page == DeveloperPanelPage.Cheats);
-        statusPage.SetActive(page == DeveloperPanelPage.Status);
+        CheatsPage.SetActive(page == DeveloperPanelPage.Cheats);
+        StatusPage.SetActive(page == DeveloperPanelPage.Status);
         statusClock = 0;
         return "the developer panel shows " + page;
     }
 
     void SetOpen(bool open)
     {
-        canvas.Enabled = open;
-        if (rayCaster is not null) rayCaster.Enabled = open;
+        Canvas.Enabled = open;
+        if (RayCaster is not null) RayCaster.Enabled = open;
         statusClock = 0;
     }
 
@@ -178,16 +178,16 @@ public sealed class UIDeveloperPanelView : Component
     protected override void Update()
     {
         if (!IsOpen) return;
-        typedText.Text = "Amount: " + (typed.Length > 0 ? typed : "(type digits)");
+        TypedText.Text = "Amount: " + (typed.Length > 0 ? typed : "(type digits)");
         var animals = GivableAnimals();
-        animalText.Text = animals.Length == 0 ? "-" : animals[Wrap(animalChoice, animals.Length)].AnimalName.ToString();
+        AnimalText.Text = animals.Length == 0 ? "-" : animals[Wrap(animalChoice, animals.Length)].AnimalName.ToString();
         var skins = GivableSkins();
-        skinText.Text = skins.Count == 0 ? "-" : skins[Wrap(skinChoice, skins.Count)].PoopName + " skin";
-        awayText.Text = "Away " + Length(AwayChoices[awayChoice]);
-        if (!statusPage.ActiveSelf) return;
+        SkinText.Text = skins.Count == 0 ? "-" : skins[Wrap(skinChoice, skins.Count)].PoopName + " skin";
+        AwayText.Text = "Away " + Length(AwayChoices[awayChoice]);
+        if (!StatusPage.ActiveSelf) return;
         statusClock -= Time.UnscaledDeltaTime;
         if (statusClock > 0) return;
         statusClock = StatusRefreshSeconds;
-        statusText.Text = DeveloperStatus.Describe();
+        StatusText.Text = DeveloperStatus.Describe();
     }
 }

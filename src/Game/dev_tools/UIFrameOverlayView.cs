@@ -12,8 +12,8 @@ public sealed class UIFrameOverlayView : Component
     const float RefreshSeconds = 0.25f;
     static UIFrameOverlayView? instance;
 
-    public Canvas canvas = null!;
-    public Label figuresText = null!;
+    public Canvas Canvas = null!;
+    public Label FiguresText = null!;
     float clock;
 
     /// <summary>The host's figures of the last frames; set by the host, none headless.</summary>
@@ -28,23 +28,23 @@ public sealed class UIFrameOverlayView : Component
         }
     }
 
-    public bool IsShown => canvas.Enabled;
+    public bool IsShown => Canvas.Enabled;
 
-    protected override void Awake() => canvas.Enabled = false;
+    protected override void Awake() => Canvas.Enabled = false;
 
     public string Toggle()
     {
-        canvas.Enabled = !canvas.Enabled;
+        Canvas.Enabled = !Canvas.Enabled;
         clock = 0;
-        return canvas.Enabled ? "the frame overlay is shown" : "the frame overlay is hidden";
+        return Canvas.Enabled ? "the frame overlay is shown" : "the frame overlay is hidden";
     }
 
     protected override void Update()
     {
-        if (!canvas.Enabled) return;
+        if (!Canvas.Enabled) return;
         clock -= Time.UnscaledDeltaTime;
         if (clock > 0) return;
         clock = RefreshSeconds;
-        figuresText.Text = HostFigures?.Invoke() ?? "no frame figures: no host draws these frames";
+        FiguresText.Text = HostFigures?.Invoke() ?? "no frame figures: no host draws these frames";
     }
 }

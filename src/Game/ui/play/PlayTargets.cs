@@ -25,7 +25,7 @@ public static class PlayTargets
         var dot = name.IndexOf('.');
         if (dot < 0) return null;
         string owner = name[..dot], rest = name[(dot + 1)..];
-        if (owner == "daily") return DailyItem(rest)?.button;
+        if (owner == "daily") return DailyItem(rest)?.Button;
         if (owner == "dev") return DeveloperButton(rest);
         object? holder = owner switch
         {
@@ -44,7 +44,8 @@ public static class PlayTargets
     static Button? DeveloperButton(string name)
     {
         if (DevTools.UIDeveloperPanelView.Instance is not { } panel) return null;
-        return Array.Exists(DevTools.UIDeveloperPanelView.CheatButtons, b => b.Name == name) ? panel.CheatButton(name) : Field(panel, name) as Button;
+        int cheat = Array.FindIndex(DevTools.UIDeveloperPanelView.CheatCaptions, b => string.Equals(b.Name, name, StringComparison.OrdinalIgnoreCase));
+        return cheat >= 0 ? panel.CheatButtons[cheat] : Field(panel, name) as Button;
     }
 
     /// <summary>The named control when it is shown and can be pressed.</summary>
@@ -108,8 +109,10 @@ public static class PlayTargets
         return null;
     }
 
+    // Case is ignored: some controls keep the game's camelCase names and the rest are PascalCase, and a
+    // script should not have to know which.
     static object? Field(object holder, string name) =>
-        holder.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(holder);
+        holder.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase)?.GetValue(holder);
 
     static int ParseIndex(string text, string prefix) =>
         int.TryParse(text.AsSpan(prefix.Length), out int n) ? n : -1;

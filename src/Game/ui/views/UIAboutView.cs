@@ -7,23 +7,23 @@ using ManureManor.Game.UI.Framework;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>The version, the keys, the licences of what the game is built with, where its data lives, and whether the farm was played with cheats.</summary>
-public sealed class UIAboutViewController : BaseView
+public sealed class UIAboutView : BaseView
 {
-    public Label versionText = null!, keysText = null!, licencesText = null!, dataText = null!;
-    public Button closeButton = null!;
+    public Label VersionText = null!, KeysText = null!, LicencesText = null!, DataText = null!;
+    public Button CloseButton = null!;
 
     protected override void Awake()
     {
         base.Awake();
-        closeButton.OnClick.AddListener(Hide);
+        CloseButton.OnClick.AddListener(Hide);
     }
 
     public override void OnShow()
     {
-        versionText.Text = "Manure Manor " + Application.Version;
-        keysText.Text = Localization.Get("AboutView_Keys");
-        licencesText.Text = Localization.Get("AboutView_Licences");
-        dataText.Text = Localization.Get("AboutView_Data") + "<br>" + Application.PersistentDataPath
+        VersionText.Text = "Manure Manor " + Application.Version;
+        KeysText.Text = Localization.Get("AboutView_Keys");
+        LicencesText.Text = Localization.Get("AboutView_Licences");
+        DataText.Text = Localization.Get("AboutView_Data") + "<br>" + Application.PersistentDataPath
             + (GameController.Instance is { PlayedWithCheats: true } ? "<br>" + Localization.Get("AboutView_PlayedWithCheats") : "");
     }
 }
