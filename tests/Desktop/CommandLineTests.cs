@@ -27,7 +27,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_script_with_dev_commands_needs_the_developer_flag_wherever_it_stands(bool developer)
+    public void AScriptWithDevCommandsNeedsTheDeveloperFlagWhereverItStands(bool developer)
     {
         string script = Path.Combine(Path.GetTempPath(), "mm-dev-" + Guid.NewGuid().ToString("N") + ".session");
         File.WriteAllText(script, "wait 1\ndev level 3\nquit\n");

@@ -29,7 +29,7 @@ public class DeveloperCheatsPlayTests : DeveloperFixture
     [InlineData("giveAnimal")]
     [InlineData("giveSkin")]
     [InlineData("away")]
-    public void EachCheatDoesWhatItsPlayDoes_AndMarksTheFarm(string cheat)
+    public void EachCheatDoesWhatItsPlayDoesAndMarksTheFarm(string cheat)
     {
         BootWithTutorialDone();
         var first = Farms.Farms[0];
@@ -154,7 +154,7 @@ public class DeveloperCheatsPlayTests : DeveloperFixture
     }
 
     [Fact]
-    public void BuyingThePlotsOnSale_LeavesTheFarmAsBuyingThemOneByOne_ApartFromMoney()
+    public void BuyingThePlotsOnSaleLeavesTheFarmAsBuyingThemOneByOneApartFromMoney()
     {
         // By hand: the level reached, then each plot on sale bought through its panel and its timer waited out.
         BootWithTutorialDone();

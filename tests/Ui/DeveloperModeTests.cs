@@ -13,7 +13,7 @@ namespace ManureManor.Tests.Ui;
 public class DeveloperModeTests : DeveloperFixture
 {
     [Fact]
-    public void LookingAtThePanelAndRefusedCheatsMarkNothing_AUsedCheatMarksTheFarmForGood()
+    public void LookingAtThePanelAndRefusedCheatsMarkNothingAUsedCheatMarksTheFarmForGood()
     {
         BootWithTutorialDone();
         OpenPanel();
@@ -48,7 +48,7 @@ public class DeveloperModeTests : DeveloperFixture
     }
 
     [Fact]
-    public void DeveloperSession_ReachesLevel10WithTwelvePlotsThroughThePanel_AndAsksForItsScreenshots()
+    public void DeveloperSessionReachesLevel10WithTwelvePlotsThroughThePanelAndAsksForItsScreenshots()
     {
         Boot();
         Entry.PlayScript(SessionScriptTests.SessionFile("developer.session"));
@@ -84,7 +84,7 @@ public class DeveloperModeTests : DeveloperFixture
     }
 
     [Fact]
-    public void ThePanelIsAnOverlay_PopupsOpenAndCloseBeneathIt_AndACheatThatOpensOneWaitsForTheOpenOne()
+    public void ThePanelIsAnOverlayPopupsOpenAndCloseBeneathItAndACheatThatOpensOneWaitsForTheOpenOne()
     {
         BootWithTutorialDone();
         OpenPanel();
@@ -121,7 +121,7 @@ public class DeveloperModeTests : DeveloperFixture
 public class WithoutDeveloperModeTests : UiFixture
 {
     [Fact]
-    public void NoPanelNoOverlay_TheirKeysDoNothing_AndPlayNeverMarksTheFarm()
+    public void NoPanelNoOverlayTheirKeysDoNothingAndPlayNeverMarksTheFarm()
     {
         Assert.False(DeveloperMode.IsOn);
         BootWithTutorialDone();
@@ -137,7 +137,7 @@ public class WithoutDeveloperModeTests : UiFixture
     }
 
     [Fact]
-    public void ASaveFromBeforeTheFlagLoadsWhole_AsAFarmWithoutCheats()
+    public void ASaveFromBeforeTheFlagLoadsWholeAsAFarmWithoutCheats()
     {
         Directory.CreateDirectory(DataDir);
         foreach (var file in Directory.GetFiles(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save")))
