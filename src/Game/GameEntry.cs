@@ -1,8 +1,5 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
 using ManureManor.Game.CameraInput;
 using ManureManor.Game.UI.Script;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game;
 

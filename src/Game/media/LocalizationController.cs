@@ -1,7 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
-
 namespace ManureManor.Game.Media;
 
 /// <summary>Display names of animal kinds and poop skins, looked up through the term tables.</summary>

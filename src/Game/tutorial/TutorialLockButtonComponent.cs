@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.Tutorial;
 
 /// <summary>Dims a control that has an image and a canvas group, for controls the tutorial wants out of the way.</summary>

@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Particles;
 
 namespace ManureManor.Game.World;

@@ -1,7 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Particles;
-using ManureManor.Game.Economy;
 
 namespace ManureManor.Game.World;
 

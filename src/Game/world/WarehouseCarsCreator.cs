@@ -1,10 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Game.CameraInput;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.World;
 

@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-
 namespace ManureManor.Game.UI.Framework;
 
 /// <summary>Device shape questions; no desktop window has a notch, and none is a tablet.</summary>

@@ -1,8 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
-
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>The version, the keys, the licences of what the game is built with, and where its data lives.</summary>

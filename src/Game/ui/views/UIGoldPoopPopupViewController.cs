@@ -1,4 +1,3 @@
-using ManureManor.Game.Economy;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Bars;
 
