@@ -56,6 +56,7 @@ public sealed partial class DailyRewardsController
         EventsController.TriggerEvent(DailyRewardsControllerEvent.NewDayCreated);
     }
 
+    // No caller: a new day rolls through CreateNewDailyRewards; kept as the controller's public way to roll.
     public void CreateDailyRewards() => CreateNewDailyRewards();
 
     public void CheckDailyRewardAvailable()

@@ -38,7 +38,7 @@ public sealed partial class GameController
     public void AddLevel(int count = 1)
     {
         level += count;
-        requiredCollectedMoneyToLevelUp = RequiredGold.GetRequiredGold(level);
+        SetRequiredCollectedGoldToLevelUp();
         EventsController.TriggerEvent(GameControllerEvent.LevelValueChanged);
     }
 

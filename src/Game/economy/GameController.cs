@@ -95,7 +95,7 @@ public sealed partial class GameController : Component
             save.TryGetData("rateGameAvailable", ref rateGameAvailable);
             ClampSaved(save);
         }
-        if (double.IsNaN(requiredCollectedMoneyToLevelUp)) requiredCollectedMoneyToLevelUp = GetRequiredEarningsToNextLevel();
+        if (double.IsNaN(requiredCollectedMoneyToLevelUp)) SetRequiredCollectedGoldToLevelUp();
     }
 
     // Values no play can reach: a level past the requirement table has no next level, and negative money cannot be earned back.

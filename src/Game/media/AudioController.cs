@@ -72,6 +72,7 @@ public sealed class AudioController : Component
         channel.Play();
     }
 
+    // No caller for these four: the loops follow the volume options; kept for a scene that fades or bends its loops.
     public void SetLoopMusicVolume(float volume) { musicVolume = volume; musicAudioSource.Volume = volume * Audio.MusicVolume; }
     public void SetLoopMusicPitch(float pitch) => musicAudioSource.Pitch = pitch;
     public void SetLoopAmbientVolume(float volume) { ambientVolume = volume; ambientAudioSource.Volume = volume * Audio.MusicVolume; }

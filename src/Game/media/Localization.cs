@@ -66,8 +66,6 @@ public static class Localization
         }
     }
 
-    public static bool Has(string term) => EnsureService().Translate(term, Language) is not null;
-
     /// <summary>Forgets warnings and the resolved language (tests, a changed service).</summary>
     public static void Reset()
     {

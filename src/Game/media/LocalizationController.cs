@@ -7,6 +7,7 @@ public sealed class LocalizationController : Component
 
     public static LocalizationController? Instance => InstanceAccessor.Get(ref instance);
 
+    // No caller for these two: views use the static LocalizedAnimalName and LocalizedPoopName; kept as the instance's accessors.
     public string GetLocalizedAnimalName(AnimalTranslationType type) => LocalizedAnimalName(type);
 
     public string GetLocalizedPoopName(PoopTranslationType type) => LocalizedPoopName(type);

@@ -19,6 +19,7 @@ public sealed class TutorialLockButtonComponent : Component
         baseMaterial = image?.Material ?? UIMaterial.Default;
     }
 
+    // No caller for these two: no tutorial step locks a control at present; kept as the widget's own switch.
     public void LockButton()
     {
         if (group is not null) group.Alpha = lockedAlpha;

@@ -34,6 +34,7 @@ public sealed partial class AnimalComponent
     // a write would have every part's matrix built again. Off screen the turn waits until the animal may be seen.
     public void LookLeft() => Face(false, MayBeSeen);
 
+    // No caller: walking picks the facing through Face; kept beside LookLeft.
     public void LookRight() => Face(true, MayBeSeen);
 
     void Face(bool right, bool seen)

@@ -18,9 +18,7 @@ public sealed class WarehouseCarComponent : Component, ITruckLoad
     public double FertilizerCount { get; set; }
     public bool GoalAchieved { get; set; }
 
-    public double FertilizerCountWithBonus =>
-        FertilizerCount * WarehouseController.Instance!.GetEarningsBonusForFarmsResets()
-        * GameController.Instance!.RainbowProfitMultiplier * GameController.Instance!.GameSettingsData.EarningsBonusMultiplier;
+    public double FertilizerCountWithBonus => GameController.Instance!.GetDeliveryPayment(FertilizerCount);
 
     protected override void Update()
     {

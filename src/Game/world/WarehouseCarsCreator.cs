@@ -84,6 +84,7 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
         return car;
     }
 
+    // No caller: trucks leave through the indexed overload while the list is walked; kept for removing one truck by hand.
     public void DestroyCar(WarehouseCarComponent car)
     {
         warehouseCars.Remove(car);
@@ -104,6 +105,7 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
 
     public float GetCarBodyWidth() => CarBodySize.X;
 
+    // No caller: the road needs only GetCarBodyWidth; kept as the truck's full bounds.
     public Rect GetCarSpriteRendererBounds() => new(-CarBodySize.X / 2f, -CarBodySize.Y / 2f, CarBodySize.X, CarBodySize.Y);
 
     void OnRoadClicked()

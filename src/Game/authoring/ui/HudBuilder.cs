@@ -97,6 +97,4 @@ public static class HudBuilder
         pulse.punch = new Vector3(0.12f, 0.2f, 0);
         pulse.duration = 1f;
     }
-
-    public static string Term(string key) => Localization.Get(key);
 }

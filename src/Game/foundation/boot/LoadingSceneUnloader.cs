@@ -4,12 +4,12 @@ namespace ManureManor.Game.Foundation.Boot;
 /// Removes the loading scene once everything else is up.
 /// Listening to: LevelControllerEvent.EverythingLoaded.
 /// </summary>
-public sealed class LoadingSceneUnloader : SceneStepOnEvent<LevelControllerEvent>
+public sealed class LoadingSceneUnloader : SceneStepOnEvent
 {
     /// <summary>The loading scene's name; authored with the scene.</summary>
     public StringVariableData? sceneToUnload;
 
-    protected override LevelControllerEvent Trigger => LevelControllerEvent.EverythingLoaded;
+    protected override void Listen(ListenerSet listeners) => listeners.Add(LevelControllerEvent.EverythingLoaded, Run);
 
     protected override void Run()
     {

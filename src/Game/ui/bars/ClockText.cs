@@ -12,6 +12,4 @@ public sealed class ClockText
         lastSecond = whole;
         label.Text = seconds.ToClockString();
     }
-
-    public void Reset() => lastSecond = int.MinValue;
 }

@@ -8,5 +8,6 @@ public sealed class AspectRatioController : Component
     public static AspectRatioController? Instance => InstanceAccessor.Get(ref instance);
 
     public bool IsIphoneWithNotch() => false;
+    // No caller: nothing lays out for a tablet on the desktop; kept beside IsIphoneWithNotch.
     public bool IsIpad() => false;
 }

@@ -1,17 +1,18 @@
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>
-/// A popup that announces one gift: its picture and name, and OK. OK and the back key both confirm it.
-/// Raising: the subclass's <see cref="OkEvent"/> (payload: the gift shown).
+/// A popup that announces one gift: its picture and name, and OK. OK and the back key both confirm it,
+/// through the subclass's <see cref="RaiseOk"/>, which names its own event.
 /// </summary>
-public abstract class UIGiftView<TGift, TEvent> : BaseView where TGift : class where TEvent : struct, Enum
+public abstract class UIGiftView<TGift> : BaseView where TGift : class
 {
     public Button OkButton = null!;
 
     /// <summary>What the view shows now; set by the subclass's Set.</summary>
     protected TGift? Gift { get; set; }
 
-    protected abstract TEvent OkEvent { get; }
+    /// <summary>Tells the game the gift was confirmed.</summary>
+    protected abstract void RaiseOk();
 
     protected override void Awake()
     {
@@ -21,9 +22,9 @@ public abstract class UIGiftView<TGift, TEvent> : BaseView where TGift : class w
 
     public void OnButtonOk()
     {
-        EventsController.TriggerEvent(OkEvent, Gift);
+        RaiseOk();
         Hide();
     }
 
-    public override void OnHideWithEscape() => EventsController.TriggerEvent(OkEvent, Gift);
+    public override void OnHideWithEscape() => RaiseOk();
 }

@@ -4,14 +4,14 @@ namespace ManureManor.Game.UI.Views;
 /// Announces a gift animal. OK (or the back key) lets the animal jump out of its car.
 /// Raising: UINewAnimalViewEvent.ButtonOkClicked (payload: the animal shown).
 /// </summary>
-public sealed class UINewAnimalView : UIGiftView<AnimalComponent, UINewAnimalViewEvent>
+public sealed class UINewAnimalView : UIGiftView<AnimalComponent>
 {
     public Image animalImage = null!;
     public Label animalName = null!;
 
     public AnimalComponent? AnimalComponent => Gift;
 
-    protected override UINewAnimalViewEvent OkEvent => UINewAnimalViewEvent.ButtonOkClicked;
+    protected override void RaiseOk() => EventsController.TriggerEvent(UINewAnimalViewEvent.ButtonOkClicked, Gift);
 
     public void Set(AnimalComponent animal)
     {

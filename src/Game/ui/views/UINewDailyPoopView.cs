@@ -4,14 +4,14 @@ namespace ManureManor.Game.UI.Views;
 /// Announces a newly unlocked poop skin. OK and the back key confirm it.
 /// Raising: UINewDailyPoopViewEvent.ButtonOkClicked (payload: the skin shown).
 /// </summary>
-public sealed class UINewDailyPoopView : UIGiftView<DailyPoopData, UINewDailyPoopViewEvent>
+public sealed class UINewDailyPoopView : UIGiftView<DailyPoopData>
 {
     public Image poopImage = null!;
     public Label poopName = null!;
 
     public DailyPoopData? PoopData => Gift;
 
-    protected override UINewDailyPoopViewEvent OkEvent => UINewDailyPoopViewEvent.ButtonOkClicked;
+    protected override void RaiseOk() => EventsController.TriggerEvent(UINewDailyPoopViewEvent.ButtonOkClicked, Gift);
 
     public void Set(DailyPoopData data)
     {
