@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
 using ManureManor.Game.Foundation.Save;
 

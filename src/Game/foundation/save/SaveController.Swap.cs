@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.Foundation.Save;
 
 // The bound on kept copies, and closing the store when another farm takes over.

@@ -1,5 +1,4 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
 
 namespace ManureManor.Game.Foundation.Save;
 

@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>One line of the saves list: a backup with its restore button, or a damaged copy marked as such.</summary>

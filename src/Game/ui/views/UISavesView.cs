@@ -1,13 +1,8 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Data.Loading;
-using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Boot;
 using ManureManor.Game.Foundation.Save;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 
