@@ -19,6 +19,8 @@ public sealed class DamagedSaveCorpusTests : IDisposable
 {
     // Counted across the corpus for the measurements; the store pass is cheap, the boots are not.
     const int StoreCases = 1000, BootCases = 200;
+    // The cases are shared out among copies of the game that run side by side.
+    static readonly int[] storeParts = [250, 250, 250, 250], bootParts = [50, 50, 50, 50];
     readonly string previousDataPath = Application.PersistentDataPath;
     readonly List<string> dirs = new();
 
@@ -27,6 +29,18 @@ public sealed class DamagedSaveCorpusTests : IDisposable
     [Fact]
     public void TheStoreReadsEveryUndamagedKeyAndPlotOfADamagedSave()
     {
+        Assert.Equal(StoreCases, storeParts.Sum());
+        Assert.Equal(StoreCases, SideBySide.Run(typeof(DamagedSaveCorpusTests), nameof(StorePart), storeParts).Sum());
+    }
+
+    static int StorePart(int cases)
+    {
+        using var corpus = new DamagedSaveCorpusTests();
+        return corpus.StoreSample(cases);
+    }
+
+    int StoreSample(int cases)
+    {
         var baseline = ReadAllKeys(DamagedSaves.OriginalFile, out var cleanStore);
         Assert.Empty(cleanStore.problems);
         int tried = 0;
@@ -34,8 +48,8 @@ public sealed class DamagedSaveCorpusTests : IDisposable
         {
             tried++;
             StoreCase(c, baseline);
-        }, iter: StoreCases, threads: 1, print: c => c.Name);
-        Assert.Equal(StoreCases, tried);
+        }, iter: cases, threads: 1, print: c => c.Name);
+        return tried;
     }
 
     void StoreCase(DamagedSave c, Dictionary<string, string> baseline)
@@ -64,6 +78,18 @@ public sealed class DamagedSaveCorpusTests : IDisposable
     [Fact]
     public void TheGameOpensEveryDamagedSavePromptlyWithEverythingButTheDamagedPartAndSaysSo()
     {
+        Assert.Equal(BootCases, bootParts.Sum());
+        Assert.Equal(BootCases, SideBySide.Run(typeof(DamagedSaveCorpusTests), nameof(BootPart), bootParts).Sum());
+    }
+
+    static int BootPart(int cases)
+    {
+        using var corpus = new DamagedSaveCorpusTests();
+        return corpus.BootSample(cases);
+    }
+
+    int BootSample(int cases)
+    {
         var baseline = Boot(DamagedSaves.OriginalFile);
         Assert.False(baseline.noticeShown);
         Assert.Empty(baseline.problems);
@@ -89,8 +115,8 @@ public sealed class DamagedSaveCorpusTests : IDisposable
                 Assert.True(run.copyKept, $"{c.Name}: no copy of the file as it was");
             }
             if (c.Unit == DamagedSaves.WholeFile && run.restored) Assert.False(lostAnything, c.Name + ": the backup was loaded, yet something differs");
-        }, iter: BootCases, threads: 1, print: c => c.Name);
-        Assert.Equal(BootCases, tried);
+        }, iter: cases, threads: 1, print: c => c.Name);
+        return tried;
     }
 
     [Fact]
