@@ -8,7 +8,7 @@ public sealed class WindowManagerTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "mm-pause-" + Guid.NewGuid().ToString("N"));
 
     [DisplayFact]
-    public void Minimised_the_game_pauses_saves_and_idles_and_restored_it_resumes()
+    public void MinimisedTheGamePausesSavesAndIdlesAndRestoredItResumes()
     {
         using var display = PrivateDisplay.Start();
         using var x = X11Windows.Open(display.Name) ?? throw new InvalidOperationException("cannot open the X display");
@@ -55,7 +55,7 @@ public sealed class WindowManagerTests : IDisposable
     }
 
     [DisplayFact]
-    public void Escape_is_the_back_key_and_never_closes_the_window_and_F12_saves_a_numbered_screenshot()
+    public void EscapeIsTheBackKeyAndNeverClosesTheWindowAndF12SavesANumberedScreenshot()
     {
         using var display = PrivateDisplay.Start();
         using var x = X11Windows.Open(display.Name) ?? throw new InvalidOperationException("cannot open the X display");
