@@ -30,13 +30,7 @@ public sealed class DamagedSaveCorpusTests : IDisposable
     public void TheStoreReadsEveryUndamagedKeyAndPlotOfADamagedSave()
     {
         Assert.Equal(StoreCases, storeParts.Sum());
-        Assert.Equal(StoreCases, SideBySide.Run(typeof(DamagedSaveCorpusTests), nameof(StorePart), storeParts).Sum());
-    }
-
-    static int StorePart(int cases)
-    {
-        using var corpus = new DamagedSaveCorpusTests();
-        return corpus.StoreSample(cases);
+        Assert.Equal(StoreCases, SideBySide.Run(typeof(DamagedSaveCorpusTests), nameof(StoreSample), storeParts).Sum());
     }
 
     int StoreSample(int cases)
@@ -79,13 +73,7 @@ public sealed class DamagedSaveCorpusTests : IDisposable
     public void TheGameOpensEveryDamagedSavePromptlyWithEverythingButTheDamagedPartAndSaysSo()
     {
         Assert.Equal(BootCases, bootParts.Sum());
-        Assert.Equal(BootCases, SideBySide.Run(typeof(DamagedSaveCorpusTests), nameof(BootPart), bootParts).Sum());
-    }
-
-    static int BootPart(int cases)
-    {
-        using var corpus = new DamagedSaveCorpusTests();
-        return corpus.BootSample(cases);
+        Assert.Equal(BootCases, SideBySide.Run(typeof(DamagedSaveCorpusTests), nameof(BootSample), bootParts).Sum());
     }
 
     int BootSample(int cases)

@@ -13,7 +13,10 @@ static class SideBySide
 {
     static readonly string[] copied = ["ManureManor.Engine", "ManureManor.Game", typeof(SideBySide).Assembly.GetName().Name!];
 
-    /// <summary>Calls <paramref name="type"/>'s static <paramref name="method"/>(int) once per argument, each in its own copy; the answers in order.</summary>
+    /// <summary>
+    /// Once per argument, each in its own copy: makes a <paramref name="type"/>, calls its <paramref name="method"/>(int)
+    /// and disposes of it; the answers in order.
+    /// </summary>
     public static int[] Run(Type type, string method, IReadOnlyList<int> arguments)
     {
         var runs = arguments.Select(a => Task.Factory.StartNew(() => RunInCopy(type, method, a), TaskCreationOptions.LongRunning)).ToArray();
@@ -26,9 +29,13 @@ static class SideBySide
     {
         var copy = new Copy();
         var inCopy = copy.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
-        var call = inCopy.GetMethod(method, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        var call = inCopy.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             ?? throw new MissingMethodException(type.FullName, method);
-        try { return (int)call.Invoke(null, [argument])!; }
+        try
+        {
+            var target = Activator.CreateInstance(inCopy)!;
+            using (target as IDisposable) return (int)call.Invoke(target, [argument])!;
+        }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
             ExceptionDispatchInfo.Capture(e.InnerException).Throw();
