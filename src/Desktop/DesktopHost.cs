@@ -234,6 +234,11 @@ sealed class DesktopHost
                 case KeyboardKey.F9: GameEntry.ToggleDeveloperPanel(); break;
                 case KeyboardKey.F10: GameEntry.ToggleFrameOverlay(); break;
                 case KeyboardKey.Backspace when options.Developer: GameEntry.TypeIntoDeveloperPanel('\b'); break;
+                default:
+                    bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+                    bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+                    if (GameKeys.Name((KeyboardKey)k, shift) is { } name) Input.QueueKey(new KeyPress(name, shift, ctrl));
+                    break;
             }
         }
         if (options.Developer)

@@ -23,6 +23,9 @@ public class SessionScriptCheckTests
     [InlineData("away soon", "line 1: 'soon' is not a duration such as 7h12m")]
     [InlineData("tutorial on", "line 1: 'tutorial on' is not known; 'tutorial off' is")]
     [InlineData("until hand soon", "line 1: 'soon' is not a number")]
+    [InlineData("key", "line 1: 'key' needs 1 argument(s)")]
+    [InlineData("key alt+u", "line 1: 'alt+u' is not a key such as 3, u or shift+u")]
+    [InlineData("wait 1\nkey shift+", "line 2: 'shift+' is not a key such as 3, u or shift+u")]
     public void TheFirstBadLineIsNamed(string script, string message)
     {
         var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), developer: true));

@@ -85,6 +85,21 @@ public class SessionScriptTests : UiFixture
         Assert.Equal(5, Game.Level);
     }
 
+    [Fact]
+    public void KeyboardSessionPlaysTheMidGameFarmWithKeysOnly()
+    {
+        BootOnACopyOfTheMidGameFarm(awaySeconds: 1200);
+        int plot3 = Farms.Farms[2].Level, warehouse = Warehouse.Level;
+        var shots = PlayToTheEnd("keyboard.session");
+        Assert.True(Application.QuitRequested);
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+        Assert.Equal(6, shots.Count);
+        Assert.Equal(plot3 + 10, Farms.Farms[2].Level);
+        Assert.Equal(warehouse + 1, Warehouse.Level);
+        Assert.True(Game.IsRainbowBonusActive && Game.IsDiarrheaBonusActive);
+        Assert.False(View<UIKeysView>().IsVisible());
+    }
+
     [Theory]
     [InlineData("jump 3", "line 1: unknown command 'jump'")]
     [InlineData("wait\n", "line 1: 'wait' needs 1 argument(s)")]
@@ -139,16 +154,6 @@ public class SessionScriptTests : UiFixture
             Assert.Same(options.CloseButton, PlayTargets.FindButton("view.UIOptionsViewController." + name));
         Assert.Same(options.btnAudio, PlayTargets.FindButton("view.UIOptionsViewController.BtnAudio"));
         Assert.Null(PlayTargets.FindButton("view.UIOptionsViewController.closeButon"));
-    }
-
-    // On a copy of the mid-game save, as the scripts' first lines say.
-    void BootOnACopyOfTheMidGameFarm(double awaySeconds)
-    {
-        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
-        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
-        // The window rewinds the save before the game reads it; here the boot comes first, so rewind it now.
-        AwayRewind.Apply(awaySeconds);
-        Boot();
     }
 
     /// <summary>Plays a session script until it quits; the names of the screenshots it asked for.</summary>

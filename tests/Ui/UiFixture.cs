@@ -10,6 +10,7 @@ using ManureManor.Game.Services;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Play;
+using ManureManor.Game.UI.Script;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
 
@@ -65,6 +66,16 @@ public class UiFixture : IDisposable
     {
         TutorialSaves.Write(DataDir, TutorialSaves.AllSteps);
         Boot();
+    }
+
+    /// <summary>Boots on a copy of the mid-game save, rewound as a script's first "away" line would.</summary>
+    protected void BootOnACopyOfTheMidGameFarm(double awaySeconds, Action? beforeLoading = null)
+    {
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
+        // The window rewinds the save before the game reads it; here the boot comes first, so rewind it now.
+        AwayRewind.Apply(awaySeconds);
+        Boot(beforeLoading);
     }
 
     protected static GameController Game => GameController.Instance!;

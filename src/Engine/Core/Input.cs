@@ -15,6 +15,8 @@ public static class Input
 {
     static readonly List<PointerEvent> queued = new();
     static readonly List<PointerEvent> frame = new();
+    static readonly List<KeyPress> keysQueued = new();
+    static readonly List<KeyPress> keysFrame = new();
     static bool backQueued;
     static float wheelQueued;
     static Vector2? hoverQueued;
@@ -22,6 +24,8 @@ public static class Input
     public static IReadOnlyList<PointerEvent> PointerEvents => frame;
     /// <summary>The back (escape) key went down in this frame.</summary>
     public static bool BackKeyDown { get; private set; }
+    /// <summary>The game keys that went down in this frame, in order (the back key has its own flag).</summary>
+    public static IReadOnlyList<KeyPress> KeysDown => keysFrame;
     /// <summary>Wheel notches this frame, positive away from the user.</summary>
     public static float WheelDelta { get; private set; }
     /// <summary>Where the pointer is (pixels, origin bottom left), for the wheel.</summary>
@@ -41,6 +45,8 @@ public static class Input
 
     public static void QueueBackKey() => backQueued = true;
 
+    public static void QueueKey(KeyPress key) => keysQueued.Add(key);
+
     public static void QueueWheel(float notches, Vector2 position)
     {
         wheelQueued += notches;
@@ -54,6 +60,9 @@ public static class Input
         queued.Clear();
         BackKeyDown = backQueued;
         backQueued = false;
+        keysFrame.Clear();
+        keysFrame.AddRange(keysQueued);
+        keysQueued.Clear();
         WheelDelta = wheelQueued;
         wheelQueued = 0;
         HoverPosition = hoverQueued;
@@ -65,6 +74,8 @@ public static class Input
         frame.Clear();
         backQueued = false;
         BackKeyDown = false;
+        keysQueued.Clear();
+        keysFrame.Clear();
         WheelDelta = wheelQueued = 0;
         HoverPosition = hoverQueued = null;
     }

@@ -83,11 +83,19 @@ public sealed class Button : Component, IPointerHandler
         pressingPointer = -1;
         over = false;
         PointerUp?.Invoke(this);
-        if (isOver && IsInteractable() && IsActiveAndEnabled)
-        {
-            AnyClicked?.Invoke(this);
-            OnClick.Invoke();
-        }
+        if (isOver) Press();
+    }
+
+    /// <summary>
+    /// A click without a touch (a key): the same listeners a completed touch reaches, and nothing while
+    /// the button is hidden or not interactable. True when it clicked.
+    /// </summary>
+    public bool Press()
+    {
+        if (!IsInteractable() || !IsActiveAndEnabled || !GameObject.ActiveInHierarchy) return false;
+        AnyClicked?.Invoke(this);
+        OnClick.Invoke();
+        return true;
     }
 
     protected override void OnDisable()

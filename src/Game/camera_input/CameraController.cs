@@ -23,6 +23,7 @@ public sealed class CameraController : Component
     float clampMin;
     float clampMax;
     bool canPan = true;
+    float? glideTarget;
     readonly Action<Gesture> onTap, onPan;
     readonly ListenerSet listeners = new();
 
@@ -130,6 +131,7 @@ public sealed class CameraController : Component
                 if (!canPan) return;
                 isPanning = false;
                 moveVelocity = Vector3.Zero;
+                glideTarget = null;
                 break;
             case GestureState.Executing:
                 if (!canPan) return;
@@ -149,6 +151,22 @@ public sealed class CameraController : Component
         if (gesture.State == GestureState.Began && !isPanning) moveVelocity = Vector3.Zero;
     }
 
+    /// <summary>Glides the map until a world depth is at the middle of the view, or as near as the limits let it; a drag stops it.</summary>
+    public void GlideTo(float z)
+    {
+        glideTarget = z;
+        moveVelocity = Vector3.Zero;
+    }
+
+    void Glide(float target)
+    {
+        float z = Transform.Position.Z;
+        // Most of the way in a fifth of a second, whatever the frame rate.
+        MoveBy((target - z) * (1f - MathF.Exp(-12f * Time.DeltaTime)));
+        float now = Transform.Position.Z;
+        if (MathF.Abs(target - now) < 0.01f || (now == z && Time.DeltaTime > 0)) glideTarget = null;
+    }
+
     void MoveBy(float dz)
     {
         var p = Transform.Position;
@@ -159,7 +177,8 @@ public sealed class CameraController : Component
     protected override void Update()
     {
         moveVelocity *= Dampening;
-        if (!isPanning && moveVelocity.Z != 0f) MoveBy(moveVelocity.Z * Time.DeltaTime);
+        if (glideTarget is { } target && !isPanning) Glide(target);
+        else if (!isPanning && moveVelocity.Z != 0f) MoveBy(moveVelocity.Z * Time.DeltaTime);
         else UpdateClamp();
         // Desktop: a wheel notch scrolls like a small drag, away from the user going up the map.
         float wheel = Input.WheelDelta;

@@ -60,6 +60,13 @@ public static class OptionsViewBuilder
         v.DataText = Label(f.P, "Data", "", Top, new Vector2(0, -760), new Vector2(820, 200), 32, onArt: false);
     }
 
+    public static void BuildKeys()
+    {
+        var f = new PopupFrame<UIKeysView>("UIKeysView", Localization.Get("KeysView_Title"), new Vector2(940, 700), LevelUi.PopupOrder + 2);
+        f.View.CloseButton = f.Close!;
+        f.View.KeysText = Label(f.P, "Keys", "", Top, new Vector2(0, -360), new Vector2(860, 440), 36, onArt: false, TextAlignment.Left);
+    }
+
     static Button Toggle(Transform panel, string name, float x, string caption, string icon)
     {
         var b = Button(panel, name, Skin.Round, Top, new Vector2(x, -250), new Vector2(190, 190), greyWhenDisabled: false);

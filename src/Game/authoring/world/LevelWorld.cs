@@ -60,6 +60,7 @@ public static class LevelWorld
 
         new GameObject("RaycastInputController").AddComponent<RaycastInputController>();
         new GameObject("InputController").AddComponent<InputController>();
+        new GameObject("KeyboardController").AddComponent<ManureManor.Game.UI.Keys.KeyboardController>();
         DailyPoopSkins.Repository ??= content.Poops;
     }
 

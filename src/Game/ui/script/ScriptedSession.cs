@@ -13,7 +13,7 @@ namespace ManureManor.Game.UI.Script;
 /// <remarks>
 /// Commands: away DURATION (first lines only: the save's clock goes back by it) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · background HOURS (the game in the background that long) · click CONTROL · tap THING (or "hand": what the
 /// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
-/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · log TEXT · quit · dev ... (developer mode only; see <see cref="DevScriptCommand"/>).
+/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · key NAME ("3", "u", "shift+u", "ctrl+u", "f1": as that key pressed) · log TEXT · quit · dev ... (developer mode only; see <see cref="DevScriptCommand"/>).
 /// </remarks>
 public sealed class ScriptedSession : Component
 {
@@ -88,6 +88,10 @@ public sealed class ScriptedSession : Component
             // The real time lets a recording of the sound be lined up with the script.
             case "log": Log.Message($"[SCRIPT] {string.Join(' ', c.Args)} (at {Time.RealtimeSinceStartup.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s)"); break;
             case "back": Input.QueueBackKey(); break;
+            // As a real key: through the input queue, then time for the popup or glide it starts.
+            case "key":
+                Input.QueueKey(ParseKey(c));
+                return PlayDriver.Wait(0.6f);
             case "quit": Application.Quit(); break;
             case "screenshot": return Driver.Screenshot(c.Arg(0));
             // Let the popup a click opens finish growing before the next press.
@@ -105,6 +109,10 @@ public sealed class ScriptedSession : Component
         }
         return Array.Empty<object>();
     }
+
+    /// <summary>The key a "key" line names ("3", "u", "shift+u", "f1"); a bad name throws with the line.</summary>
+    public static KeyPress ParseKey(SessionCommand c) =>
+        KeyPress.TryParse(c.Arg(0), out var key) ? key : throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a key such as 3, u or shift+u");
 
     static IEnumerable Then(IEnumerable action, float seconds)
     {

@@ -43,6 +43,7 @@ public static class SessionScriptCheck
                     throw new FormatException($"line {c.Line}: the developer panel needs the game started with --developer");
                 case "click": case "tap": case "scroll": case "screenshot": c.Arg(0); break;
                 case "until": CheckUntil(c); break;
+                case "key": ScriptedSession.ParseKey(c); break;
                 case DevScriptCommand.Verb: DevScriptCommand.Read(c, developer); break;
                 case "tutorial":
                     if (c.Arg(0) != "off") throw new FormatException($"line {c.Line}: 'tutorial {c.Args[0]}' is not known; 'tutorial off' is");
