@@ -22,7 +22,9 @@ public sealed class KeyboardController : Component
 
     protected override void Update()
     {
-        foreach (var key in Input.KeysDown) Handle(key);
+        // By index: a foreach over the interface would allocate every frame.
+        var keys = Input.KeysDown;
+        for (int i = 0; i < keys.Count; i++) Handle(keys[i]);
     }
 
     /// <summary>Does what the key's clicks do; false when it did nothing.</summary>
