@@ -17,7 +17,7 @@ public static class SaveImport
         if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("the clipboard is empty");
         if (text.Length > MaxBytes) throw new InvalidDataException($"the text is {Size(text.Length)}, more than a save can be ({Size(MaxBytes)})");
         var (encrypted, version) = SaveExport.Decode(text);
-        return Check(encrypted, version, "the clipboard", cipher, maxLevel);
+        return Check(encrypted, version, null, cipher, maxLevel);
     }
 
     /// <summary>A dropped file; throws <see cref="InvalidDataException"/> saying why it is refused.</summary>
@@ -47,12 +47,12 @@ public static class SaveImport
         return Check(text.Trim(), null, name, cipher, maxLevel);
     }
 
-    static ImportCandidate Check(string encrypted, string? version, string source, SaveCipher cipher, int maxLevel)
+    static ImportCandidate Check(string encrypted, string? version, string? fileName, SaveCipher cipher, int maxLevel)
     {
         using var doc = SaveFileReader.Open(encrypted, cipher);
         var problems = SaveValueCheck.Problems(doc, maxLevel);
         if (problems.Count > 0) throw new InvalidDataException("it holds values no farm can have: " + string.Join("; ", problems));
-        return new ImportCandidate(encrypted, SaveSummary.Of(doc), version, source);
+        return new ImportCandidate(encrypted, SaveSummary.Of(doc), version, fileName);
     }
 
     static string Size(long bytes) => bytes >= 1024 * 1024
