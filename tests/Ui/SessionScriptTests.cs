@@ -2,6 +2,7 @@ using ManureManor.Engine.Core;
 using ManureManor.Game;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Play;
 using ManureManor.Game.UI.Script;
 using ManureManor.Game.UI.Views;
 
@@ -15,7 +16,7 @@ public class SessionScriptTests : UiFixture
     internal static string SessionFile(string name) => Path.Combine(SessionsDirectory, name);
 
     [Fact]
-    public void FirstPlotsSession_ReachesABoughtSecondPlot_AndAsksForItsScreenshots()
+    public void FirstPlotsSessionReachesABoughtSecondPlotAndAsksForItsScreenshots()
     {
         var shots = PlayAsTheWindowDoes(SessionFile("first-plots.session"));
         Assert.True(Panel(1).FarmComponent.Farm.IsBought);
@@ -26,7 +27,7 @@ public class SessionScriptTests : UiFixture
     }
 
     [Fact]
-    public void TutorialSession_FollowsTheHandThroughTheChain_WithAScreenshotAtEveryHand()
+    public void TutorialSessionFollowsTheHandThroughTheChainWithAScreenshotAtEveryHand()
     {
         var shots = PlayAsTheWindowDoes(SessionFile("tutorial.session"));
         Assert.All(TutorialSaves.Chain, t => Assert.True(TutorialController.Instance!.IsStepCompleted(t), t.ToString()));
@@ -35,7 +36,7 @@ public class SessionScriptTests : UiFixture
     }
 
     [Fact]
-    public void DailySession_ClaimsTwoDaysOfRewards_AndWearsTheNewSkin()
+    public void DailySessionClaimsTwoDaysOfRewardsAndWearsTheNewSkin()
     {
         // Its first lines put the mid-game save in the data directory and move its clock a day back.
         var shots = PlayAsTheWindowDoes(SessionFile("daily.session"));
@@ -122,7 +123,7 @@ public class SessionScriptTests : UiFixture
     [InlineData("jump 3", "line 1: unknown command 'jump'")]
     [InlineData("wait\n", "line 1: 'wait' needs 1 argument(s)")]
     [InlineData("# fine\nwait soon", "line 2: 'soon' is not a number")]
-    public void ABadScript_NamesTheLine(string text, string message)
+    public void ABadScriptNamesTheLine(string text, string message)
     {
         var e = Assert.Throws<FormatException>(() =>
         {
@@ -132,15 +133,15 @@ public class SessionScriptTests : UiFixture
     }
 
     [Fact]
-    public void TheScript_PressesAControl_WhereAndWhenTheTestsDo()
+    public void TheScriptPressesAControlWhereAndWhenTheTestsDo()
     {
         Boot();
         var log = new GameObject("pointer log").AddComponent<PointerLog>();
         var options = View<UIOptionsViewController>();
-        Click(UITopViewController.Instance!.optionsButton);
+        Click(UITopViewController.Instance!.OptionsButton);
         Assert.True(options.IsVisible());
         var byTest = log.Presses();
-        Click(options.closeButton);
+        Click(options.CloseButton);
         StepUntil(() => !options.IsVisible(), 2, "the options closed");
 
         log.Seen.Clear();
@@ -155,12 +156,23 @@ public class SessionScriptTests : UiFixture
     [InlineData("wait 0.1\nclick top.noSuchButton\nquit", "[SCRIPT] line 2: not within 15 s: control ready: top.noSuchButton; going on")]
     [InlineData("tap car99\nquit", "[SCRIPT] line 1: not within 15 s: car99 on the map; going on")]
     [InlineData("scroll farm99\nquit", "[SCRIPT] line 1: nothing to scroll to: farm99; going on")]
-    public void AStuckCommand_IsLoggedWithItsLine_AndTheScriptGoesOn(string text, string warning)
+    public void AStuckCommandIsLoggedWithItsLineAndTheScriptGoesOn(string text, string warning)
     {
         Boot();
         Entry.PlayScript(Script(text));
         StepUntil(() => Application.QuitRequested, 30, "the script reached its end");
         Assert.Equal(warning, Assert.Single(Logs, l => l.level == LogLevel.Warning).text);
+    }
+
+    [Fact]
+    public void ControlNamesIgnoreTheCaseOfTheirField()
+    {
+        Boot();
+        var options = View<UIOptionsViewController>();
+        foreach (var name in new[] { "closeButton", "CloseButton", "CLOSEBUTTON" })
+            Assert.Same(options.CloseButton, PlayTargets.FindButton("view.UIOptionsViewController." + name));
+        Assert.Same(options.btnAudio, PlayTargets.FindButton("view.UIOptionsViewController.BtnAudio"));
+        Assert.Null(PlayTargets.FindButton("view.UIOptionsViewController.closeButon"));
     }
 
     /// <summary>
@@ -177,8 +189,8 @@ public class SessionScriptTests : UiFixture
         Entry.PlayScript(script);
         var shots = new List<string>();
         // Far past the longest script: one that never quits fails here rather than hanging the run.
-        const float Limit = 30 * 60;
-        for (float played = 0; played < Limit && !Application.QuitRequested; played += GameEntry.ScriptStepSeconds)
+        const float limit = 30 * 60;
+        for (float played = 0; played < limit && !Application.QuitRequested; played += GameEntry.ScriptStepSeconds)
         {
             Runtime.Step(GameEntry.ScriptStepSeconds);
             while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
@@ -189,7 +201,7 @@ public class SessionScriptTests : UiFixture
                 Runtime.SetPaused(false);
             }
         }
-        Assert.True(Application.QuitRequested, $"{Path.GetFileName(script)} did not reach its quit within {Limit} s of game time");
+        Assert.True(Application.QuitRequested, $"{Path.GetFileName(script)} did not reach its quit within {limit} s of game time");
         return shots;
     }
 
