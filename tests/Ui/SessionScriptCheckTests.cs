@@ -24,7 +24,9 @@ public class SessionScriptCheckTests
     [InlineData("tutorial on", "line 1: 'tutorial on' is not known; 'tutorial off' is")]
     [InlineData("until hand soon", "line 1: 'soon' is not a number")]
     [InlineData("expect top.money", "line 1: 'expect' needs 2 argument(s)")]
-    [InlineData("wait 1\nstart-from midgame", "line 2: 'start-from' belongs on the first line of a script, before the game starts")]
+    [InlineData("wait 1\nstart-from midgame", "line 2: 'start-from' belongs at the top of a script, once and before any 'away', before the game starts")]
+    [InlineData("away 1h\nstart-from midgame", "line 2: 'start-from' belongs at the top of a script, once and before any 'away', before the game starts")]
+    [InlineData("start-from midgame\nstart-from damaged-plot", "line 2: 'start-from' belongs at the top of a script, once and before any 'away', before the game starts")]
     [InlineData("start-from", "line 1: 'start-from' takes one fixture name")]
     [InlineData("start-from midgame damaged-plot", "line 1: 'start-from' takes one fixture name")]
     [InlineData("start-from ../fixtures/midgame", "line 1: '../fixtures/midgame' is not a fixture name (letters, digits, '-' and '_' only)")]
@@ -34,8 +36,43 @@ public class SessionScriptCheckTests
     [InlineData("start-from midgame\naway 1h\nwait 1\naway 2h", "line 4: 'away' belongs at the top of a script, before the game starts")]
     public void TheFirstBadLineIsNamed(string script, string message)
     {
-        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), ScriptInSessions));
+        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), ScriptInSessions, developer: true));
         Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("wait 1\ndev day", false, "line 2: 'dev' commands need the game started with --developer")]
+    [InlineData("click dev.level", false, "line 1: the developer panel needs the game started with --developer")]
+    [InlineData("developer\nwait 1", false, "line 1: this script wants the game started with --developer")]
+    [InlineData("log x\ndeveloper", true, "line 2: 'developer' belongs at the top of a script, before the game starts")]
+    [InlineData("dev", true, "line 1: 'dev' needs 1 argument(s)")]
+    [InlineData("dev fly", true, "line 1: unknown dev command 'fly'")]
+    [InlineData("dev money lots", true, "line 1: 'lots' is not an amount of money such as 1e6")]
+    [InlineData("dev money -5", true, "line 1: '-5' is not an amount of money such as 1e6")]
+    [InlineData("dev level 0", true, "line 1: 'dev level' adds at least 1 level")]
+    [InlineData("dev level 2 3", true, "line 1: 'dev level' takes at most 1 argument(s)")]
+    [InlineData("dev plots some", true, "line 1: 'dev plots some' is not known; 'dev plots' or 'dev plots all' is")]
+    [InlineData("dev boost turbo", true, "line 1: 'dev boost turbo' is not known; speed or profit is")]
+    [InlineData("dev away soon", true, "line 1: 'soon' is not a duration such as 7h12m")]
+    [InlineData("dev animal", true, "line 1: 'dev' needs 2 argument(s)")]
+    [InlineData("dev day now", true, "line 1: 'dev day' takes at most 0 argument(s)")]
+    public void DevLinesPassOnlyInDeveloperModeAndAreCheckedWhole(string script, bool developer, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), ScriptInSessions, developer));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void EveryDevCommandReadsInDeveloperMode()
+    {
+        var script = "developer\naway 2h\ndev money\ndev money 1e6\ndev level 9\ndev bar\ndev plots\ndev plots all\ndev timers\ndev animals\n" +
+                     "dev daily\ndev animal unicorn\ndev skin gold\ndev boost speed\ndev boost profit\ndev goldpoop\ndev rate\ndev day\n" +
+                     "dev away 8h\ndev panel\ndev status\ndev overlay";
+        var commands = SessionCommand.Parse(script);
+        Assert.True(DevScriptCommand.IsWanted(commands));
+        SessionScriptCheck.Validate(commands, ScriptInSessions, developer: true);
+        Assert.False(DevScriptCommand.IsWanted(SessionCommand.Parse("wait 1\ndev day")));
+        Assert.True(DevScriptCommand.IsWanted(SessionCommand.Parse("start-from midgame\naway 1h\ndeveloper\ndev day")));
     }
 
     [Fact]
@@ -45,7 +82,11 @@ public class SessionScriptCheckTests
         var seconds = ManureManor.Game.Services.SponsoredBreakSettings.Seconds;
         var files = Directory.GetFiles(SessionScriptTests.SessionsDirectory, "*.session");
         Assert.NotEmpty(files);
-        foreach (var file in files) SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(file)), file);
+        foreach (var file in files)
+        {
+            var commands = SessionCommand.Parse(File.ReadAllText(file));
+            SessionScriptCheck.Validate(commands, file, DevScriptCommand.IsWanted(commands));
+        }
         Assert.Equal(outcome, ManureManor.Game.Services.SponsoredBreakSettings.Outcome);
         Assert.Equal(seconds, ManureManor.Game.Services.SponsoredBreakSettings.Seconds);
     }

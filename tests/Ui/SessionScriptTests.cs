@@ -182,27 +182,33 @@ public class SessionScriptTests : UiFixture
     /// </summary>
     List<string> PlayAsTheWindowDoes(string script)
     {
-        GameEntry.SetStage(script);
-        Rng.Seed(7);
-        Runtime = new Runtime { RethrowFailures = true };
-        Entry = GameEntry.Start(Runtime);
-        Entry.PlayScript(script);
-        var shots = new List<string>();
-        // Far past the longest script: one that never quits fails here rather than hanging the run.
-        const float limit = 30 * 60;
-        for (float played = 0; played < limit && !Application.QuitRequested; played += GameEntry.ScriptStepSeconds)
+        // A script that says it wants developer mode gets it, as the window would with --developer.
+        if (DevScriptCommand.IsWanted(SessionCommand.Parse(File.ReadAllText(script)))) GameEntry.RunAsDeveloper();
+        try
         {
-            Runtime.Step(GameEntry.ScriptStepSeconds);
-            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
-            if (Entry.TakeBackgroundRequest() is > 0 and var away)
+            GameEntry.SetStage(script);
+            Rng.Seed(7);
+            Runtime = new Runtime { RethrowFailures = true };
+            Entry = GameEntry.Start(Runtime);
+            Entry.PlayScript(script);
+            var shots = new List<string>();
+            // Far past the longest script: one that never quits fails here rather than hanging the run.
+            const float limit = 30 * 60;
+            for (float played = 0; played < limit && !Application.QuitRequested; played += GameEntry.ScriptStepSeconds)
             {
-                Runtime.SetPaused(true);
-                Runtime.PassRealTime(away);
-                Runtime.SetPaused(false);
+                Runtime.Step(GameEntry.ScriptStepSeconds);
+                while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+                if (Entry.TakeBackgroundRequest() is > 0 and var away)
+                {
+                    Runtime.SetPaused(true);
+                    Runtime.PassRealTime(away);
+                    Runtime.SetPaused(false);
+                }
             }
+            Assert.True(Application.QuitRequested, $"{Path.GetFileName(script)} did not reach its quit within {limit} s of game time");
+            return shots;
         }
-        Assert.True(Application.QuitRequested, $"{Path.GetFileName(script)} did not reach its quit within {limit} s of game time");
-        return shots;
+        finally { ManureManor.Game.DevTools.DeveloperMode.IsOn = false; }
     }
 
     string Script(string text)

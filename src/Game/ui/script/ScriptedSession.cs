@@ -19,7 +19,7 @@ namespace ManureManor.Game.UI.Script;
 /// Commands: start-from FIXTURE and away DURATION (first lines only, done by <see cref="SessionStage"/>) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · background HOURS (the game in the background that long) · click CONTROL · tap THING (or "hand": what the
 /// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
 /// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · log TEXT ·
-/// dump (every text shown, with its control's path, to the log) · expect PATH TEXT · quit.
+/// dump (every text shown, with its control's path, to the log) · expect PATH TEXT · quit · dev ... (developer mode only; see <see cref="DevScriptCommand"/>).
 /// </remarks>
 public sealed class ScriptedSession : Component
 {
@@ -100,6 +100,10 @@ public sealed class ScriptedSession : Component
             case "dump": Dump(c); break;
             case "expect": Driver.Expect(c.Arg(0), string.Join(' ', c.Args.Skip(1))); break;
             case "tutorial": if (c.Arg(0) == "off") TutorialController.Instance?.SkipRemainingSteps(); break;
+            // As a click: let what the cheat opened settle before the next line.
+            case DevScriptCommand.Verb:
+                DevScriptCommand.Run(c, DevScriptCommand.Read(c, DevTools.DeveloperMode.IsOn));
+                return PlayDriver.Wait(0.6f);
         }
         return Array.Empty<object>();
     }

@@ -11,24 +11,33 @@ public static class SessionScriptCheck
 {
     static readonly string[] conditions = ["money>=", "bought", "animals", "visible", "ready", "tappable", "upgradable", "hand", "riding"];
 
-    /// <summary>Throws <see cref="FormatException"/> naming the first bad line; fixtures are looked for from <paramref name="scriptPath"/>.</summary>
-    public static void Validate(IReadOnlyList<SessionCommand> commands, string scriptPath)
+    /// <summary>
+    /// Throws <see cref="FormatException"/> naming the first bad line; fixtures are looked for from
+    /// <paramref name="scriptPath"/>, and "dev" lines pass only in developer mode.
+    /// </summary>
+    public static void Validate(IReadOnlyList<SessionCommand> commands, string scriptPath, bool developer)
     {
-        bool opening = true;
+        bool opening = true, staged = false, rewound = false;
         foreach (var c in commands)
         {
-            if (c.Verb != "away") opening = false;
+            if (!SessionStage.IsOpening(c.Verb)) opening = false;
             switch (c.Verb)
             {
+                // The fixture is copied first, so every "away" rewinds the fixture's save.
                 case "start-from":
-                    if (!ReferenceEquals(c, commands[0])) throw new FormatException($"line {c.Line}: 'start-from' belongs on the first line of a script, before the game starts");
+                    if (!opening || rewound || staged) throw new FormatException($"line {c.Line}: 'start-from' belongs at the top of a script, once and before any 'away', before the game starts");
                     if (c.Args.Length != 1) throw new FormatException($"line {c.Line}: 'start-from' takes one fixture name");
                     if (SessionStage.FixtureProblem(c.Args[0], scriptPath) is { } problem) throw new FormatException($"line {c.Line}: {problem}");
-                    opening = true;
+                    staged = true;
                     break;
                 case "away":
+                    rewound = true;
                     if (!opening) throw new FormatException($"line {c.Line}: 'away' belongs at the top of a script, before the game starts");
                     if (!AwayRewind.TryParseDuration(c.Arg(0), out _)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
+                    break;
+                case DevScriptCommand.Header:
+                    if (!opening) throw new FormatException($"line {c.Line}: 'developer' belongs at the top of a script, before the game starts");
+                    if (!developer) throw new FormatException($"line {c.Line}: this script wants the game started with --developer");
                     break;
                 case "ads":
                     var saved = (SponsoredBreakSettings.Outcome, SponsoredBreakSettings.Seconds);
@@ -41,9 +50,12 @@ public static class SessionScriptCheck
                 case "background":
                     if (c.Number(0) < 0) throw new FormatException($"line {c.Line}: '{c.Args[0]}' is below 0");
                     break;
+                case "click" when !developer && c.Arg(0).StartsWith("dev.", StringComparison.Ordinal):
+                    throw new FormatException($"line {c.Line}: the developer panel needs the game started with --developer");
                 case "click": case "tap": case "scroll": case "screenshot": c.Arg(0); break;
                 case "expect": c.Arg(1); break;
                 case "until": CheckUntil(c); break;
+                case DevScriptCommand.Verb: DevScriptCommand.Read(c, developer); break;
                 case "tutorial":
                     if (c.Arg(0) != "off") throw new FormatException($"line {c.Line}: 'tutorial {c.Args[0]}' is not known; 'tutorial off' is");
                     break;

@@ -28,13 +28,16 @@ public static class SessionStage
         foreach (var c in Opening(SessionCommand.Parse(File.ReadAllText(scriptPath))))
         {
             if (c.Verb == "start-from") StartFrom(c.Arg(0), scriptPath);
-            else if (AwayRewind.TryParseDuration(c.Arg(0), out double seconds)) AwayRewind.Apply(seconds);
+            else if (c.Verb == "away" && AwayRewind.TryParseDuration(c.Arg(0), out double seconds)) AwayRewind.Apply(seconds);
         }
     }
 
-    /// <summary>The commands before the game starts: an optional start-from, then any away lines.</summary>
+    /// <summary>The commands before the game starts: start-from, away, and the line saying the script wants developer mode.</summary>
     public static IEnumerable<SessionCommand> Opening(IReadOnlyList<SessionCommand> commands) =>
-        commands.TakeWhile(static c => c.Verb is "start-from" or "away");
+        commands.TakeWhile(static c => IsOpening(c.Verb));
+
+    /// <summary>Whether a verb belongs to a script's opening lines, which are done or read before the game starts.</summary>
+    public static bool IsOpening(string verb) => verb is "start-from" or "away" or DevScriptCommand.Header;
 
     /// <summary>Whether a fixture name is a plain name: letters, digits, '-' and '_', so it can only name a folder of fixtures.</summary>
     public static bool IsPlainName(string name) =>
