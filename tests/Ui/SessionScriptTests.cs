@@ -119,6 +119,19 @@ public class SessionScriptTests : UiFixture
         Assert.Contains(Logs, l => l.text == "[SCRIPT] line 1: not within 1 s: bought 9; going on");
     }
 
+    [Fact]
+    public void SavesSessionRestoresExportsStartsAfreshAndImportsTheExportBack()
+    {
+        // Its first lines put the mid-game save in the data directory and move its clock twenty minutes back.
+        var shots = PlayAsTheWindowDoes(SessionFile("saves.session"));
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+        Assert.Equal(8, shots.Count);
+        Assert.Contains(Logs, l => l.text.StartsWith("[SAVE] loading the backup", StringComparison.Ordinal));
+        Assert.Contains(Logs, l => l.text == "[SAVE] loading the farm imported from the clipboard");
+        // The farm imported is the mid-game one exported before the new farm, not the new farm.
+        Assert.Equal(5, Game.Level);
+    }
+
     [Theory]
     [InlineData("jump 3", "line 1: unknown command 'jump'")]
     [InlineData("wait\n", "line 1: 'wait' needs 1 argument(s)")]
