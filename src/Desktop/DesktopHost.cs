@@ -29,6 +29,7 @@ sealed class DesktopHost
     int framesDrawn;
     Camera? camera;
     int cameraRetry;
+    readonly BackgroundPacing background = new();
 
     public DesktopHost(HostOptions options) => this.options = options;
 
@@ -127,7 +128,9 @@ sealed class DesktopHost
                 continue;
             }
 
-            ApplyFrameRate();
+            bool unfocused = options.ScriptPath is null && !Raylib.IsWindowFocused();
+            if (unfocused != background.Active) background.Switch(unfocused, world);
+            ApplyFrameRate(unfocused);
             window.Follow();
             UpdateScreenSize(force: false);
             double now = clock.Elapsed.TotalSeconds;
@@ -136,7 +139,8 @@ sealed class DesktopHost
             pointer.Feed(mouse);
             phases?.Mark(FramePhases.Input);
 
-            world.Step((float)(now - last));
+            if (unfocused) background.Step(world, now - last);
+            else world.Step((float)(now - last));
             pointer.Follow();
             last = now;
             if (game.TakeBackgroundRequest() is > 0 and var away)
@@ -237,9 +241,10 @@ sealed class DesktopHost
         return flags;
     }
 
-    void ApplyFrameRate()
+    void ApplyFrameRate(bool unfocused)
     {
         int fps = options.Fps ?? (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
+        if (unfocused && fps is 0 or > BackgroundPacing.Fps) fps = BackgroundPacing.Fps;
         if (fps == appliedFps) return;
         appliedFps = fps;
         Raylib.SetTargetFPS(fps);
