@@ -47,7 +47,7 @@ sealed class DesktopHost
             Log.Warning("the window could not be opened");
             return 1;
         }
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         window.Restore();
         pointer = new PointerLook(enabled: options.ScriptPath is null);

@@ -10,8 +10,9 @@ namespace ManureManor.Game.Authoring.UI;
 /// <summary>The local profile's two screens: the achievements grid and the leaderboard.</summary>
 public static class ProfileViewsBuilder
 {
+    // As wide as the panel allows, so names and dates stay readable in a small window.
     const int Columns = 5;
-    const float TileW = 172, TileH = 226;
+    const float TileW = 188, TileH = 226;
 
     public static void BuildAchievements()
     {
@@ -33,8 +34,8 @@ public static class ProfileViewsBuilder
             {
                 icon = Image(tile.Transform, "Icon", UiSprites.Paw, Top, new Vector2(0, -62), new Vector2(112, 112)),
                 lockIcon = Image(tile.Transform, "Lock", UiSprites.Lock, Top, new Vector2(44, -96), new Vector2(52, 52)),
-                name = Label(tile.Transform, "Name", "", Bottom, new Vector2(0, 62), new Vector2(TileW - 20, 40), 28, onArt: false),
-                date = Label(tile.Transform, "Date", "", Bottom, new Vector2(0, 24), new Vector2(TileW - 20, 34), 24, onArt: false, color: UiPalette.Ink with { A = 0.7f }),
+                name = Label(tile.Transform, "Name", "", Bottom, new Vector2(0, 64), new Vector2(TileW - 16, 42), 32, onArt: false),
+                date = Label(tile.Transform, "Date", "", Bottom, new Vector2(0, 24), new Vector2(TileW - 16, 38), 30, onArt: false, color: UiPalette.Ink with { A = 0.7f }),
             };
             v.tiles[i] = t;
         }
