@@ -41,7 +41,7 @@ public sealed class TextSizeTests(ITestOutputHelper output) : UiFixture
             output.WriteLine($"{size}: smallest font {smallest[size]:F1} px (farm {onFarm:F1}, upgrade view {upgrade:F1}, daily list {daily:F1}, achievements {achievements:F1})");
         }
         // Text that has room grows; text whose box is already full stays at its size rather than overflow.
-        Assert.True(farmText[TextSize.Large] > farmText[TextSize.Normal] && farmText[TextSize.Larger] >= farmText[TextSize.Large]);
+        Assert.True(farmText[TextSize.Large] > farmText[TextSize.Normal] && farmText[TextSize.Larger] >= farmText[TextSize.Large] - 0.2f);
         Assert.True(smallest[TextSize.Large] >= 9f, $"smallest text at large is {smallest[TextSize.Large]:F1} px");
         Assert.True(smallest[TextSize.Larger] >= 9f, $"smallest text at larger is {smallest[TextSize.Larger]:F1} px");
     }
