@@ -48,6 +48,7 @@ public static class LevelUi
         OptionsViewBuilder.BuildOptions();
         OptionsViewBuilder.BuildNewFarm();
         OptionsViewBuilder.BuildAbout();
+        OptionsViewBuilder.BuildComfort();
         ProfileViewsBuilder.BuildAchievements();
         ProfileViewsBuilder.BuildLeaderboard();
         BonusViewsBuilder.BuildGoldPoopFlyer();

@@ -40,6 +40,7 @@ public static class OptionsViewBuilder
         (v.btnAchievements, _) = TextButton(v.moreButtons.Transform, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Top, new Vector2(-205, -225), new Vector2(390, 130), 40);
         (v.btnLeaderboard, _) = TextButton(v.moreButtons.Transform, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Top, new Vector2(205, -225), new Vector2(390, 130), 40);
 
+        (v.btnComfort, _) = TextButton(f.P, "ComfortButton", Skin.Orange, Localization.Get("OptionsView_Comfort"), Top, new Vector2(0, -940), new Vector2(390, 130), 44);
         (v.btnAbout, _) = TextButton(f.P, "AboutButton", Skin.Green, Localization.Get("OptionsView_About"), Bottom, new Vector2(-205, 110), new Vector2(390, 130), 44);
         (v.btnNewFarm, _) = TextButton(f.P, "NewFarmButton", Skin.Blue, Localization.Get("OptionsView_NewFarm"), Bottom, new Vector2(205, 110), new Vector2(390, 130), 40);
     }
@@ -61,6 +62,23 @@ public static class OptionsViewBuilder
         v.keysText = Label(f.P, "Keys", "", Top, new Vector2(0, -300), new Vector2(820, 120), 38, onArt: false);
         v.licencesText = Label(f.P, "Licences", "", Top, new Vector2(0, -500), new Vector2(820, 220), 36, onArt: false);
         v.dataText = Label(f.P, "Data", "", Top, new Vector2(0, -760), new Vector2(820, 200), 32, onArt: false);
+    }
+
+    public static void BuildComfort()
+    {
+        var f = new PopupFrame<UIComfortViewController>("UIComfortView", Localization.Get("ComfortView_Title"), new Vector2(940, 1420), LevelUi.PopupOrder + 2);
+        var v = f.View;
+        v.closeButton = f.Close!;
+        (Button, Label) Row(string name, int i, Skin skin) =>
+            TextButton(f.P, name, skin, "", Top, new Vector2(0, -230 - 150 * i), new Vector2(800, 126), 42);
+        (v.btnMotion, v.motionText) = Row("MotionButton", 0, Skin.Orange);
+        (v.btnTextSize, v.textSizeText) = Row("TextSizeButton", 1, Skin.Orange);
+        (v.btnNotation, v.notationText) = Row("NotationButton", 2, Skin.Orange);
+        (v.btnMute, v.muteText) = Row("MuteButton", 3, Skin.Orange);
+        Label(f.P, "NotifyCaption", Localization.Get("ComfortView_NotifyCaption"), Top, new Vector2(0, -845), new Vector2(800, 70), 40, onArt: false);
+        (v.btnNotifyDaily, v.notifyDailyText) = Row("NotifyDailyButton", 5, Skin.Blue);
+        (v.btnNotifyBoosts, v.notifyBoostsText) = Row("NotifyBoostsButton", 6, Skin.Blue);
+        (v.btnNotifyLevelUp, v.notifyLevelUpText) = Row("NotifyLevelUpButton", 7, Skin.Blue);
     }
 
     static Button Toggle(Transform panel, string name, float x, string caption, string icon)

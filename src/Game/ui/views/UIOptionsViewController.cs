@@ -12,7 +12,7 @@ namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// The three switches (sound, notifications, vibrations), mirrored from the options controller, and the
-/// desktop's settings: the two volumes, full screen, the language, a new farm and the about page, and the
+/// desktop's settings: the two volumes, full screen, the language, comfort, a new farm and the about page, and the
 /// links to the game's page and to support. <see cref="moreButtons"/> is the row of round buttons for
 /// rating, mail, achievements and the leaderboard.
 /// Listening to: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged,
@@ -22,7 +22,7 @@ public sealed class UIOptionsViewController : BaseView
 {
     readonly ListenerSet listeners = new();
     public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!, closeButton = null!;
-    public Button btnFullScreen = null!, btnLanguage = null!, btnAbout = null!, btnNewFarm = null!;
+    public Button btnFullScreen = null!, btnLanguage = null!, btnAbout = null!, btnNewFarm = null!, btnComfort = null!;
     public Label fullScreenText = null!, languageText = null!;
     public UIVolumeSlider musicSlider = null!, effectsSlider = null!;
     /// <summary>The link rows: rating and mail, then achievements and the leaderboard.</summary>
@@ -46,6 +46,7 @@ public sealed class UIOptionsViewController : BaseView
         btnFullScreen.OnClick.AddListener(OnButtonFullScreen);
         btnLanguage.OnClick.AddListener(OnButtonLanguage);
         btnAbout.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIAboutViewController>());
+        btnComfort.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIComfortViewController>());
         btnNewFarm.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UINewFarmViewController>());
         btnAudio.OnClick.AddListener(OnButtonAudio);
         btnNotifications.OnClick.AddListener(OnButtonNotifications);
