@@ -162,6 +162,7 @@ sealed class DesktopHost
             if (checking) check!.DrawReference(drawer, list, area, width, height, ClearColor(), shake);
             Backdrop.Draw(area, width, height, ClearColor());
             drawer.Draw(list, area, height, shake);
+            EdgeGlow.Draw(area, height, DesktopServices.Shake.EdgeGlow());
             if (checking) check!.Compare(frames + 1);
             frames++;
             framesDrawn = frames;
