@@ -18,7 +18,7 @@ public sealed class CalmMotionTests : UiFixture
         float furthest = 0f;
         void Watch()
         {
-            foreach (var t in new[] { options.closeButton.Transform.Parent!, options.btnAudio.Transform, options.btnFullScreen.Transform })
+            foreach (var t in new[] { options.CloseButton.Transform.Parent!, options.btnAudio.Transform, options.BtnFullScreen.Transform })
                 furthest = Math.Max(furthest, Math.Abs(t.LocalScale.X - 1f));
         }
 
@@ -26,7 +26,7 @@ public sealed class CalmMotionTests : UiFixture
         for (int i = 0; i < 40; i++) { Frames(); Watch(); }
         Click(options.btnAudio);
         for (int i = 0; i < 20; i++) { Frames(); Watch(); }
-        Click(options.btnFullScreen);
+        Click(options.BtnFullScreen);
         for (int i = 0; i < 20; i++) { Frames(); Watch(); }
 
         if (calm) Assert.True(furthest < 1e-4f, $"moved by {furthest}");

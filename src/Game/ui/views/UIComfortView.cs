@@ -12,13 +12,13 @@ namespace ManureManor.Game.UI.Views;
 /// in words, so no state is told by colour alone.
 /// Listening to: OptionsControllerEvent.ComfortChanged, NotificationsStateChanged, LanguageChanged.
 /// </summary>
-public sealed class UIComfortViewController : BaseView
+public sealed class UIComfortView : BaseView
 {
     readonly ListenerSet listeners = new();
-    public Button btnMotion = null!, btnTextSize = null!, btnNotation = null!, btnMute = null!;
-    public Button btnNotifyDaily = null!, btnNotifyBoosts = null!, btnNotifyLevelUp = null!, closeButton = null!;
-    public Label motionText = null!, textSizeText = null!, notationText = null!, muteText = null!;
-    public Label notifyDailyText = null!, notifyBoostsText = null!, notifyLevelUpText = null!;
+    public Button BtnMotion = null!, BtnTextSize = null!, BtnNotation = null!, BtnMute = null!;
+    public Button BtnNotifyDaily = null!, BtnNotifyBoosts = null!, BtnNotifyLevelUp = null!, CloseButton = null!;
+    public Label MotionText = null!, TextSizeText = null!, NotationText = null!, MuteText = null!;
+    public Label NotifyDailyText = null!, NotifyBoostsText = null!, NotifyLevelUpText = null!;
 
     protected override void Awake()
     {
@@ -27,14 +27,14 @@ public sealed class UIComfortViewController : BaseView
             .Add(OptionsControllerEvent.ComfortChanged, RefreshView)
             .Add(OptionsControllerEvent.NotificationsStateChanged, RefreshView)
             .Add(OptionsControllerEvent.LanguageChanged, RefreshView);
-        btnMotion.OnClick.AddListener(OnButtonMotion);
-        btnTextSize.OnClick.AddListener(() => Change(o => o.TextSize = (TextSize)(((int)o.TextSize + 1) % 3)));
-        btnNotation.OnClick.AddListener(() => Change(o => o.Notation = (NumberNotation)(((int)o.Notation + 1) % 3)));
-        btnMute.OnClick.AddListener(() => Change(o => o.MuteInBackground = !o.MuteInBackground));
-        btnNotifyDaily.OnClick.AddListener(() => Change(o => o.NotifyDailyAnimal = !o.NotifyDailyAnimal));
-        btnNotifyBoosts.OnClick.AddListener(() => Change(o => o.NotifyBoostsEnded = !o.NotifyBoostsEnded));
-        btnNotifyLevelUp.OnClick.AddListener(() => Change(o => o.NotifyLevelUp = !o.NotifyLevelUp));
-        closeButton.OnClick.AddListener(Hide);
+        BtnMotion.OnClick.AddListener(OnButtonMotion);
+        BtnTextSize.OnClick.AddListener(() => Change(o => o.TextSize = (TextSize)(((int)o.TextSize + 1) % 3)));
+        BtnNotation.OnClick.AddListener(() => Change(o => o.Notation = (NumberNotation)(((int)o.Notation + 1) % 3)));
+        BtnMute.OnClick.AddListener(() => Change(o => o.MuteInBackground = !o.MuteInBackground));
+        BtnNotifyDaily.OnClick.AddListener(() => Change(o => o.NotifyDailyAnimal = !o.NotifyDailyAnimal));
+        BtnNotifyBoosts.OnClick.AddListener(() => Change(o => o.NotifyBoostsEnded = !o.NotifyBoostsEnded));
+        BtnNotifyLevelUp.OnClick.AddListener(() => Change(o => o.NotifyLevelUp = !o.NotifyLevelUp));
+        CloseButton.OnClick.AddListener(Hide);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -54,19 +54,19 @@ public sealed class UIComfortViewController : BaseView
     public void RefreshView()
     {
         if (OptionsController.Instance is not { } o) return;
-        motionText.Text = Row("ComfortView_Motion", o.ReducedMotionChoice switch
+        MotionText.Text = Row("ComfortView_Motion", o.ReducedMotionChoice switch
         {
             null => Localization.Get(o.ReducedMotion ? "ComfortView_MotionDesktopCalm" : "ComfortView_MotionDesktopFull"),
             true => Localization.Get("ComfortView_MotionCalm"),
             false => Localization.Get("ComfortView_MotionFull"),
         });
-        textSizeText.Text = Row("ComfortView_TextSize", Localization.Get("ComfortView_TextSize" + o.TextSize));
-        notationText.Text = Row("ComfortView_Numbers", 1.23e15.ToGoodString());
-        muteText.Text = Row("ComfortView_MuteInBackground", OnOff(o.MuteInBackground));
+        TextSizeText.Text = Row("ComfortView_TextSize", Localization.Get("ComfortView_TextSize" + o.TextSize));
+        NotationText.Text = Row("ComfortView_Numbers", 1.23e15.ToGoodString());
+        MuteText.Text = Row("ComfortView_MuteInBackground", OnOff(o.MuteInBackground));
         // The kinds give way to the master switch: while it is off, each says so.
-        notifyDailyText.Text = Row("ComfortView_NotifyDaily", Kind(o, o.NotifyDailyAnimal));
-        notifyBoostsText.Text = Row("ComfortView_NotifyBoosts", Kind(o, o.NotifyBoostsEnded));
-        notifyLevelUpText.Text = Row("ComfortView_NotifyLevelUp", Kind(o, o.NotifyLevelUp));
+        NotifyDailyText.Text = Row("ComfortView_NotifyDaily", Kind(o, o.NotifyDailyAnimal));
+        NotifyBoostsText.Text = Row("ComfortView_NotifyBoosts", Kind(o, o.NotifyBoostsEnded));
+        NotifyLevelUpText.Text = Row("ComfortView_NotifyLevelUp", Kind(o, o.NotifyLevelUp));
     }
 
     static string Row(string term, string value) => Localization.Get(term) + ": " + value;
