@@ -18,7 +18,7 @@ sealed class WindowState
     /// <summary>Longest side, in pixels, a saved window may have.</summary>
     const int MaxSide = 8192;
     /// <summary>The smallest window: below it the smallest text can no longer be made readable.</summary>
-    public const int MinWidth = 360, MinHeight = 640;
+    public const int MinWidth = 338, MinHeight = 600;
 
     [System.Text.Json.Serialization.JsonIgnore]
     public bool HasPosition => X != int.MinValue && Y != int.MinValue;

@@ -13,7 +13,7 @@ public sealed class TextSizeTests(ITestOutputHelper output) : UiFixture
     public void LargerTextRaisesTheSmallestTextAtTheSmallestWindow()
     {
         // The smallest window the host opens.
-        Screen.SetSize(360, 640);
+        Screen.SetSize(337, 600);
         BootWithTutorialDone();
         var farm = Farms.Farms[0];
         var smallest = new Dictionary<TextSize, float>();

@@ -34,9 +34,12 @@ public static class ProfileViewsBuilder
             {
                 Icon = Image(tile.Transform, "Icon", UiSprites.Paw, Top, new Vector2(0, -62), new Vector2(112, 112)),
                 LockIcon = Image(tile.Transform, "Lock", UiSprites.Lock, Top, new Vector2(44, -96), new Vector2(52, 52)),
-                Name = Label(tile.Transform, "Name", "", Bottom, new Vector2(0, 64), new Vector2(TileW - 16, 42), 32, onArt: false),
-                Date = Label(tile.Transform, "Date", "", Bottom, new Vector2(0, 24), new Vector2(TileW - 16, 38), 30, onArt: false, color: UiPalette.Ink with { A = 0.7f }),
+                Name = Label(tile.Transform, "Name", "", Bottom, new Vector2(0, 64), new Vector2(TileW - 12, 42), 34, onArt: false),
+                Date = Label(tile.Transform, "Date", "", Bottom, new Vector2(0, 24), new Vector2(TileW - 12, 38), 32, onArt: false, color: UiPalette.Ink with { A = 0.7f }),
             };
+            // Plain letters are narrower than bold: long names keep a readable size on one line.
+            t.Name.Bold = false;
+            t.Date.Bold = false;
             v.Tiles[i] = t;
         }
     }
