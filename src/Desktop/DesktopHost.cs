@@ -152,6 +152,7 @@ sealed class DesktopHost
             }
             audio.Update();
             DesktopServices.Notifications.Pump();
+            DesktopMotionSetting.Poll();
             phases?.Mark(FramePhases.Step);
             Renderer.Build(list);
             phases?.Mark(FramePhases.Build);

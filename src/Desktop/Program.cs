@@ -50,6 +50,7 @@ static class Program
         using var fileLog = new FileLog(options.DataDir);
         using var signals = new QuitSignals();
         DesktopServices.Install(options);
+        DesktopMotionSetting.ReadInBackground();
         Log.Message($"Manure Manor {Application.Version} starting; data in {options.DataDir}");
         if (lockWarning is not null) Log.Warning(lockWarning);
         foreach (var w in options.Warnings) Log.Warning(w);

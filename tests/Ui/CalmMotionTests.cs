@@ -42,7 +42,7 @@ public sealed class CalmMotionTests : UiFixture
         {
             BootWithTutorialDone();
             var o = OptionsController.Instance!;
-            Assert.True(o.ReducedMotion && Application.ReducedMotion);
+            Assert.True(Application.ReducedMotion);
             o.ReducedMotionChoice = false;
             Assert.False(Application.ReducedMotion);
             o.ReducedMotionChoice = null;
@@ -51,7 +51,7 @@ public sealed class CalmMotionTests : UiFixture
         finally
         {
             Application.DesktopPrefersReducedMotion = false;
-            Application.ReducedMotion = false;
+            Application.ReducedMotionChoice = null;
         }
     }
 }

@@ -52,7 +52,7 @@ public class UiFixture : IDisposable
     // The comfort settings live in statics the options set; a test that changed them must not leave them behind.
     static void ResetComfort()
     {
-        Application.ReducedMotion = false;
+        Application.ReducedMotionChoice = null;
         Application.DesktopPrefersReducedMotion = false;
         Application.MuteInBackground = false;
         Application.TextScale = 1f;

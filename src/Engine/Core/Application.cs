@@ -15,9 +15,11 @@ public static class Application
     public static string Identifier { get; set; } = "com.manuremanor.game";
     /// <summary>Whether the window fills the screen; the game and the host's key both set it, the host follows it.</summary>
     public static bool FullScreen { get; set; }
-    /// <summary>Calm motion: no shaking, punching or bouncing, no flashing rays; the game sets it from its options.</summary>
-    public static bool ReducedMotion { get; set; }
-    /// <summary>The desktop's own reduced-motion setting, as the host read it at start.</summary>
+    /// <summary>Calm motion: no shaking, punching or bouncing; the player's choice, else the desktop's setting.</summary>
+    public static bool ReducedMotion => ReducedMotionChoice ?? DesktopPrefersReducedMotion;
+    /// <summary>The player's choice of calm motion; null follows the desktop.</summary>
+    public static bool? ReducedMotionChoice { get; set; }
+    /// <summary>The desktop's own reduced-motion setting, as the host read it (it may answer after the start).</summary>
     public static bool DesktopPrefersReducedMotion { get; set; }
     /// <summary>Silence the sound while the window is not in focus.</summary>
     public static bool MuteInBackground { get; set; }

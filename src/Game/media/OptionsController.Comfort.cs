@@ -29,9 +29,6 @@ public sealed partial class OptionsController
         set { reducedMotionChoice = value is null ? -1 : value.Value ? 1 : 0; ApplyComfort(); }
     }
 
-    /// <summary>What applies: the choice, else the desktop's setting.</summary>
-    public bool ReducedMotion => ReducedMotionChoice ?? Application.DesktopPrefersReducedMotion;
-
     public TextSize TextSize
     {
         get => textSize;
@@ -70,7 +67,7 @@ public sealed partial class OptionsController
 
     void ApplyComfort()
     {
-        Application.ReducedMotion = ReducedMotion;
+        Application.ReducedMotionChoice = ReducedMotionChoice;
         Application.MuteInBackground = muteInBackground;
         Application.TextScale = textSize switch { TextSize.Large => 1.25f, TextSize.Larger => 1.5f, _ => 1f };
         EventsController.TriggerEvent(OptionsControllerEvent.ComfortChanged);

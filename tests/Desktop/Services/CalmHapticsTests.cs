@@ -12,7 +12,7 @@ public sealed class CalmHapticsTests : IDisposable
     [InlineData(true)]
     public void WithCalmMotionAHapticGlowsAtTheEdgesAndNeverShakesThePicture(bool calm)
     {
-        Application.ReducedMotion = calm;
+        Application.ReducedMotionChoice = calm;
         var haptics = new ScreenShakeHaptics(() => now);
         haptics.HeavyImpact();
         var moved = 0f;
@@ -28,5 +28,5 @@ public sealed class CalmHapticsTests : IDisposable
         Assert.Equal(0f, haptics.EdgeGlow());
     }
 
-    public void Dispose() => Application.ReducedMotion = false;
+    public void Dispose() => Application.ReducedMotionChoice = null;
 }

@@ -1,3 +1,4 @@
+using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
@@ -56,7 +57,7 @@ public sealed class UIComfortView : BaseView
         if (OptionsController.Instance is not { } o) return;
         MotionText.Text = Row("ComfortView_Motion", o.ReducedMotionChoice switch
         {
-            null => Localization.Get(o.ReducedMotion ? "ComfortView_MotionDesktopCalm" : "ComfortView_MotionDesktopFull"),
+            null => Localization.Get(Application.ReducedMotion ? "ComfortView_MotionDesktopCalm" : "ComfortView_MotionDesktopFull"),
             true => Localization.Get("ComfortView_MotionCalm"),
             false => Localization.Get("ComfortView_MotionFull"),
         });
