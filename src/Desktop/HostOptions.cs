@@ -6,7 +6,7 @@ namespace ManureManor.Desktop;
 /// <summary>The command line of the desktop build.</summary>
 public sealed class HostOptions
 {
-    public string DataDir { get; private set; } = DefaultDataDir();
+    public string DataDir { get; private set; } = GameEntry.DefaultDataDir();
     public int? Seed { get; private set; }
     /// <summary>Quit after this many frames (0 = run until closed).</summary>
     public int Frames { get; private set; }
@@ -18,6 +18,9 @@ public sealed class HostOptions
     public string? FontPath { get; private set; }
     public string Language { get; private set; } = LanguageFromEnvironment();
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+    /// <summary>--write-icons: paint the icon at every theme size into this folder and exit (for the packages).</summary>
+    public string? WriteIconsDir { get; private set; }
     /// <summary>A session script the game plays in the window (timed presses, waits, screenshots).</summary>
     public string? ScriptPath { get; private set; }
     /// <summary>Frames per second asked for on the command line (0 = uncapped, vsync off); null = the game's own rate.</summary>
@@ -38,12 +41,15 @@ public sealed class HostOptions
     public bool LanguageGiven { get; private set; }
     /// <summary>--restore: list the backups (0) or load backup N (1 = newest).</summary>
     public int? Restore { get; private set; }
+    /// <summary>--developer: the developer panel (F9), the frame overlay (F10) and the "dev" script commands.</summary>
+    public bool Developer { get; private set; }
     /// <summary>Things the player asked for that cannot be had, said once the log is open.</summary>
     public List<string> Warnings { get; } = new();
+    string? scriptGiven;
 
     public const string Usage =
         "Usage: ManureManor.Desktop [options]\n" +
-        "  --data-dir DIR      where saves and logs go (default $XDG_DATA_HOME/manure-manor)\n" +
+        "  --data-dir DIR      where saves and logs go (default $XDG_DATA_HOME/manure-manor; on Windows %APPDATA%\\manure-manor)\n" +
         "  --seed N            seed the random numbers for a repeatable run\n" +
         "  --frames N          run N frames, then quit as the close button does\n" +
         "  --screenshot FILE   write a PNG of the last frame when the run ends\n" +
@@ -59,6 +65,10 @@ public sealed class HostOptions
         "  --no-analytics      keep no analytics log (logs/analytics.jsonl)\n" +
         "  --notifications-due-in N  show notifications at most N seconds after minimising (to try them)\n" +
         "  --restore [N]       list the backups of the save, or load backup N (1 = newest)\n" +
+        "  --version           print the game's version\n" +
+        "  --write-icons DIR   paint the game's icon at every size into DIR/NxN/apps/ and exit\n" +
+        "  --developer         developer mode: F9 opens the developer panel (cheats, service status),\n" +
+        "                      F10 the frame overlay, and scripts may use 'dev' commands; a farm cheated on is marked\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -81,6 +91,12 @@ public sealed class HostOptions
             switch (a)
             {
                 case "--help": case "-h": o.ShowHelp = true; break;
+                case "--version": o.ShowVersion = true; break;
+                case "--write-icons":
+                    string icons = Value();
+                    if (icons.Length == 0) throw new ArgumentException("--write-icons needs a directory");
+                    o.WriteIconsDir = Path.GetFullPath(icons);
+                    break;
                 case "--data-dir":
                     string dir = Value();
                     if (dir.Length == 0) throw new ArgumentException("--data-dir needs a directory");
@@ -110,8 +126,7 @@ public sealed class HostOptions
                     string script = Value();
                     if (!File.Exists(script)) throw new ArgumentException($"--script: no file '{script}'");
                     o.ScriptPath = Path.GetFullPath(script);
-                    try { GameEntry.CheckScript(script); }
-                    catch (FormatException e) { throw new ArgumentException($"--script {script}: {e.Message}"); }
+                    o.scriptGiven = script;
                     break;
                 case "--fps":
                     string fps = Value();
@@ -133,9 +148,16 @@ public sealed class HostOptions
                     o.RecordAudioPath = Path.GetFullPath(wav);
                     break;
                 case "--no-analytics": o.NoAnalytics = true; break;
+                case "--developer": o.Developer = true; break;
                 case "--notifications-due-in": o.NotificationsDueIn = ParseInt(a, Value(), 1); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
+        }
+        // Checked once every option is read: whether its "dev" lines may run depends on --developer, wherever it stands.
+        if (o.scriptGiven is { } given)
+        {
+            try { GameEntry.CheckScript(given, o.Developer); }
+            catch (FormatException e) { throw new ArgumentException($"--script {given}: {e.Message}"); }
         }
         return o;
     }
@@ -173,15 +195,6 @@ public sealed class HostOptions
             && w >= WindowState.MinWidth && h >= WindowState.MinHeight && w <= 16384 && h <= 16384)
             return (w, h);
         throw new ArgumentException($"--size: '{text}' is not WIDTHxHEIGHT of at least {WindowState.MinWidth}x{WindowState.MinHeight}");
-    }
-
-    static string DefaultDataDir()
-    {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "manure-manor");
     }
 
     /// <summary>"de_DE.UTF-8" → "de"; C and POSIX locales mean English.</summary>
