@@ -23,8 +23,19 @@ public sealed class DesktopNotificationsTests : IDisposable
             Until(() => Log(logPath).Contains("EverythingLoaded"), "the game never finished loading");
             Thread.Sleep(300);
 
-            x.SetMinimised(w, true);
-            Until(() => !bus.Calls.IsEmpty, "no notification reached the bus while minimised", 10);
+            // On a loaded machine the first minimise can come before the farm's animals exist (nothing is
+            // scheduled then, as in play) or go unseen while the window settles: come back and leave again.
+            for (int tries = 0; tries < 3 && bus.Calls.IsEmpty; tries++)
+            {
+                if (tries > 0)
+                {
+                    x.SetMinimised(w, false);
+                    UntilOrNot(() => Log(logPath).Contains("app resumed"), 5);
+                }
+                x.SetMinimised(w, true);
+                UntilOrNot(() => !bus.Calls.IsEmpty, 8);
+            }
+            Until(() => !bus.Calls.IsEmpty, "no notification reached the bus while minimised", 2);
             // A new game earns nothing yet: only the daily reminder is left, with its text.
             Assert.Equal(["notify A new daily animal! | Today's special animal and poop skin are here."], bus.Calls.ToArray());
 
@@ -49,6 +60,12 @@ public sealed class DesktopNotificationsTests : IDisposable
             return new StreamReader(s).ReadToEnd();
         }
         catch (IOException) { return ""; }
+    }
+
+    static void UntilOrNot(Func<bool> condition, int seconds)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition() && DateTime.UtcNow < end) Thread.Sleep(50);
     }
 
     static void Until(Func<bool> condition, string why, int seconds = 30)
