@@ -20,8 +20,8 @@ public sealed class DesktopNotificationsTests : IDisposable
         {
             IntPtr w = IntPtr.Zero;
             Until(() => (w = x.Find("Manure Manor")) != IntPtr.Zero, "the window never appeared");
-            Until(() => Log(logPath).Contains("EverythingLoaded"), "the game never finished loading");
-            Thread.Sleep(300);
+            // The farm must be built before leaving schedules anything; on a loaded machine that can take a while after loading.
+            Until(() => Log(logPath).Contains("[NOTIFICATIONS] ready"), "the farm was never built");
 
             // On a loaded machine the first minimise can come before the farm's animals exist (nothing is
             // scheduled then, as in play) or go unseen while the window settles: come back and leave again.
