@@ -23,19 +23,8 @@ public sealed class DesktopNotificationsTests : IDisposable
             // The farm must be built before leaving schedules anything; on a loaded machine that can take a while after loading.
             Until(() => Log(logPath).Contains("[NOTIFICATIONS] ready"), "the farm was never built");
 
-            // On a loaded machine the first minimise can come before the farm's animals exist (nothing is
-            // scheduled then, as in play) or go unseen while the window settles: come back and leave again.
-            for (int tries = 0; tries < 3 && bus.Calls.IsEmpty; tries++)
-            {
-                if (tries > 0)
-                {
-                    x.SetMinimised(w, false);
-                    UntilOrNot(() => Log(logPath).Contains("app resumed"), 5);
-                }
-                x.SetMinimised(w, true);
-                UntilOrNot(() => !bus.Calls.IsEmpty, 8);
-            }
-            Until(() => !bus.Calls.IsEmpty, "no notification reached the bus while minimised", 2);
+            x.SetMinimised(w, true);
+            Until(() => !bus.Calls.IsEmpty, "no notification reached the bus while minimised", 10);
             // A new game earns nothing yet: only the daily reminder is left, with its text.
             Assert.Equal(["notify A new daily animal! | Today's special animal and poop skin are here."], bus.Calls.ToArray());
 
@@ -60,12 +49,6 @@ public sealed class DesktopNotificationsTests : IDisposable
             return new StreamReader(s).ReadToEnd();
         }
         catch (IOException) { return ""; }
-    }
-
-    static void UntilOrNot(Func<bool> condition, int seconds)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition() && DateTime.UtcNow < end) Thread.Sleep(50);
     }
 
     static void Until(Func<bool> condition, string why, int seconds = 30)
