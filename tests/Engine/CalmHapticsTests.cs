@@ -1,7 +1,7 @@
 using ManureManor.Engine.Services;
 using ManureManor.Engine.Core;
 
-namespace ManureManor.Tests.Desktop.Services;
+namespace ManureManor.Tests.Engine;
 
 public sealed class CalmHapticsTests : IDisposable
 {
