@@ -30,6 +30,8 @@ sealed class DesktopHost
     Camera? camera;
     int cameraRetry;
     readonly BackgroundPacing background = new();
+    // A run that counts frames, measures a rate or plays a script keeps its pace whatever has the focus.
+    bool PacesInBackground => options.ScriptPath is null && options.Frames <= 0 && options.Fps is null;
     string audioState = "";
 
     public DesktopHost(HostOptions options) => this.options = options;
@@ -131,7 +133,7 @@ sealed class DesktopHost
                 continue;
             }
 
-            bool unfocused = options.ScriptPath is null && !Raylib.IsWindowFocused();
+            bool unfocused = PacesInBackground && !Raylib.IsWindowFocused();
             if (unfocused != background.Active) background.Switch(unfocused, world);
             ApplyFrameRate(unfocused);
             window.Follow();
