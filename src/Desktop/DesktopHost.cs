@@ -144,7 +144,9 @@ sealed class DesktopHost
             pointer.Feed(mouse);
             phases?.Mark(FramePhases.Input);
 
-            if (unfocused) background.Step(world, now - last);
+            // A script steps fixed frames of game time: a slow machine plays it the same way, only slower.
+            if (options.ScriptPath is not null) world.Step(GameEntry.ScriptStepSeconds);
+            else if (unfocused) background.Step(world, now - last);
             else world.Step((float)(now - last));
             pointer.Follow();
             last = now;
