@@ -42,6 +42,7 @@ public static class LevelUi
         OptionsViewBuilder.BuildNewFarm();
         OptionsViewBuilder.BuildAbout();
         OptionsViewBuilder.BuildKeys();
+        OptionsViewBuilder.BuildComfort();
         SavesViewBuilder.Build();
         ProfileViewsBuilder.BuildAchievements();
         ProfileViewsBuilder.BuildLeaderboard();
