@@ -1,6 +1,7 @@
 using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Services;
+using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
@@ -152,7 +153,8 @@ public class OfflineEarningsTests : RewardFlowFixture
         Assert.False(Popup.IsVisible());
         Frames(240);
         AwayInBackground(3600);
-        Assert.True(Popup.IsVisible());
+        // It opens now, or after the daily reward the first absence brought, which may be open already.
+        Assert.True(Popup.IsVisible() || PopupTurns.Instance!.IsWaiting(Popup));
         Assert.Equal(3600f, Popup.LastSessionTime, 0.5f);
     }
 }

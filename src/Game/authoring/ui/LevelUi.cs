@@ -26,6 +26,7 @@ public static class LevelUi
 
         var root = new GameObject("UI");
         root.AddComponent<CanvasController>();
+        root.AddComponent<PopupTurns>();
         root.AddComponent<GameViewScalerController>();
         root.AddComponent<AspectRatioController>();
 

@@ -20,6 +20,9 @@ public sealed class UIFlyingMoneyViewController : Component
 
     public static UIFlyingMoneyViewController? Instance => InstanceAccessor.Get(ref instance);
 
+    /// <summary>Coins of a reward are still in the air.</summary>
+    public bool IsPaying => bezierTween.AmountInFlight > 0;
+
     protected override void Awake() => onCoinLanded = OnCoinLanded;
 
     public void AddMoneyWithTween(double moneyCount, bool addToLevelProgress = true, int spriteCount = 10)

@@ -37,7 +37,9 @@ public sealed class RateGameView : BaseView
     IEnumerator ShowWhenDue()
     {
         yield return new WaitForSeconds(GameController.Instance?.GameSettingsData.RateGameTime ?? 120f);
-        if (GameController.Instance is { RateGameAvailable: true }) Show();
+        if (GameController.Instance is not { RateGameAvailable: true }) yield break;
+        // Last of the popups that open by themselves, and never while the tutorial's hand is showing.
+        PopupTurns.Ask(this, PopupTurn.RatePrompt, static () => CanvasController.Instance?.GetView<TutorialHandView>() is not { } hand || !hand.IsVisible());
     }
 
     public override void OnShow()

@@ -30,7 +30,6 @@ public sealed class UIOfflineViewController : BaseView
     bool showOfflineView;
     bool readyToCheckPause;
     bool returnFromAd;
-    bool started, showWhenStarted;
 
     public double SavedMoney => savedMoney;
     public double SavedMoneyExtra => savedMoneyExtra;
@@ -55,14 +54,6 @@ public sealed class UIOfflineViewController : BaseView
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
-
-    // The world can be ready before this view's first frame, which hides every view: show it after that.
-    protected override void Start()
-    {
-        base.Start();
-        started = true;
-        if (showWhenStarted) Show();
-    }
     protected override void OnDestroy() => listeners.UnregisterAll();
 
     void OnAnimalsCreated()
@@ -102,13 +93,12 @@ public sealed class UIOfflineViewController : BaseView
         CreditUncollected();
         if (!showOfflineView)
         {
-            showWhenStarted = false;
-            Hide();
+            PopupTurns.Cancel(this);
             return;
         }
         Fill();
-        if (started) Show();
-        else showWhenStarted = true;
+        // The receipt goes first of the popups that open by themselves, once nothing else is open.
+        PopupTurns.Ask(this, PopupTurn.WelcomeBack);
     }
 
     void Fill()
@@ -184,7 +174,7 @@ public sealed class UIOfflineViewController : BaseView
     {
         if (savedMoney <= 0) return;
         CreditUncollected();
-        Hide();
+        PopupTurns.Cancel(this);
         SaveController.Instance?.SaveOnLeaving();
     }
 }
