@@ -30,7 +30,7 @@ public class OfflineEarningsTests : RewardFlowFixture
         Assert.Equal(popup.SavedMoneyExtra.ToMoneyString(true), popup.moneyBonusTextExtra.Text);
         Assert.Equal("02:00:00", popup.timeText.Text);
         Assert.Equal("X2", popup.ribbonText.Text);
-        Assert.Equal("Counted at <sprite=0>" + Game.GetEarningsPerSecond().ToGoodString() + "/s", popup.rateText.Text);
+        Assert.Equal("Counted at <sprite=0>" + Game.GetEarningsPerSecond().ToRateString() + "/s", popup.rateText.Text);
         Assert.False(popup.limitText.GameObject.ActiveSelf);
 
         double free = popup.SavedMoney;

@@ -2,8 +2,6 @@ using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
 using ManureManor.Game.CameraInput;
-using ManureManor.Game.UI.Bars;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.WorldTexts;
 
@@ -18,15 +16,7 @@ public class StickyHeaderTests : UiFixture
         Directory.CreateDirectory(Path.Combine(DataDir, "save"));
         File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
         Boot();
-        // The save is old: the welcome-back popup greets the player first, the daily reward after its coins;
-        // back takes each.
-        for (int i = 0; i < 8 && (Views.IsAnyViewVisible() || PopupTurns.Instance!.AnyWaiting || UIFlyingMoneyViewController.Instance!.IsPaying); i++)
-        {
-            Frames(30);
-            Input.QueueBackKey();
-            Frames(30);
-        }
-        Assert.False(Views.IsAnyViewVisible());
+        BackPastWhatOpensByItself();
         var panel = Panel(1);
         var strip = TopMapPositioner.Instance!;
         float plotTop = panel.FarmComponent.Transform.Position.Z + 3f;

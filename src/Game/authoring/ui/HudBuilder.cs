@@ -48,6 +48,9 @@ public static class HudBuilder
         var coin = Image(t, "Coin", UiSprites.Coin, Top, new Vector2(-470, -262), new Vector2(112, 112));
         var gold = Label(t, "Gold", "0", Top, new Vector2(-262, -262), new Vector2(330, 108), 62, onArt: true, TextAlignment.Left);
         gold.LineSpacing = 0.85f;
+        // What deliveries paid a second over the last minute, low on the plate's right under the money.
+        var income = Label(t, "Income", "", Top, new Vector2(-178, -294), new Vector2(190, 44), 34, onArt: true, TextAlignment.Right);
+        income.Color = UiPalette.Gold;
 
         var rainbow = BoostButton(t, "RainbowButton", UiSprites.Rainbow, new Vector2(196, -262), out var rainbowText, out var rainbowSparkle);
         var diarrhea = BoostButton(t, "DiarrheaButton", UiSprites.Bolt, new Vector2(340, -262), out var diarrheaText, out var diarrheaSparkle);
@@ -57,6 +60,7 @@ public static class HudBuilder
         controller.playerLevelText = levelText;
         controller.levelCollectedCountText = collected;
         controller.goldCountText = gold;
+        controller.incomeText = income;
         controller.fill = fill;
         controller.lvlArrow = arrow;
         controller.levelButton = levelButton;

@@ -24,6 +24,9 @@ public sealed class UITopViewController : Component
     public Label playerLevelText = null!;
     public Label levelCollectedCountText = null!;
     public Label goldCountText = null!;
+    /// <summary>What deliveries paid a second over the last minute.</summary>
+    public Label incomeText = null!;
+    double shownIncome = double.NaN;
     public Image fill = null!;
     public Image lvlArrow = null!;
     public Button levelButton = null!;
@@ -67,7 +70,20 @@ public sealed class UITopViewController : Component
 
     protected override void Start() => RefreshView();
 
-    protected override void Update() => RefreshBoostButtons();
+    protected override void Update()
+    {
+        RefreshBoostButtons();
+        RefreshIncome();
+    }
+
+    // The figure moves once a second at most, as the minute it covers moves on.
+    void RefreshIncome()
+    {
+        double income = DeliveryIncomeController.Instance?.PerSecond ?? 0;
+        if (income == shownIncome) return;
+        shownIncome = income;
+        incomeText.Text = income > 0 ? "+" + income.ToRateString() + "/s" : "";
+    }
 
     void OnRefresh(object? _) => RefreshView();
 

@@ -7,10 +7,15 @@ using ManureManor.Game.Media;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
+using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Bars;
 
-/// <summary>The warehouse badge on the map: level, fertilizer in stock, and an arrow when the upgrade is affordable.</summary>
+/// <summary>
+/// The warehouse badge on the map: level, fertilizer in stock, and an arrow when the upgrade is affordable.
+/// While the plots send more than the trucks carry, it says so in words and its button glows: the warehouse
+/// is the upgrade that raises income then.
+/// </summary>
 public sealed class UIWarehouseController : Component
 {
     static UIWarehouseController? instance;
@@ -19,6 +24,12 @@ public sealed class UIWarehouseController : Component
     public Label levelText = null!, fertilizerCountText = null!;
     public Image arrow = null!;
     public SpriteSwapExtra spriteSwapExtra = null!;
+    public GameObject glow = null!, hint = null!;
+    public Label hintText = null!;
+    string shownHint = "";
+    /// <summary>Seconds between looks at the rates: they sum every plot.</summary>
+    const float BottleneckCheckSeconds = 0.5f;
+    double nextBottleneckCheck;
     bool canUpgrade = true;
     double shownFertilizer = double.NaN;
     int shownLevel = -1;
@@ -53,6 +64,7 @@ public sealed class UIWarehouseController : Component
             shownLevel = warehouse.Level;
             levelText.Text = Localization.Get("Global_Level") + " " + shownLevel;
         }
+        RefreshBottleneck();
         bool show = game.HasMoney(warehouse.GetUpgradePrice());
         if (arrowShown != show)
         {
@@ -72,6 +84,25 @@ public sealed class UIWarehouseController : Component
             canUpgrade = false;
         }
     }
+
+    void RefreshBottleneck()
+    {
+        if (Time.UnscaledTime < nextBottleneckCheck) return;
+        nextBottleneckCheck = Time.UnscaledTime + BottleneckCheckSeconds;
+        bool limit = LiveRates.TrucksAreTheLimit(out double trucks, out double farms);
+        if (glow.ActiveSelf != limit) glow.SetActive(limit);
+        if (hint.ActiveSelf != limit) hint.SetActive(limit);
+        if (!limit) return;
+        // Rebuilt only when the rounded figures read differently.
+        string text = TrucksCarryText(trucks, farms);
+        if (text == shownHint) return;
+        shownHint = text;
+        hintText.Text = text;
+    }
+
+    /// <summary>"Trucks carry 9.0/s of 41/s".</summary>
+    public static string TrucksCarryText(double trucks, double farms) =>
+        Localization.Format("Warehouse_TrucksCarry", trucks.ToRateString(), farms.ToRateString());
 
     public void OnButtonLevel() => CanvasController.Instance?.ChangeViewTo<UIUpgradeWarehouseViewController>();
 }

@@ -113,7 +113,7 @@ public sealed class UIOfflineViewController : BaseView
         timeText.Text = lastSessionTime.ToTimeString();
         moneyBonusTextExtra.Text = savedMoneyExtra.ToMoneyString(true);
         ribbonText.Text = "X" + multiplier;
-        rateText.Text = Localization.Format("OfflineView_Rate", Constants.GOLD_ICON + game.GetEarningsPerSecond().ToGoodString());
+        rateText.Text = Localization.Format("OfflineView_Rate", Constants.GOLD_ICON + game.GetEarningsPerSecond().ToRateString());
         float counted = Math.Clamp(lastSessionTime, 0f, settings.OfflineMaxTimeSeconds);
         bool cut = counted < lastSessionTime;
         limitText.GameObject.SetActive(cut);

@@ -8,6 +8,7 @@ using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
+using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Views;
 
@@ -19,6 +20,7 @@ namespace ManureManor.Game.UI.Views;
 public sealed class UIUpgradeFarmViewController : BaseView
 {
     public Label titleText = null!, levelText = null!, upgradePriceText = null!;
+    public Label trucksLimitText = null!;
     public Button upgradeBtn = null!, resetBtn = null!, closeButton = null!;
     public UIUpgradeItem slotsItem = null!, speedItem = null!, productionItem = null!;
     public GameObject? specialRibbon;
@@ -94,6 +96,9 @@ public sealed class UIUpgradeFarmViewController : BaseView
         foreach (var b in bulkButtons) b.GameObject.SetActive(!farms.HasMaxLevel(farm));
         resetBtn.GameObject.SetActive(farms.HasMaxLevel(farm) && !farms.HasMaxResetLevel(farm));
         UIStars.Refresh(stars, farm.ResetLevel);
+        bool limit = LiveRates.TrucksAreTheLimit(out double trucks, out double sent);
+        trucksLimitText.GameObject.SetActive(limit);
+        if (limit) trucksLimitText.Text = Localization.Format("UpgradeFarmView_TrucksLimit", trucks.ToRateString(), sent.ToRateString());
     }
 
     public void RefreshButtonUpgradeInteractable()

@@ -6,6 +6,7 @@ using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Media;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
+using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Views;
 
@@ -16,6 +17,8 @@ namespace ManureManor.Game.UI.Views;
 public sealed class UIUpgradeWarehouseViewController : BaseView
 {
     public Label levelText = null!, upgradeLevelText = null!;
+    /// <summary>What the trucks carry a second against what the plots send.</summary>
+    public Label flowText = null!;
     public Button upgradeBtn = null!, closeButton = null!;
     public UIUpgradeItem speedItem = null!, capacityItem = null!;
     /// <summary>×1 (around <see cref="upgradeBtn"/>), ×10 and Max.</summary>
@@ -57,6 +60,8 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
         capacityItem.SetBonusCount(capacity.ToGoodString(), (nextCapacity - capacity).ToGoodString(), nextCapacity > capacity);
         RefreshButtonUpgradeInteractable();
         upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
+        LiveRates.TrucksAreTheLimit(out double trucks, out double sent);
+        flowText.Text = Localization.Format("UpgradeWarehouseView_Flow", trucks.ToRateString(), sent.ToRateString());
     }
 
     public void RefreshButtonUpgradeInteractable()
@@ -69,6 +74,8 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
         foreach (var b in bulkButtons) b.Show(Plan(b.steps), game.Money, adds);
         upgradeBtn.Interactable = game.HasMoney(warehouse.GetUpgradePrice());
         upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
+        LiveRates.TrucksAreTheLimit(out double trucks, out double sent);
+        flowText.Text = Localization.Format("UpgradeWarehouseView_Flow", trucks.ToRateString(), sent.ToRateString());
     }
 
     /// <summary>Several levels at once; the warehouse has no last level, so Max is what the money pays for.</summary>
