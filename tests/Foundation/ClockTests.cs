@@ -29,7 +29,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void First_start_has_no_absence_and_is_day_zero()
+    public void FirstStartHasNoAbsenceAndIsDayZero()
     {
         Start();
         Assert.Equal(0f, Clock.TimeSinceLastSession);
@@ -40,7 +40,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Second_start_the_same_day_counts_the_session_and_the_absence()
+    public void SecondStartTheSameDayCountsTheSessionAndTheAbsence()
     {
         Start();
         Quit();
@@ -52,7 +52,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Start_on_a_later_day_is_a_new_playing_day_raised_before_the_absence()
+    public void StartOnALaterDayIsANewPlayingDayRaisedBeforeTheAbsence()
     {
         Start();
         Quit();
@@ -65,7 +65,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Wall_clock_moved_forward_without_reboot_adds_no_absence_and_no_day()
+    public void WallClockMovedForwardWithoutRebootAddsNoAbsenceAndNoDay()
     {
         Start();
         Quit();
@@ -78,7 +78,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void A_year_later_on_the_same_day_is_not_a_new_playing_day()
+    public void AYearLaterOnTheSameDayIsNotANewPlayingDay()
     {
         Start();
         Quit();
@@ -89,7 +89,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Reboot_with_the_clock_set_back_reports_a_negative_absence()
+    public void RebootWithTheClockSetBackReportsANegativeAbsence()
     {
         Start();
         Quit();
@@ -103,7 +103,7 @@ public sealed class ClockTests : EconomyFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Clock_set_back_after_reboots_starts_no_new_playing_day(bool saveWithoutLatestDate)
+    public void ClockSetBackAfterRebootsStartsNoNewPlayingDay(bool saveWithoutLatestDate)
     {
         var first = Device.LocalNow;
         Start();
@@ -132,8 +132,45 @@ public sealed class ClockTests : EconomyFixture
         Assert.Equal(1, Clock.PlaytimeDay);
     }
 
+    // A night with the machine off: the new boot may well have been up longer by now than the old one was at the save.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(9_999)]
+    [InlineData(10_001)]
+    [InlineData(50_000)]
+    public void AcrossARebootTheWallClockCountsWhateverTheNewBootsUptime(double upSeconds)
+    {
+        Start();
+        Quit();
+        Device.LocalNow = Device.LocalNow.AddDays(3);
+        Device.Reboot(upSeconds);
+        Start();
+        Assert.Equal(3f * 86400, Clock.TimeSinceLastSession, 1f);
+        Assert.Equal(Device.LocalNow.Date, Clock.GameDateTimeNow.Date);
+        Assert.Equal(1, Clock.PlaytimeDay);
+        Assert.Equal(1, events.Count("PlaytimeDayChanged"));
+    }
+
     [Fact]
-    public void Reboot_uses_the_wall_clock_difference()
+    public void ASaveWithoutABootIdStillTellsARestartByItsTimeSinceBoot()
+    {
+        Start();
+        Quit();
+        TutorialSaves.Edit(DataDir, "savedDeviceBootId", _ => null);
+        Device.Pass(600);
+        Device.BootId = "another boot";
+        Start();
+        Assert.Equal(600f, Clock.TimeSinceLastSession);
+        Quit();
+        TutorialSaves.Edit(DataDir, "savedDeviceBootId", _ => null);
+        Device.LocalNow = Device.LocalNow.AddHours(5);
+        Device.Reboot();
+        Start();
+        Assert.Equal(5f * 3600, Clock.TimeSinceLastSession, 1f);
+    }
+
+    [Fact]
+    public void RebootUsesTheWallClockDifference()
     {
         Start();
         Quit();
@@ -144,7 +181,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Midnight_while_playing_starts_a_new_day_within_ten_seconds()
+    public void MidnightWhilePlayingStartsANewDayWithinTenSeconds()
     {
         Device.LocalNow = new DateTime(2026, 12, 18, 23, 59, 50);
         Start();
@@ -156,7 +193,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Resume_reports_the_time_since_the_pause_save()
+    public void ResumeReportsTheTimeSinceThePauseSave()
     {
         Start();
         SaveNow();
@@ -168,7 +205,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Pause_while_saving_is_closed_counts_only_the_pause()
+    public void PauseWhileSavingIsClosedCountsOnlyThePause()
     {
         Start();
         SaveNow();
@@ -182,7 +219,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Saved_date_is_invariant_text_and_reads_back_under_another_culture()
+    public void SavedDateIsInvariantTextAndReadsBackUnderAnotherCulture()
     {
         var previous = CultureInfo.CurrentCulture;
         try
@@ -198,7 +235,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Unreadable_saved_date_is_logged_and_counts_as_a_first_start()
+    public void UnreadableSavedDateIsLoggedAndCountsAsAFirstStart()
     {
         StartSession(TestContent.Defaults(), withClock: false);
         Store.SetData("savedGameDateTime", "not a date");
@@ -212,11 +249,11 @@ public sealed class ClockTests : EconomyFixture
     [Theory]
     [InlineData(5, 12, 7)]
     [InlineData(12, 5, 7)]
-    public void GetTimeLeft_is_the_distance_to_the_goal(double time, double goal, double left) =>
+    public void GetTimeLeftIsTheDistanceToTheGoal(double time, double goal, double left) =>
         Assert.Equal(left, TimeUtil.GetTimeLeft(time, goal));
 
     [Fact]
-    public void GetDifferenceBetween_can_be_inverted()
+    public void GetDifferenceBetweenCanBeInverted()
     {
         var a = new DateTime(2026, 1, 2);
         var b = new DateTime(2026, 1, 1);

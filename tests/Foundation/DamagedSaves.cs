@@ -56,7 +56,7 @@ public static class DamagedSaves
     // By name, since a null text says nothing of its kind.
     static string[] WrongFor(string name, JsonNode? value) => name switch
     {
-        "Guid" or "AnimalGuid" or "savedGameDateTime" => notText,
+        "Guid" or "AnimalGuid" or "savedGameDateTime" or "savedDeviceBootId" => notText,
         _ => value switch
         {
             JsonValue v when v.TryGetValue<bool>(out _) => notBool,

@@ -12,7 +12,7 @@ public class AwayRewindTests : RewardFlowFixture
     [InlineData("1h30s", 3630)]
     [InlineData("45", 45)]
     [InlineData("2.5h", 9000)]
-    public void Durations_ReadAsAPlayerWritesThem(string text, double seconds)
+    public void DurationsReadAsAPlayerWritesThem(string text, double seconds)
     {
         Assert.True(AwayRewind.TryParseDuration(text, out double read));
         Assert.Equal(seconds, read);
@@ -25,13 +25,17 @@ public class AwayRewindTests : RewardFlowFixture
     [InlineData("-5m")]
     public void NonsenseIsNoDuration(string text) => Assert.False(AwayRewind.TryParseDuration(text, out _));
 
-    [Fact]
-    public void ARewoundSave_OpensOnThatAbsence()
+    // A save from before the machine last restarted is rewound as if left in this boot.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARewoundSaveOpensOnThatAbsence(bool rebootedSince)
     {
         BootAway(0);
         Runtime.NotifyQuit();
         Runtime.Dispose();
         Runtime = null!;
+        if (rebootedSince) Device.Reboot(upSeconds: 50_000);
         AwayRewind.Apply(7200);
         Boot();
         var popup = View<UIOfflineViewController>();
@@ -40,7 +44,7 @@ public class AwayRewindTests : RewardFlowFixture
     }
 
     [Fact]
-    public void A_save_rewound_a_day_opens_on_a_new_playing_day()
+    public void ASaveRewoundADayOpensOnANewPlayingDay()
     {
         BootAway(0);
         int day = ManureManor.Game.Foundation.TimeController.Instance!.PlaytimeDay;

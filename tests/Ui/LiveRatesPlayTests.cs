@@ -48,7 +48,7 @@ public class LiveRatesPlayTests : RewardFlowFixture
     }
 
     [Fact]
-    public void PlotsTrucksAndIncome_ReadWhatTheFarmReallyMoves_AndTheHintGoesOnceTheTrucksKeepUp()
+    public void PlotsTrucksAndIncomeReadWhatTheFarmReallyMovesAndTheHintGoesOnceTheTrucksKeepUp()
     {
         BootAway(30);
         BackPastWhatOpensByItself();
@@ -72,34 +72,34 @@ public class LiveRatesPlayTests : RewardFlowFixture
         double lastMinute = deliveries.Where(d => d.at > ManureManor.Engine.Core.Time.TimeSinceStart - minute).Sum(d => d.paid) / minute;
         double oneTruck = deliveries[^1].paid / minute;
         var badge = UIWarehouseController.Instance!;
-        Assert.True(badge.hint.ActiveSelf, "the plots send far more than the trucks carry");
-        Assert.True(badge.glow.ActiveSelf);
+        Assert.True(badge.Hint.ActiveSelf, "the plots send far more than the trucks carry");
+        Assert.True(badge.Glow.ActiveSelf);
         LiveRates.TrucksAreTheLimit(out double trucks, out double farms);
-        Assert.Equal(UIWarehouseController.TrucksCarryText(trucks, farms), badge.hintText.Text);
+        Assert.Equal(UIWarehouseController.TrucksCarryText(trucks, farms), badge.HintText.Text);
         var (carry, carryRounding) = Read(trucks.ToRateString());
         Assert.InRange(lastMinute, carry - carryRounding - oneTruck, carry + carryRounding + oneTruck);
         Assert.InRange(farms, made.Values.Sum() / (2 * minute) * 0.97, made.Values.Sum() / (2 * minute) * 1.03);
-        var (income, incomeRounding) = Read(UITopViewController.Instance!.incomeText.Text);
+        var (income, incomeRounding) = Read(UITopViewController.Instance!.IncomeText.Text);
         Assert.InRange(lastMinute, income - incomeRounding - oneTruck, income + incomeRounding + oneTruck);
 
         // A plot's upgrade view says its upgrade cannot raise income; the warehouse's says why.
         Click(Panel(0).upgradeButton);
         var farmView = View<UIUpgradeFarmViewController>();
-        Assert.True(farmView.trucksLimitText.GameObject.ActiveSelf);
-        Click(farmView.closeButton);
+        Assert.True(farmView.TrucksLimitText.GameObject.ActiveSelf);
+        Click(farmView.CloseButton);
 
         // A rich player upgrades the warehouse until its trucks keep up: the word and the glow go.
         Game.AddMoney(1e15, false, false);
-        Click(badge.levelButton);
+        Click(badge.LevelButton);
         var warehouseView = View<UIUpgradeWarehouseViewController>();
-        Assert.Contains(trucks.ToRateString() + "/s", warehouseView.flowText.Text);
-        for (int i = 0; i < 10 && LiveRates.TrucksAreTheLimit(out _, out _); i++) Click(warehouseView.bulkButtons[2].button);
-        Click(warehouseView.closeButton);
+        Assert.Contains(trucks.ToRateString() + "/s", warehouseView.FlowText.Text);
+        for (int i = 0; i < 10 && LiveRates.TrucksAreTheLimit(out _, out _); i++) Click(warehouseView.BulkButtons[2].Button);
+        Click(warehouseView.CloseButton);
         Seconds(1);
         Assert.False(LiveRates.TrucksAreTheLimit(out _, out _));
-        Assert.False(badge.hint.ActiveSelf);
-        Assert.False(badge.glow.ActiveSelf);
+        Assert.False(badge.Hint.ActiveSelf);
+        Assert.False(badge.Glow.ActiveSelf);
         Click(Panel(0).upgradeButton);
-        Assert.False(farmView.trucksLimitText.GameObject.ActiveSelf);
+        Assert.False(farmView.TrucksLimitText.GameObject.ActiveSelf);
     }
 }

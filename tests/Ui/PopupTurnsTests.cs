@@ -32,9 +32,9 @@ public class PopupTurnsTests : RewardFlowFixture
         Assert.False(daily.IsVisible(), "the daily reward waits while the receipt is open");
         Click(receipt.freeButton);
         StepUntil(daily.IsVisible, 6, "the daily reward after the receipt's coins");
-        Click(daily.claimButton);
-        Play(Driver.Click("view.UINewAnimalView.okButton", 8));
-        Play(Driver.Click("view.UINewDailyPoopView.okButton", 5));
+        Click(daily.ClaimButton);
+        Play(Driver.Click("view.UINewAnimalView.OkButton", 8));
+        Play(Driver.Click("view.UINewDailyPoopView.OkButton", 5));
     }
 
     /// <summary>Opens something as the player (or the tutorial) would; returns how to take it away again.</summary>
@@ -44,20 +44,20 @@ public class PopupTurnsTests : RewardFlowFixture
         switch (what)
         {
             case InTheWay.Options:
-                Click(top.optionsButton);
-                return () => Click(View<UIOptionsViewController>().closeButton);
+                Click(top.OptionsButton);
+                return () => Click(View<UIOptionsViewController>().CloseButton);
             case InTheWay.GoldenPoop:
                 var flyer = UIGoldPoopViewController.Instance!;
                 flyer.ShowFlyingPoop();
                 Seconds(1.5f);
                 Click(flyer.button);
                 var golden = View<UIGoldPoopPopupViewController>();
-                return () => Click(golden.freeButton);
+                return () => Click(golden.FreeButton);
             case InTheWay.LevelUp:
                 StepUntil(() => top.levelButton.Interactable, 1, "the level-up ready");
                 Click(top.levelButton);
                 var levelUp = View<UILevelUpViewController>();
-                return () => Click(levelUp.freeButton);
+                return () => Click(levelUp.FreeButton);
             case InTheWay.TutorialHand:
                 // The hand already points at the list of daily gifts, and stays until the player follows it.
                 return FollowTheHand;
@@ -71,9 +71,9 @@ public class PopupTurnsTests : RewardFlowFixture
     {
         var hand = View<TutorialHandView>();
         StepUntil(hand.IsVisible, 5, "the hand at the daily list");
-        Click(UIBottomViewController.Instance!.dailyRewardsListButton);
+        Click(UIBottomViewController.Instance!.DailyRewardsListButton);
         StepUntil(() => !hand.IsVisible(), 2, "the hand gone");
-        Click(View<UIDailyListView>().closeButton!);
+        Click(View<UIDailyListView>().CloseButton!);
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public class PopupTurnsTests : RewardFlowFixture
     [InlineData(InTheWay.GoldenPoop, new[] { "UIOfflineViewController", "UIDailyRewardView", "UINewAnimalView", "UINewDailyPoopView", "UIDailyListView", "UIGoldPoopPopupViewController", "RateGameView" })]
     [InlineData(InTheWay.LevelUp, new[] { "UIOfflineViewController", "UIDailyRewardView", "UINewAnimalView", "UINewDailyPoopView", "UIDailyListView", "UILevelUpViewController", "RateGameView" })]
     [InlineData(InTheWay.TutorialHand, new[] { "UIOfflineViewController", "UIDailyRewardView", "UINewAnimalView", "UINewDailyPoopView", "UIDailyListView", "RateGameView" })]
-    public void EachWaitsItsTurn_NoneOverAnother_NoneLost(InTheWay inTheWay, string[] order)
+    public void EachWaitsItsTurnNoneOverAnotherNoneLost(InTheWay inTheWay, string[] order)
     {
         BootADayLater();
         double start = Time.TimeSinceStart;
@@ -105,7 +105,7 @@ public class PopupTurnsTests : RewardFlowFixture
     }
 
     [Fact]
-    public void ADailyRewardDueWhileAViewIsOpen_WaitsForIt_AndAReceiptOnResumeWaitsToo()
+    public void ADailyRewardDueWhileAViewIsOpenWaitsForItAndAReceiptOnResumeWaitsToo()
     {
         BootADayLater();
         var receipt = View<UIOfflineViewController>();
@@ -114,7 +114,7 @@ public class PopupTurnsTests : RewardFlowFixture
         AwayInBackground(5);
         Assert.False(receipt.IsVisible());
         var daily = View<UIDailyRewardView>();
-        Click(UITopViewController.Instance!.optionsButton);
+        Click(UITopViewController.Instance!.OptionsButton);
         StepUntil(() => PopupTurns.Instance!.IsWaiting(daily), 6, "the daily reward asking for its turn");
         Seconds(2);
         Assert.False(daily.IsVisible());
@@ -123,7 +123,7 @@ public class PopupTurnsTests : RewardFlowFixture
         AwayInBackground(3600);
         Seconds(1);
         Assert.False(receipt.IsVisible());
-        Click(View<UIOptionsViewController>().closeButton);
+        Click(View<UIOptionsViewController>().CloseButton);
         StepUntil(receipt.IsVisible, 1, "the receipt first");
         Assert.False(daily.IsVisible());
         Click(receipt.freeButton);

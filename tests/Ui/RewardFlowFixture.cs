@@ -14,7 +14,7 @@ namespace ManureManor.Tests.Ui;
 /// </summary>
 public class RewardFlowFixture : UiFixture
 {
-    // The device time the mid-game save was written at.
+    // The device time the mid-game save was written at, in the boot it names.
     const double SavedDeviceSeconds = 3267;
     protected readonly FakeDeviceClock Device = new();
     readonly ListenerSet purse = new();
@@ -36,6 +36,7 @@ public class RewardFlowFixture : UiFixture
         Directory.CreateDirectory(save);
         File.Copy(Path.Combine(WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(save, "data.dat"), true);
         Device.ElapsedSecondsSinceBoot = SavedDeviceSeconds + awaySeconds;
+        Device.BootId = WorldSession.MidGameBootId;
         Platform.Clock = Device;
         Boot();
         CountCoins();
@@ -44,7 +45,7 @@ public class RewardFlowFixture : UiFixture
     /// <summary>From now on, <see cref="CoinsPaid"/> adds up the coins that land.</summary>
     protected void CountCoins()
     {
-        lastMoney = GameController_Money();
+        lastMoney = GameControllerMoney();
         purse.RegisterAll();
     }
 
@@ -67,12 +68,12 @@ public class RewardFlowFixture : UiFixture
 
     void OnMoney(object? showTween)
     {
-        double now = GameController_Money();
+        double now = GameControllerMoney();
         if (showTween is true) CoinsPaid += now - lastMoney;
         lastMoney = now;
     }
 
-    static double GameController_Money() => ManureManor.Game.Economy.GameController.Instance?.Money ?? 0;
+    static double GameControllerMoney() => ManureManor.Game.Economy.GameController.Instance?.Money ?? 0;
 
     public override void Dispose()
     {

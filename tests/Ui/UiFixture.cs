@@ -99,7 +99,7 @@ public class UiFixture : IDisposable
     protected void CloseTheRatePromptIfAsked()
     {
         var prompt = Views.GetView<RateGameView>();
-        if (prompt is not null && prompt.IsVisible()) Click(prompt.closeButton);
+        if (prompt is not null && prompt.IsVisible()) Click(prompt.CloseButton);
     }
 
     /// <summary>

@@ -37,6 +37,9 @@ public class WorldSession : IDisposable
     /// <summary>The committed mid-game save: several plots with animals, one reset, poops pending, stock in the warehouse.</summary>
     public static string MidGameFixture => Path.Combine(FixturesDirectory, "midgame");
 
+    /// <summary>The device boot the mid-game save says it was written in; no real machine has it, so a real clock counts the wall clock.</summary>
+    public const string MidGameBootId = "midgame-fixture-boot";
+
     public static string FixturesDirectory
     {
         get

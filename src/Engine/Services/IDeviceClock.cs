@@ -7,4 +7,9 @@ public interface IDeviceClock
     double ElapsedSecondsSinceBoot { get; }
     /// <summary>The device's local date and time now.</summary>
     DateTime LocalNow { get; }
+    /// <summary>
+    /// Names the current boot of the device, the same for every reading until it restarts; null when the
+    /// platform cannot tell. The time since boot alone cannot say whether a restart came between two readings.
+    /// </summary>
+    string? BootId { get; }
 }

@@ -24,6 +24,8 @@ public sealed class TimeController : Component
     float savedRealtimeSinceStartup;
     string? savedGameDateTime;
     double savedDeviceElapsedTime;
+    // Which boot of the device the save was made in: the time since boot only compares within one boot.
+    string? savedDeviceBootId;
     float timeProgress_10s;
     int playtimeDay;
     int prevPlaytimeDay = -1;
@@ -50,6 +52,7 @@ public sealed class TimeController : Component
             save.TryGetData("currentDaySessionCount", ref currentDaySessionCount);
             save.TryGetData("savedGameDateTime", ref savedGameDateTime);
             save.TryGetData("savedDeviceElapsedTime", ref savedDeviceElapsedTime);
+            save.TryGetData("savedDeviceBootId", ref savedDeviceBootId);
             save.TryGetData("playtimeDay", ref playtimeDay);
             save.TryGetData("latestPlaytimeDate", ref latestPlaytimeDate);
         }
@@ -70,14 +73,15 @@ public sealed class TimeController : Component
                 e = 0;
             }
             timeSinceLastSession = (float)Math.Clamp(e, 0, float.MaxValue);
-            if (timeSinceLastSession > 0)
+            if (timeSinceLastSession > 0 && SameBootAsTheSave(clock.BootId))
             {
                 // Measured on the monotonic clock: moving the wall clock neither adds nor removes absence.
                 baseDate = saved.AddSeconds(timeSinceLastSession);
             }
             else
             {
-                // The device restarted, so its elapsed time began again: only the wall clock is left to go by.
+                // The device restarted, so its elapsed time began again (and may have passed the saved one since):
+                // only the wall clock is left to go by.
                 timeSinceLastSession = (float)TimeUtil.GetDifferenceBetween(now, saved).TotalSeconds;
             }
         }
@@ -91,6 +95,10 @@ public sealed class TimeController : Component
         UpdateNewDay();
         EventsController.TriggerEvent(TimeControllerEvent.TimeSinceLastSessionChanged, timeSinceLastSession);
     }
+
+    // Without a boot id on either side, only a time since boot that went back tells of a restart.
+    bool SameBootAsTheSave(string? bootId) =>
+        bootId is null || savedDeviceBootId is null || string.Equals(bootId, savedDeviceBootId, StringComparison.Ordinal);
 
     // Year-month-day text sorts as the dates do.
     static string DateText(DateTime date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -116,6 +124,7 @@ public sealed class TimeController : Component
         savedRealtimeSinceStartup = (float)Time.RealtimeSinceStartup;
         savedGameDateTime = TimeUtil.DateTimeToStringInvariantCulture(GameDateTimeNow);
         savedDeviceElapsedTime = TimeUtil.GetAndroidElapsedRealtime();
+        savedDeviceBootId = Platform.Clock.BootId;
         var save = SaveController.Instance;
         if (save is null) return;
         save.SetData("currentDaySessionCount", currentDaySessionCount);
@@ -123,6 +132,7 @@ public sealed class TimeController : Component
         save.SetData("savedDeviceElapsedTime", savedDeviceElapsedTime);
         save.SetData("playtimeDay", playtimeDay);
         save.SetData("prevPlaytimeDay", prevPlaytimeDay);
+        if (savedDeviceBootId is not null) save.SetData("savedDeviceBootId", savedDeviceBootId);
         if (latestPlaytimeDate is not null) save.SetData("latestPlaytimeDate", latestPlaytimeDate);
     }
 

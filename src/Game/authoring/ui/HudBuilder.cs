@@ -60,11 +60,11 @@ public static class HudBuilder
         controller.playerLevelText = levelText;
         controller.levelCollectedCountText = collected;
         controller.goldCountText = gold;
-        controller.incomeText = income;
+        controller.IncomeText = income;
         controller.fill = fill;
         controller.lvlArrow = arrow;
         controller.levelButton = levelButton;
-        controller.optionsButton = options;
+        controller.OptionsButton = options;
         controller.rainbowButton = rainbow;
         controller.rainbowButtonText = rainbowText;
         controller.rainbowParticles = rainbowSparkle;

@@ -19,8 +19,8 @@ public static class WarehouseBadgeBuilder
         var canvas = WorldTextsBuilder.FlatCanvas("WarehouseBadge", WorldLayers.TopProps, 20);
         canvas.RectTransform.SizeDelta = new Vector2(360, 260);
         var follow = canvas.GameObject.AddComponent<FollowWorldAnchor>();
-        follow.findTarget = static () => WarehouseComponent.Instance?.Transform;
-        follow.offset = Offset + new Vector3(0, 3f, 0);
+        follow.FindTarget = static () => WarehouseComponent.Instance?.Transform;
+        follow.Offset = Offset + new Vector3(0, 3f, 0);
         var t = canvas.Transform;
 
         // Behind the level button: shines while the trucks hold the farm's income back.
@@ -50,9 +50,9 @@ public static class WarehouseBadgeBuilder
         var hintText = Label(Fill(hint.Transform, "Text", 6), "", 34, onArt: true);
 
         var controller = canvas.GameObject.AddComponent<UIWarehouseController>();
-        controller.glow = glow.GameObject;
-        controller.hint = hint.GameObject;
-        controller.hintText = hintText;
+        controller.Glow = glow.GameObject;
+        controller.Hint = hint.GameObject;
+        controller.HintText = hintText;
         controller.levelButton = button;
         controller.levelText = level;
         controller.fertilizerCountText = fertilizer;

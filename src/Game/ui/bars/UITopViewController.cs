@@ -25,12 +25,12 @@ public sealed class UITopViewController : Component
     public Label levelCollectedCountText = null!;
     public Label goldCountText = null!;
     /// <summary>What deliveries paid a second over the last minute.</summary>
-    public Label incomeText = null!;
+    public Label IncomeText = null!;
     double shownIncome = double.NaN;
     public Image fill = null!;
     public Image lvlArrow = null!;
     public Button levelButton = null!;
-    public Button optionsButton = null!;
+    public Button OptionsButton = null!;
     public Button rainbowButton = null!;
     public Label rainbowButtonText = null!;
     public GameObject rainbowParticles = null!;
@@ -57,7 +57,7 @@ public sealed class UITopViewController : Component
             .Add(GameControllerEvent.LevelProgressValueChanged, OnRefresh)
             .Add(GameControllerEvent.LevelValueChanged, OnRefresh);
         levelButton.OnClick.AddListener(OnButtonLevel);
-        optionsButton.OnClick.AddListener(OnButtonOptions);
+        OptionsButton.OnClick.AddListener(OnButtonOptions);
         rainbowButton.OnClick.AddListener(OnButtonRainbow);
         diarrheaButton.OnClick.AddListener(OnButtonDiarrhea);
         // Built once and restarted; like every tween it plays once as it is built.
@@ -82,7 +82,7 @@ public sealed class UITopViewController : Component
         double income = DeliveryIncomeController.Instance?.PerSecond ?? 0;
         if (income == shownIncome) return;
         shownIncome = income;
-        incomeText.Text = income > 0 ? "+" + income.ToRateString() + "/s" : "";
+        IncomeText.Text = income > 0 ? "+" + income.ToRateString() + "/s" : "";
     }
 
     void OnRefresh(object? _) => RefreshView();

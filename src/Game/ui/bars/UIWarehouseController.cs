@@ -24,8 +24,8 @@ public sealed class UIWarehouseController : Component
     public Label levelText = null!, fertilizerCountText = null!;
     public Image arrow = null!;
     public SpriteSwapExtra spriteSwapExtra = null!;
-    public GameObject glow = null!, hint = null!;
-    public Label hintText = null!;
+    public GameObject Glow = null!, Hint = null!;
+    public Label HintText = null!;
     string shownHint = "";
     /// <summary>Seconds between looks at the rates: they sum every plot.</summary>
     const float BottleneckCheckSeconds = 0.5f;
@@ -90,14 +90,14 @@ public sealed class UIWarehouseController : Component
         if (Time.UnscaledTime < nextBottleneckCheck) return;
         nextBottleneckCheck = Time.UnscaledTime + BottleneckCheckSeconds;
         bool limit = LiveRates.TrucksAreTheLimit(out double trucks, out double farms);
-        if (glow.ActiveSelf != limit) glow.SetActive(limit);
-        if (hint.ActiveSelf != limit) hint.SetActive(limit);
+        if (Glow.ActiveSelf != limit) Glow.SetActive(limit);
+        if (Hint.ActiveSelf != limit) Hint.SetActive(limit);
         if (!limit) return;
         // Rebuilt only when the rounded figures read differently.
         string text = TrucksCarryText(trucks, farms);
         if (text == shownHint) return;
         shownHint = text;
-        hintText.Text = text;
+        HintText.Text = text;
     }
 
     /// <summary>"Trucks carry 9.0/s of 41/s".</summary>

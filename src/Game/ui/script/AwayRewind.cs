@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.Services;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Save;
 
@@ -52,6 +53,10 @@ public static class AwayRewind
             {
                 case "savedDeviceElapsedTime":
                     entry["Value"] = TimeUtil.GetAndroidElapsedRealtime() - Math.Floor(seconds);
+                    break;
+                // Left in this boot, or the time since boot would not count.
+                case "savedDeviceBootId":
+                    entry["Value"] = Platform.Clock.BootId;
                     break;
                 case "savedGameDateTime":
                     entry["Value"] = TimeUtil.DateTimeToStringInvariantCulture(DateTime.Now.AddSeconds(-seconds));
