@@ -60,7 +60,7 @@ public sealed class HostOptions
         "  --notifications-due-in N  show notifications at most N seconds after minimising (to try them)\n" +
         "  --restore [N]       list the backups of the save, or load backup N (1 = newest)\n" +
         "  --help              show this text\n" +
-        "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
+        "Keys: left mouse button = finger (click, hold and drag to scroll), wheel = scroll, Escape = back, F11 = full screen, F12 = screenshot.";
 
     /// <summary>Parses the arguments; a bad one throws <see cref="ArgumentException"/> with a message for the user.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)

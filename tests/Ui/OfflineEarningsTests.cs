@@ -44,7 +44,7 @@ public class OfflineEarningsTests : RewardFlowFixture
     [Theory]
     [InlineData(59, false)]
     [InlineData(60, true)]
-    [InlineData(30 * 3600, true)]
+    [InlineData(30 * 3600 + 5 * 60, true)]
     public void TheMinimumAbsenceAndTheOfflineLimit(double away, bool shown)
     {
         BootAway(away);
@@ -55,7 +55,7 @@ public class OfflineEarningsTests : RewardFlowFixture
         Assert.Equal(Game.GetEarningsPerSecond() * counted, Popup.SavedMoney, 6);
         bool cut = counted < away;
         Assert.Equal(cut, Popup.LimitText.GameObject.ActiveSelf);
-        if (cut) Assert.Equal("Counted 23 h 59 min of 30 h 0 min", Popup.LimitText.Text);
+        if (cut) Assert.Equal("Counted 24 h of 30 h 5 min", Popup.LimitText.Text);
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class DeliveryIncomeController : Component
 
     public static DeliveryIncomeController? Instance => InstanceAccessor.Get(ref instance);
 
+    /// <summary>Changes when <see cref="PerSecond"/> may read differently: a delivery, or the window moving a second.</summary>
+    public long Version { get; private set; }
+
     protected override void Awake() =>
         listeners.Add<ITruckLoad>(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnDelivery);
 
@@ -34,10 +37,15 @@ public sealed class DeliveryIncomeController : Component
         // Seconds that passed without a delivery are emptied as the window moves over them.
         for (long s = currentSecond + 1; s <= second && s <= currentSecond + WindowSeconds; s++)
             paidInSecond[s % WindowSeconds] = 0;
+        if (second != currentSecond) Version++;
         currentSecond = second;
     }
 
-    void OnDelivery(ITruckLoad truck) => paidInSecond[currentSecond % WindowSeconds] += truck.FertilizerCountWithBonus;
+    void OnDelivery(ITruckLoad truck)
+    {
+        paidInSecond[currentSecond % WindowSeconds] += truck.FertilizerCountWithBonus;
+        Version++;
+    }
 
     /// <summary>Money a second over the last minute, or over the time played when that is shorter.</summary>
     public double PerSecond

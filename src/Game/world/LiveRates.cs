@@ -27,7 +27,9 @@ public static class LiveRates
         var farms = FarmsController.Instance;
         if (farms is null) return 0;
         double sum = 0;
-        foreach (var farm in farms.Farms) sum += FarmPerSecond(farm);
+        // By index: a foreach over the read-only list would box an enumerator at every look.
+        var list = farms.Farms;
+        for (int i = 0; i < list.Count; i++) sum += FarmPerSecond(list[i]);
         return sum;
     }
 

@@ -26,7 +26,7 @@ public sealed class UITopViewController : Component
     public Label goldCountText = null!;
     /// <summary>What deliveries paid a second over the last minute.</summary>
     public Label IncomeText = null!;
-    double shownIncome = double.NaN;
+    long shownIncomeVersion = -1;
     public Image fill = null!;
     public Image lvlArrow = null!;
     public Button levelButton = null!;
@@ -76,12 +76,13 @@ public sealed class UITopViewController : Component
         RefreshIncome();
     }
 
-    // The figure moves once a second at most, as the minute it covers moves on.
+    // Rewritten on a delivery or as the minute it covers moves on a second, not every frame.
     void RefreshIncome()
     {
-        double income = DeliveryIncomeController.Instance?.PerSecond ?? 0;
-        if (income == shownIncome) return;
-        shownIncome = income;
+        var meter = DeliveryIncomeController.Instance;
+        if (meter is null || meter.Version == shownIncomeVersion) return;
+        shownIncomeVersion = meter.Version;
+        double income = meter.PerSecond;
         IncomeText.Text = income > 0 ? "+" + income.ToRateString() + "/s" : "";
     }
 

@@ -26,7 +26,7 @@ public sealed class UIWarehouseController : Component
     public SpriteSwapExtra spriteSwapExtra = null!;
     public GameObject Glow = null!, Hint = null!;
     public Label HintText = null!;
-    string shownHint = "";
+    double shownTrucks = double.NaN, shownFarms = double.NaN;
     /// <summary>Seconds between looks at the rates: they sum every plot.</summary>
     const float BottleneckCheckSeconds = 0.5f;
     double nextBottleneckCheck;
@@ -93,11 +93,11 @@ public sealed class UIWarehouseController : Component
         if (Glow.ActiveSelf != limit) Glow.SetActive(limit);
         if (Hint.ActiveSelf != limit) Hint.SetActive(limit);
         if (!limit) return;
-        // Rebuilt only when the rounded figures read differently.
-        string text = TrucksCarryText(trucks, farms);
-        if (text == shownHint) return;
-        shownHint = text;
-        HintText.Text = text;
+        // Rebuilt only when a figure has moved, not for the frame-to-frame jitter of the trucks' figure.
+        if (Math.Abs(trucks - shownTrucks) <= 1e-3 * trucks && Math.Abs(farms - shownFarms) <= 1e-3 * farms) return;
+        shownTrucks = trucks;
+        shownFarms = farms;
+        HintText.Text = TrucksCarryText(trucks, farms);
     }
 
     /// <summary>"Trucks carry 9.0/s of 41/s".</summary>

@@ -122,12 +122,14 @@ public sealed class UIOfflineViewController : BaseView
         adButton.Interactable = true;
     }
 
-    /// <summary>"7 h 12 min", "25 min": how a player says a long time.</summary>
+    /// <summary>"7 h 12 min", "24 h", "25 min": how a player says a long time, to the nearest minute.</summary>
     public static string DurationText(float seconds)
     {
-        int minutes = (int)(Math.Max(0f, seconds) / 60f);
+        // Rounded, not cut: the offline limit of a second short of a day reads as the day it is.
+        int minutes = (int)Math.Round(Math.Max(0f, seconds) / 60f, MidpointRounding.AwayFromZero);
         int h = minutes / 60, m = minutes % 60;
-        return h > 0 ? Localization.Format("Global_HoursMinutes", h, m) : Localization.Format("Global_Minutes", m);
+        if (h == 0) return Localization.Format("Global_Minutes", m);
+        return m == 0 ? Localization.Format("Global_Hours", h) : Localization.Format("Global_HoursMinutes", h, m);
     }
 
     void CreditUncollected()
