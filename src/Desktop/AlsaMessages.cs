@@ -9,8 +9,8 @@ namespace ManureManor.Desktop;
 /// </summary>
 static unsafe class AlsaMessages
 {
-    [DllImport("libasound.so.2")]
-    static extern int snd_lib_error_set_handler(delegate* unmanaged<nint, int, nint, int, nint, void> handler);
+    [DllImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler")]
+    static extern int SetErrorHandler(delegate* unmanaged<nint, int, nint, int, nint, void> handler);
 
     // The handler is variadic in C; the fixed arguments are all a handler that says nothing needs.
     [UnmanagedCallersOnly]
@@ -21,7 +21,7 @@ static unsafe class AlsaMessages
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            snd_lib_error_set_handler(&Ignore);
+            SetErrorHandler(&Ignore);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

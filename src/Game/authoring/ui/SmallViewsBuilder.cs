@@ -56,7 +56,12 @@ public static class SmallViewsBuilder
         var root = Rect(canvas.Transform, "HandRoot", Middle, Vector2.Zero, Vector2.Zero);
         var positioner = Rect(root.Transform, "HandPositioner", Middle, Vector2.Zero, Vector2.Zero);
         var hand = Image(Rect(positioner.Transform, "Hand", Middle, Vector2.Zero, new Vector2(180, 240), UiArt.HandTip), UiSprites.Hand);
+        var caption = Image(canvas.Transform, "Caption", UiSprites.Toast, Middle, Vector2.Zero, new Vector2(800, 110), sliced: true);
+        caption.PreserveAspect = false;
+        var captionText = Label(Fill(caption.Transform, "Text", 14), "", 44, onArt: true);
         var view = canvas.GameObject.AddComponent<TutorialHandView>();
+        view.Caption = caption.RectTransform;
+        view.CaptionText = captionText;
         view.handImage = hand;
         view.HandRoot = root;
         view.handPositioner = positioner;
