@@ -36,4 +36,14 @@ public sealed class CommandLineTests
         Assert.Contains("wheel = scroll", r.StdOut);
         Assert.DoesNotContain("zoom", r.StdOut);
     }
+
+    [Fact]
+    public void VersionPrintsTheBuildsVersionAndExits0()
+    {
+        var r = DesktopProcess.Run(new[] { "--version" }, window: false);
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Equal("Manure Manor " + ManureManor.Engine.Core.Application.Version, r.StdOut.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", ManureManor.Engine.Core.Application.Version);
+    }
 }
