@@ -64,6 +64,16 @@ public sealed partial class DailyRewardsController
 
     public void CreateDailyRewards() => CreateNewDailyRewards();
 
+    /// <summary>Offers a chosen special animal or skin as today's reward, claimed in the reward popup as a rolled one is.</summary>
+    public void OfferAsToday(AnimalData? animal, DailyPoopData? poop)
+    {
+        todayAnimalGuid = animal?.Guid;
+        todayPoopGuid = poop?.Guid;
+        isClaimPending = animal is not null || poop is not null;
+        offeredThisSession = true;
+        EventsController.TriggerEvent(DailyRewardsControllerEvent.NewDayCreated);
+    }
+
     public void CheckDailyRewardAvailable()
     {
         if (checkRoutine is not null) StopCoroutine(checkRoutine);

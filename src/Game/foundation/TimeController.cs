@@ -160,6 +160,13 @@ public sealed class TimeController : Component
         if (GameDateTimeNow.DayOfYear != prevPlaytimeDay) UpdateNewDay();
     }
 
+    /// <summary>Moves the game date a day on, so the next playing day begins now, as after a night away.</summary>
+    public void MoveToNextDay()
+    {
+        gameDateTimeNow = gameDateTimeNow.AddDays(1);
+        UpdateNewDay();
+    }
+
     /// <summary>One more playing day however many calendar days passed; none for a date before the latest one.</summary>
     public void UpdateNewDay()
     {

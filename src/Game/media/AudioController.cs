@@ -95,6 +95,14 @@ public sealed class AudioController : Component
     public bool MusicMuted => musicAudioSource.Mute;
     public bool SoundsMuted => soundEffectAudioSource.Mute;
 
+    /// <summary>Effect channels sounding now.</summary>
+    public int PlayingEffectsCount()
+    {
+        int n = 0;
+        foreach (var c in EffectChannels()) if (c.IsPlaying) n++;
+        return n;
+    }
+
     public void PlaySound(string audioClipName, float volume, float pitch)
     {
         if (soundEffectAudioSource.Mute) return;
