@@ -49,6 +49,7 @@ public static class LevelUi
         OptionsViewBuilder.BuildOptions();
         OptionsViewBuilder.BuildNewFarm();
         OptionsViewBuilder.BuildAbout();
+        StatisticsViewBuilder.Build();
         ProfileViewsBuilder.BuildAchievements();
         ProfileViewsBuilder.BuildLeaderboard();
         BonusViewsBuilder.BuildGoldPoopFlyer();

@@ -33,6 +33,9 @@ public static class OptionsViewBuilder
         (v.BtnFullScreen, v.FullScreenText) = TextButton(f.P, "FullScreenButton", Skin.Orange, Localization.Get("OptionsView_FullScreen"), Top, new Vector2(-205, -790), new Vector2(390, 130), 44);
         (v.BtnLanguage, v.LanguageText) = TextButton(f.P, "LanguageButton", Skin.Orange, "", Top, new Vector2(205, -790), new Vector2(390, 130), 44);
 
+        // In the band between the screen's settings and the links: how the farm is doing.
+        (v.BtnStatistics, _) = TextButton(f.P, "StatisticsButton", Skin.Green, Localization.Get("OptionsView_Statistics"), Top, new Vector2(0, -942), new Vector2(800, 130), 44);
+
         // Two rows for the links and the game services: rating and mail, then achievements and the leaderboard.
         v.MoreButtons = Rect(f.P, "MoreButtons", Top, new Vector2(0, -1020), new Vector2(820, 300));
         (v.BtnRate, _) = TextButton(v.MoreButtons.Transform, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Top, new Vector2(-205, -75), new Vector2(390, 130), 44);

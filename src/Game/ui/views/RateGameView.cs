@@ -57,7 +57,7 @@ public sealed class RateGameView : BaseView
         thanksGroup.SetActive(true);
         var game = GameController.Instance;
         if (game is not { RateGameAvailable: true }) return;
-        UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(game.GetGoldenPoopRewardMoney(1), true, 10);
+        UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(game.GetGoldenPoopRewardMoney(1), true, 10, MoneySource.RatePrompt);
         game.RateGameAvailable = false;
     }
 

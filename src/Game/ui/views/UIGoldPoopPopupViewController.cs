@@ -13,7 +13,7 @@ public sealed class UIGoldPoopPopupViewController : UIMoneyPopupView
 
     protected override double Reward(GameController game, int multiplier) => game.GetGoldenPoopRewardMoney(multiplier);
 
-    protected override void Pay(double amount) => UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, true, 10);
+    protected override void Pay(double amount) => UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, true, 10, MoneySource.GoldenPoop);
 
     public void OnButtonExtraBonus() => PayExtraAfterAd();
 }

@@ -17,7 +17,7 @@ public sealed class UILevelUpViewController : UIMoneyPopupView
     protected override void Pay(double amount)
     {
         GameController.Instance?.AddLevel(1);
-        UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, false, 10);
+        UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, false, 10, MoneySource.LevelUp);
     }
 
     public void OnButtonBonusExtra() => PayExtraAfterAd();

@@ -134,7 +134,7 @@ public sealed class UIOfflineViewController : BaseView
 
     void CreditUncollected()
     {
-        if (savedMoney > 0) GameController.Instance?.AddMoney(savedMoney, false, true);
+        if (savedMoney > 0) GameController.Instance?.AddMoney(savedMoney, false, true, MoneySource.Offline);
         savedMoney = savedMoneyExtra = 0;
     }
 
@@ -159,7 +159,7 @@ public sealed class UIOfflineViewController : BaseView
 
     void Pay(double amount)
     {
-        if (amount > 0) UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, true, 10);
+        if (amount > 0) UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, true, 10, MoneySource.Offline);
         savedMoney = savedMoneyExtra = 0;
     }
 

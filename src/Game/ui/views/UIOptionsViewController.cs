@@ -23,7 +23,7 @@ public sealed class UIOptionsViewController : BaseView
     readonly ListenerSet listeners = new();
     public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!;
     public Button CloseButton = null!;
-    public Button BtnFullScreen = null!, BtnLanguage = null!, BtnAbout = null!, BtnNewFarm = null!;
+    public Button BtnFullScreen = null!, BtnLanguage = null!, BtnAbout = null!, BtnNewFarm = null!, BtnStatistics = null!;
     public Label FullScreenText = null!, LanguageText = null!;
     public UIVolumeSlider MusicSlider = null!, EffectsSlider = null!;
     /// <summary>The link rows: rating and mail, then achievements and the leaderboard.</summary>
@@ -47,6 +47,7 @@ public sealed class UIOptionsViewController : BaseView
         BtnFullScreen.OnClick.AddListener(OnButtonFullScreen);
         BtnLanguage.OnClick.AddListener(OnButtonLanguage);
         BtnAbout.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIAboutView>());
+        BtnStatistics.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIStatisticsView>());
         BtnNewFarm.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UINewFarmView>());
         btnAudio.OnClick.AddListener(OnButtonAudio);
         btnNotifications.OnClick.AddListener(OnButtonNotifications);
