@@ -1,9 +1,6 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
 using ManureManor.Game.CameraInput;
 using ManureManor.Game.DevTools;
 using ManureManor.Game.UI.Script;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game;
 

@@ -1,9 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
 using ManureManor.Game.DailyRewards;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Game.DevTools;

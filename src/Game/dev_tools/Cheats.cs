@@ -1,9 +1,4 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.UI.Framework;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.DevTools;
 

@@ -1,11 +1,7 @@
 using System.Globalization;
 using System.Text;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Save;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 
 namespace ManureManor.Game.DevTools;

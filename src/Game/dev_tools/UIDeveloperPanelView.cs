@@ -1,7 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
 using ManureManor.Game.DailyRewards;
-using ManureManor.Game.Data;
 
 namespace ManureManor.Game.DevTools;
 

@@ -1,8 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
 using ManureManor.Game.Data.Loading;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Economy;
@@ -107,7 +103,7 @@ public sealed partial class GameController : Component
             if (playedWithCheats) Log.Message("[GAME] this farm was played with cheats");
             ClampSaved(save);
         }
-        if (double.IsNaN(requiredCollectedMoneyToLevelUp)) requiredCollectedMoneyToLevelUp = GetRequiredEarningsToNextLevel();
+        if (double.IsNaN(requiredCollectedMoneyToLevelUp)) SetRequiredCollectedGoldToLevelUp();
     }
 
     // Values no play can reach: a level past the requirement table has no next level, and negative money cannot be earned back.

@@ -1,7 +1,4 @@
 using ManureManor.Engine.Audio;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Media;
 
@@ -75,6 +72,7 @@ public sealed class AudioController : Component
         channel.Play();
     }
 
+    // No caller for these four: the loops follow the volume options; kept for a scene that fades or bends its loops.
     public void SetLoopMusicVolume(float volume) { musicVolume = volume; musicAudioSource.Volume = volume * Audio.MusicVolume; }
     public void SetLoopMusicPitch(float pitch) => musicAudioSource.Pitch = pitch;
     public void SetLoopAmbientVolume(float volume) { ambientVolume = volume; ambientAudioSource.Volume = volume * Audio.MusicVolume; }

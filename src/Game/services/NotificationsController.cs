@@ -1,10 +1,5 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.Media;
 
 namespace ManureManor.Game.Services;
 
@@ -42,7 +37,11 @@ public sealed class NotificationsController : Component
         ClearNotifications();
     }
 
-    void OnAnimalsCreated() => readyToUse = true;
+    void OnAnimalsCreated()
+    {
+        readyToUse = true;
+        Log.Message("[NOTIFICATIONS] ready: leaving the game from now on schedules them");
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -1,10 +1,5 @@
 using System.Collections;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Tutorial;
 

@@ -1,5 +1,3 @@
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
 
 namespace ManureManor.Game.World;
 

@@ -20,8 +20,8 @@ public sealed class DesktopNotificationsTests : IDisposable
         {
             IntPtr w = IntPtr.Zero;
             Until(() => (w = x.Find("Manure Manor")) != IntPtr.Zero, "the window never appeared");
-            Until(() => Log(logPath).Contains("EverythingLoaded"), "the game never finished loading");
-            Thread.Sleep(300);
+            // The farm must be built before leaving schedules anything; on a loaded machine that can take a while after loading.
+            Until(() => Log(logPath).Contains("[NOTIFICATIONS] ready"), "the farm was never built");
 
             x.SetMinimised(w, true);
             Until(() => !bus.Calls.IsEmpty, "no notification reached the bus while minimised", 10);

@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
 using ManureManor.Game.UI.Bars;
 
 namespace ManureManor.Game.UI.Framework;

@@ -1,14 +1,9 @@
-using System.Numerics;
 using System.Reflection;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
 using ManureManor.Game.DailyRewards;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.FarmPanel;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Play;
 

@@ -1,9 +1,6 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
 using ManureManor.Game.DailyRewards;
-using ManureManor.Game.Data;
 using ManureManor.Game.DevTools;
-using ManureManor.Game.Economy;
 
 namespace ManureManor.Game.UI.Script;
 

@@ -1,12 +1,7 @@
 using System.Collections;
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Economy;
 using ManureManor.Game.Services;
 using ManureManor.Game.Tutorial;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Play;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Script;
 

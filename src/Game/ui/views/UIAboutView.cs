@@ -1,9 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
-
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>The version, the keys, the licences of what the game is built with, where its data lives, and whether the farm was played with cheats.</summary>
