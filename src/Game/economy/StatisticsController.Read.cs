@@ -1,5 +1,4 @@
 using System.Globalization;
-using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Economy;
 
