@@ -53,6 +53,7 @@ public static class LevelUi
         DailyViewsBuilder.BuildNewPoop();
         DailyViewsBuilder.BuildList();
         SmallViewsBuilder.BuildTutorialHand();
+        SmallViewsBuilder.BuildTooltip();
         SmallViewsBuilder.BuildSponsoredBreak();
         SaveNoticeBuilder.Build();
         if (DevTools.DeveloperMode.IsOn) DeveloperPanelBuilder.Build();

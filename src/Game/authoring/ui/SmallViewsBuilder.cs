@@ -65,6 +65,19 @@ public static class SmallViewsBuilder
         view.Layers[HandUI] = new TutorialHandLayer(RenderMode.ScreenSpaceOverlay, SortingLayers.DefaultName);
     }
 
+    /// <summary>The one tooltip line, over the popups and the toast, under the flying coins.</summary>
+    public static void BuildTooltip()
+    {
+        var canvas = ScreenCanvas("Tooltip", LevelUi.ToastOrder + 2);
+        var panel = Image(canvas.Transform, "Panel", UiSprites.Toast, BottomLeft, Vector2.Zero, new Vector2(700, 100), sliced: true);
+        panel.PreserveAspect = false;
+        var controller = canvas.GameObject.AddComponent<UITooltipController>();
+        controller.Canvas = canvas;
+        controller.Panel = panel.RectTransform;
+        controller.Panel.Pivot = new Vector2(0.5f, 0.5f);
+        controller.Text = Label(Fill(panel.Transform, "Text", 14), "", 38, onArt: true);
+    }
+
     public static void BuildSponsoredBreak()
     {
         var canvas = ScreenCanvas("UISponsoredBreakView", LevelUi.AdBreakOrder);

@@ -51,7 +51,7 @@ public static class WarehouseBadgeBuilder
         controller.Glow = glow.GameObject;
         controller.Hint = hint.GameObject;
         controller.HintText = hintText;
-        controller.levelButton = button;
+        controller.levelButton = Tip(button, "Tooltip_Warehouse");
         controller.levelText = level;
         controller.fertilizerCountText = fertilizer;
         controller.arrow = arrow;
