@@ -99,7 +99,7 @@ sealed class DesktopHost
         int frames = 0;
         bool paused = false;
         var phases = options.ReportDraws || options.Developer ? new FramePhases() : null;
-        var readout = options.Developer ? new DeveloperReadout(phases!, world, audioState) : null;
+        var readout = options.Developer ? new DeveloperReadout(phases!, world, list, audioState) : null;
         var check = options.CheckDrawing ? new DrawingCheck() : null;
         while (true)
         {
