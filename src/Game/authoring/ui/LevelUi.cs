@@ -43,6 +43,7 @@ public static class LevelUi
         OptionsViewBuilder.BuildNewFarm();
         OptionsViewBuilder.BuildAbout();
         StatisticsViewBuilder.Build();
+        OptionsViewBuilder.BuildComfort();
         SavesViewBuilder.Build();
         ProfileViewsBuilder.BuildAchievements();
         ProfileViewsBuilder.BuildLeaderboard();
