@@ -10,9 +10,13 @@ public sealed class DesktopNotificationsTests : IDisposable
     {
         Assert.True(NotificationBus.DaemonInstalled, "dbus-daemon is not installed (package dbus-daemon)");
         using var bus = NotificationBus.Start();
-        using var x = X11Windows.Open() ?? throw new InvalidOperationException("cannot open the X display");
-        using var p = DesktopProcess.Start(new[] { "--frames", "300", "--data-dir", dir, "--notifications-due-in", "1" }, window: true,
-            i => i.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus.Address);
+        using var display = PrivateDisplay.Start();
+        using var x = X11Windows.Open(display.Name) ?? throw new InvalidOperationException("cannot open the X display");
+        using var p = DesktopProcess.Start(new[] { "--frames", "300", "--data-dir", dir, "--notifications-due-in", "1" }, window: true, i =>
+        {
+            display.Use(i);
+            i.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus.Address;
+        });
         var stderr = p.StandardError.ReadToEndAsync();
         _ = p.StandardOutput.ReadToEndAsync();
         string logPath = Path.Combine(dir, "logs", "game.log");

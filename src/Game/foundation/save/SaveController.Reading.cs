@@ -79,6 +79,7 @@ public sealed partial class SaveController
             File.Copy(source, copy, overwrite: true);
             DamagedCopyPath = copy;
             Log.Warning("[SAVE] part of the save could not be read; the file as it was is kept as " + copy);
+            PruneCopies();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -132,6 +133,7 @@ public sealed partial class SaveController
             UnreadableCopyPath = aside;
             checkedFiles.Add(defaultFileName);
             Log.Warning("[SAVE] unreadable save file kept as " + aside);
+            PruneCopies();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

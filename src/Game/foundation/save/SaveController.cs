@@ -82,7 +82,11 @@ public sealed partial class SaveController : Component
     protected override void OnEnable() => listeners.RegisterAll();
     protected override void OnDisable() => listeners.UnregisterAll();
 
-    protected override void Start() => Load();
+    protected override void Start()
+    {
+        PruneCopies();
+        Load();
+    }
 
     protected override void Update()
     {
