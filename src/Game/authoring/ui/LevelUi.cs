@@ -19,6 +19,7 @@ public static class LevelUi
 
         var root = new GameObject("UI");
         root.AddComponent<CanvasController>();
+        root.AddComponent<PopupTurns>();
         root.AddComponent<GameViewScalerController>();
         root.AddComponent<AspectRatioController>();
 
@@ -42,6 +43,7 @@ public static class LevelUi
         OptionsViewBuilder.BuildNewFarm();
         OptionsViewBuilder.BuildAbout();
         OptionsViewBuilder.BuildKeys();
+        StatisticsViewBuilder.Build();
         OptionsViewBuilder.BuildComfort();
         SavesViewBuilder.Build();
         ProfileViewsBuilder.BuildAchievements();
@@ -54,6 +56,7 @@ public static class LevelUi
         DailyViewsBuilder.BuildNewPoop();
         DailyViewsBuilder.BuildList();
         SmallViewsBuilder.BuildTutorialHand();
+        SmallViewsBuilder.BuildTooltip();
         SmallViewsBuilder.BuildSponsoredBreak();
         SaveNoticeBuilder.Build();
         if (DevTools.DeveloperMode.IsOn) DeveloperPanelBuilder.Build();
