@@ -59,6 +59,7 @@ static class Program
         Log.Message($"Manure Manor {Application.Version} starting; data in {options.DataDir}");
         using var signals = new QuitSignals();
         DesktopServices.Install(options);
+        DesktopMotionSetting.ReadInBackground();
         if (options.Developer) GameEntry.RunAsDeveloper();
         if (lockWarning is not null) Log.Warning(lockWarning);
         foreach (var w in options.Warnings) Log.Warning(w);
