@@ -91,7 +91,7 @@ public static class SaveBackups
         var path = Path.Combine(dataDir, "save", SaveController.defaultFileName + ".dat");
         if (!File.Exists(path)) return null;
         var copy = path + "." + label + "-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        File.Copy(path, copy, overwrite: true);
+        SaveFiles.CopyAside(path, copy);
         return copy;
     }
 
@@ -104,7 +104,7 @@ public static class SaveBackups
         var kept = KeepCopyOfCurrentSave(dataDir, "before-restore");
         var saveDir = Path.Combine(dataDir, "save");
         Directory.CreateDirectory(saveDir);
-        AtomicFile.WriteAllText(Path.Combine(saveDir, SaveController.defaultFileName + ".dat"), File.ReadAllText(backup.Path));
+        AtomicFile.WriteAllText(Path.Combine(saveDir, SaveController.defaultFileName + ".dat"), SaveFiles.ReadText(backup.Path));
         return kept;
     }
 }
