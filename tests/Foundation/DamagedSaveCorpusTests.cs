@@ -1,4 +1,5 @@
 using CsCheck;
+using Xunit.Abstractions;
 using ManureManor.Engine.Core;
 using ManureManor.Game;
 using ManureManor.Game.Data;
@@ -15,37 +16,39 @@ namespace ManureManor.Tests.Foundation;
 /// game reads it) and a smaller share is booted in the whole game: nothing but the damaged key or plot may
 /// be lost, the file as it was is kept whenever anything was left out, and the player is told.
 /// </summary>
-public sealed class DamagedSaveCorpusTests : IDisposable
+public sealed class DamagedSaveCorpusTests(ITestOutputHelper output) : IDisposable
 {
     // Counted across the corpus for the measurements; the store pass is cheap, the boots are not.
     const int StoreCases = 1000, BootCases = 200;
     readonly string previousDataPath = Application.PersistentDataPath;
     readonly List<string> dirs = new();
 
-    public DamagedSaveCorpusTests() => Log.ToConsole = false;
+    // Thousands of problems are logged on the way: none to the console.
+    readonly bool quietConsole = Log.ToConsole = false;
+
+    // The outcomes, for the record: how many cases read whole, partly (with a copy), or fell back to the backup.
+    void Tally(string pass, IEnumerable<string> outcomes) =>
+        output.WriteLine(pass + ": " + string.Join(", ", outcomes.GroupBy(o => o).OrderBy(g => g.Key, StringComparer.Ordinal).Select(g => $"{g.Key} {g.Count()}")));
 
     [Fact]
     public void TheStoreReadsEveryUndamagedKeyAndPlotOfADamagedSave()
     {
         var baseline = ReadAllKeys(DamagedSaves.OriginalFile, out var cleanStore);
         Assert.Empty(cleanStore.problems);
-        int tried = 0;
-        DamagedSaves.Any.Sample(c =>
-        {
-            tried++;
-            StoreCase(c, baseline);
-        }, iter: StoreCases, threads: 1, print: c => c.Name);
-        Assert.Equal(StoreCases, tried);
+        var outcomes = new List<string>();
+        DamagedSaves.Any.Sample(c => outcomes.Add(StoreCase(c, baseline)), iter: StoreCases, threads: 1, print: c => c.Name);
+        Assert.Equal(StoreCases, outcomes.Count);
+        Tally("store", outcomes);
     }
 
-    void StoreCase(DamagedSave c, Dictionary<string, string> baseline)
+    string StoreCase(DamagedSave c, Dictionary<string, string> baseline)
     {
         {
             var read = ReadAllKeys(c.FileText, out var store);
             if (c.Unit == DamagedSaves.WholeFile)
             {
                 // Unreadable as a whole: the backup stands in for it, so nothing at all is lost.
-                if (store.restored) { Assert.Equal(baseline, read); Assert.True(store.unreadableKept, c.Name); return; }
+                if (store.restored) { Assert.Equal(baseline, read); Assert.True(store.unreadableKept, c.Name); return "backup loaded"; }
                 foreach (var (unit, value) in baseline)
                     if (read[unit] != value) Assert.True(store.problems.Count > 0, $"{c.Name}: {unit} changed without a word");
             }
@@ -57,7 +60,9 @@ public sealed class DamagedSaveCorpusTests : IDisposable
             if (store.problems.Count > 0)
             {
                 Assert.True(store.damagedCopy is not null && File.ReadAllText(store.damagedCopy) == c.FileText, $"{c.Name}: no copy of the file as it was");
+                return "partly read, copy kept";
             }
+            return read.SequenceEqual(baseline) ? "read whole" : "read, damaged unit changed";
         }
     }
 
@@ -67,10 +72,9 @@ public sealed class DamagedSaveCorpusTests : IDisposable
         var baseline = Boot(DamagedSaves.OriginalFile);
         Assert.False(baseline.noticeShown);
         Assert.Empty(baseline.problems);
-        int tried = 0;
+        var outcomes = new List<string>();
         DamagedSaves.Any.Sample(c =>
         {
-            tried++;
             var run = Boot(c.FileText);
             bool lostAnything = false;
             foreach (var (unit, value) in baseline.units)
@@ -89,8 +93,10 @@ public sealed class DamagedSaveCorpusTests : IDisposable
                 Assert.True(run.copyKept, $"{c.Name}: no copy of the file as it was");
             }
             if (c.Unit == DamagedSaves.WholeFile && run.restored) Assert.False(lostAnything, c.Name + ": the backup was loaded, yet something differs");
+            outcomes.Add(run.restored ? "backup loaded" : run.problems.Count > 0 ? "opened with a notice" : lostAnything ? "changed" : "opened as saved");
         }, iter: BootCases, threads: 1, print: c => c.Name);
-        Assert.Equal(BootCases, tried);
+        Assert.Equal(BootCases, outcomes.Count);
+        Tally("boot", outcomes);
     }
 
     [Fact]
@@ -104,7 +110,7 @@ public sealed class DamagedSaveCorpusTests : IDisposable
 
     // The farms key as a whole holds every plot.
     static bool Damaged(DamagedSave c, string unit) =>
-        unit == c.Unit || c.Unit == "farms" && unit.StartsWith("plot ", StringComparison.Ordinal);
+        c.Unit.Split(DamagedSaves.UnitSeparator).Contains(unit) || c.Unit == "farms" && unit.StartsWith("plot ", StringComparison.Ordinal);
 
     string NewDataDir(string file, bool withBackup)
     {

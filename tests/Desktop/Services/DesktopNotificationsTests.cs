@@ -20,8 +20,8 @@ public sealed class DesktopNotificationsTests : IDisposable
         {
             IntPtr w = IntPtr.Zero;
             Until(() => (w = x.Find("Manure Manor")) != IntPtr.Zero, "the window never appeared");
-            Until(() => Log(logPath).Contains("EverythingLoaded"), "the game never finished loading");
-            Thread.Sleep(300);
+            // Notifications are made once the farm's animals are out, a few frames after the level has loaded.
+            Until(() => Log(logPath).Contains("animals are out"), "the game never finished loading");
 
             x.SetMinimised(w, true);
             Until(() => !bus.Calls.IsEmpty, "no notification reached the bus while minimised", 10);

@@ -40,13 +40,18 @@ public static class SaveBackups
         Directory.CreateDirectory(dir);
         // After the clock was set back the names must still sort in the order written, or pruning drops the newest.
         var list = List(dataDir);
-        var stamp = list.Count > 0 && list[0].SavedAtUtc > utcNow ? list[0].SavedAtUtc.AddSeconds(1) : utcNow;
+        var stamp = list.Count > 0 && list[0].SavedAtUtc > utcNow ? After(list[0].SavedAtUtc, utcNow) : utcNow;
         var target = Path.Combine(dir, Prefix + stamp.ToString(Stamp, CultureInfo.InvariantCulture) + ".dat");
         AtomicFile.WriteAllText(target, File.ReadAllText(savePath));
         File.SetLastWriteTimeUtc(target, utcNow);
         Prune(dataDir);
         return target;
     }
+
+    // A second after the newest name; one at the end of time leaves nothing after it, so the clock's own time is used.
+    static DateTime After(DateTime newest, DateTime utcNow) => newest < LatestName ? newest.AddSeconds(1) : utcNow;
+
+    static readonly DateTime LatestName = new(9999, 12, 31, 23, 59, 59, DateTimeKind.Utc);
 
     public static bool Due(string dataDir, DateTime utcNow)
     {

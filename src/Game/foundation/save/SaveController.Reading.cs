@@ -29,7 +29,7 @@ public sealed partial class SaveController
                 if (typeof(T).IsValueType && Nullable.GetUnderlyingType(typeof(T)) is null) ReportProblem(key + " is null, default kept");
                 return false;
             }
-            var problems = new List<string>();
+            var problems = new ReadProblems();
             try
             {
                 value = SaveJsonReader.ConvertTolerant<T>(element.Value, key, problems);
@@ -45,7 +45,7 @@ public sealed partial class SaveController
             }
             finally
             {
-                for (int i = 0; i < problems.Count; i++) ReportProblem(problems[i]);
+                foreach (var problem in problems.Lines()) ReportProblem(problem);
             }
         }
         catch (Exception e)
