@@ -5,7 +5,7 @@ namespace ManureManor.Tests;
 /// <summary>Where a type lives is where its file lives: namespaces follow folders.</summary>
 public class LayoutTests
 {
-    static readonly (string Folder, string Root)[] Projects =
+    static readonly (string Folder, string Root)[] projects =
     {
         ("src/Engine", "ManureManor.Engine"),
         ("src/Game", "ManureManor.Game"),
@@ -22,7 +22,7 @@ public class LayoutTests
     public void EveryNamespaceMatchesItsFolder()
     {
         var wrong = new List<string>();
-        foreach (var (folder, root) in Projects)
+        foreach (var (folder, root) in projects)
         {
             string dir = Path.Combine(DesktopProcess.RepoRoot, folder);
             foreach (var file in Directory.EnumerateFiles(dir, "*.cs", SearchOption.AllDirectories))

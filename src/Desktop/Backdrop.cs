@@ -14,10 +14,10 @@ static class Backdrop
     const int Spacing = 28;   // pixels between pattern dots
     const int ShadowWidth = 14;
 
-    static readonly Raylib_cs.Color Field = ToRaylib(GameEntry.BackdropColors.Field);
-    static readonly Raylib_cs.Color Dot = ToRaylib(GameEntry.BackdropColors.Dot);
+    static readonly Raylib_cs.Color fieldColor = ToRaylib(GameEntry.BackdropColors.Field);
+    static readonly Raylib_cs.Color dot = ToRaylib(GameEntry.BackdropColors.Dot);
 
-    public static Raylib_cs.Color FieldColor => Field;
+    public static Raylib_cs.Color FieldColor => fieldColor;
 
     /// <summary>
     /// Clears the window: <paramref name="area"/> to the game's <paramref name="background"/>, the rest to the
@@ -31,14 +31,14 @@ static class Backdrop
             Raylib.ClearBackground(background);
             return;
         }
-        Raylib.ClearBackground(Field);
+        Raylib.ClearBackground(fieldColor);
         int top = windowHeight - area.Y - area.Height;
         for (int y = Spacing / 2, row = 0; y < windowHeight; y += Spacing, row++)
         {
             for (int x = row % 2 == 0 ? Spacing / 2 : Spacing; x < windowWidth; x += Spacing)
             {
                 if (x >= area.X - 3 && x <= area.X + area.Width + 3 && y >= top - 3 && y <= top + area.Height + 3) continue;
-                Raylib.DrawRectanglePro(new Rectangle(x, y, 5, 5), new System.Numerics.Vector2(2.5f, 2.5f), 45f, Dot);
+                Raylib.DrawRectanglePro(new Rectangle(x, y, 5, 5), new System.Numerics.Vector2(2.5f, 2.5f), 45f, dot);
             }
         }
         var shadow = new Raylib_cs.Color(0, 0, 0, 70);

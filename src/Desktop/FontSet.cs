@@ -13,7 +13,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
 {
     public const int BaseSize = 96;
 
-    static readonly string[] FontDirs =
+    static readonly string[] fontDirs =
     {
         "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF",
         "/usr/share/fonts/truetype", "/usr/local/share/fonts", "/usr/share/fonts",
@@ -50,7 +50,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
 
     static string? Find(string file)
     {
-        foreach (var d in FontDirs)
+        foreach (var d in fontDirs)
         {
             string p = Path.Combine(d, file);
             if (File.Exists(p)) return p;

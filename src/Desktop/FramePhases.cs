@@ -12,7 +12,7 @@ namespace ManureManor.Desktop;
 sealed class FramePhases
 {
     const int ClockThreadCpuTime = 3;
-    static readonly string[] Names = ["input", "step", "build", "draw", "present", "other"];
+    static readonly string[] names = ["input", "step", "build", "draw", "present", "other"];
 
     [StructLayout(LayoutKind.Sequential)]
     struct TimeSpec { public long Seconds; public long Nanoseconds; }
@@ -20,7 +20,7 @@ sealed class FramePhases
     [DllImport("libc", EntryPoint = "clock_gettime")]
     static extern int ClockGetTime(int clock, out TimeSpec time);
 
-    readonly long[] sums = new long[Names.Length];
+    readonly long[] sums = new long[names.Length];
     bool works = OperatingSystem.IsLinux();
     long last;
     int frames;
@@ -45,7 +45,7 @@ sealed class FramePhases
         for (int i = 0; i < sums.Length; i++)
         {
             if (i > 0) sb.Append(',');
-            sb.Append(Names[i]).Append(':').Append((sums[i] / 1000 / frames).ToString(CultureInfo.InvariantCulture));
+            sb.Append(names[i]).Append(':').Append((sums[i] / 1000 / frames).ToString(CultureInfo.InvariantCulture));
         }
         Array.Clear(sums);
         frames = 0;

@@ -14,7 +14,7 @@ namespace ManureManor.Desktop;
 /// </summary>
 sealed class ListDrawer : IDisposable
 {
-    static readonly Vector2[] OutlineDirs =
+    static readonly Vector2[] outlineDirs =
     {
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
@@ -89,7 +89,7 @@ sealed class ListDrawer : IDisposable
     public void Dispose() => batch.Dispose();
 
     /// <summary>Copies of a text drawn around it for an outline this many pixels wide.</summary>
-    public static int OutlineCopies(float width) => RingCopies(width) + (width > 3f ? OutlineDirs.Length : 0);
+    public static int OutlineCopies(float width) => RingCopies(width) + (width > 3f ? outlineDirs.Length : 0);
 
     // Enough copies around the circle that a thick outline stays round rather than star-shaped.
     static int RingCopies(float width) => Math.Clamp((int)MathF.Ceiling(MathF.Tau * width / 2f), 8, 32);
@@ -166,7 +166,7 @@ sealed class ListDrawer : IDisposable
                 Copy(face, in c, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * w, oc);
             }
             if (w > 3f)
-                for (int i = 0; i < OutlineDirs.Length; i++) Copy(face, in c, topLeft + OutlineDirs[i] * (w * 0.5f), oc);
+                for (int i = 0; i < outlineDirs.Length; i++) Copy(face, in c, topLeft + outlineDirs[i] * (w * 0.5f), oc);
         }
         if (all || Shows(c.Color)) Copy(face, in c, topLeft, Rgba(c.Color));
     }

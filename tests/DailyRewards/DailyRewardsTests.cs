@@ -12,7 +12,7 @@ namespace ManureManor.Tests.DailyRewards;
 public sealed class DailyRewardsTests : EconomyFixture
 {
     readonly EventLog events = new EventLog().Watch(DailyRewardsControllerEvent.NewDayCreated);
-    DailyRewardsController Daily = null!;
+    DailyRewardsController daily = null!;
     GameContent content = Content([5, 5, 3], skins: 3);
 
     public override void Dispose()
@@ -52,8 +52,8 @@ public sealed class DailyRewardsTests : EconomyFixture
         events.Raised.Clear();
         StartSession(content, alsoBuild: c =>
         {
-            Daily = new GameObject("DailyRewardsController").AddComponent<DailyRewardsController>();
-            Daily.Configure(c.Poops, c.Animals);
+            daily = new GameObject("DailyRewardsController").AddComponent<DailyRewardsController>();
+            daily.Configure(c.Poops, c.Animals);
         });
         Frames();
         // The level is up: the check starts and decides a second later.
@@ -72,17 +72,17 @@ public sealed class DailyRewardsTests : EconomyFixture
     void BuySecondPlot() => Farms.SetFarmAsBought(Farms.Farms[1], null);
 
     [Fact]
-    public void Day_zero_gives_nothing_until_the_second_plot_is_bought_then_once()
+    public void DayZeroGivesNothingUntilTheSecondPlotIsBoughtThenOnce()
     {
         Start();
         Resume();
         Assert.Equal(0, events.Count("NewDayCreated"));
-        Assert.Null(Daily.TodayPoopGuid);
+        Assert.Null(daily.TodayPoopGuid);
 
         BuySecondPlot();
         Resume();
         Assert.Equal(1, events.Count("NewDayCreated"));
-        string? animal = Daily.TodayAnimalGuid, skin = Daily.TodayPoopGuid;
+        string? animal = daily.TodayAnimalGuid, skin = daily.TodayPoopGuid;
         Assert.NotNull(animal);
         Assert.NotNull(skin);
 
@@ -90,84 +90,84 @@ public sealed class DailyRewardsTests : EconomyFixture
         Resume();
         Resume();
         Assert.Equal(1, events.Count("NewDayCreated"));
-        Assert.Equal(animal, Daily.TodayAnimalGuid);
-        Assert.Null(Daily.YesterdayAnimalGuid);
+        Assert.Equal(animal, daily.TodayAnimalGuid);
+        Assert.Null(daily.YesterdayAnimalGuid);
     }
 
     [Fact]
-    public void Priorities_five_five_three_offer_the_two_fives_first_then_the_three_then_none()
+    public void PrioritiesFiveFiveThreeOfferTheTwoFivesFirstThenTheThreeThenNone()
     {
         Start();
         var offered = new HashSet<string?>();
-        for (int i = 0; i < 40; i++) offered.Add(Daily.GetRandomSpecialAnimal()?.Guid);
+        for (int i = 0; i < 40; i++) offered.Add(daily.GetRandomSpecialAnimal()?.Guid);
         Assert.Equal(new HashSet<string?> { Special(0), Special(1) }, offered);
 
-        Farms.UnlockSpecialFarm(Daily.GetSpecialAnimals()[0]);
-        Assert.Equal(Special(1), Daily.GetRandomSpecialAnimal()!.Guid);
-        Farms.UnlockSpecialFarm(Daily.GetSpecialAnimals()[0]);
-        Assert.Equal(Special(2), Daily.GetRandomSpecialAnimal()!.Guid);
-        Farms.UnlockSpecialFarm(Daily.GetSpecialAnimals()[0]);
-        Assert.Null(Daily.GetRandomSpecialAnimal());
+        Farms.UnlockSpecialFarm(daily.GetSpecialAnimals()[0]);
+        Assert.Equal(Special(1), daily.GetRandomSpecialAnimal()!.Guid);
+        Farms.UnlockSpecialFarm(daily.GetSpecialAnimals()[0]);
+        Assert.Equal(Special(2), daily.GetRandomSpecialAnimal()!.Guid);
+        Farms.UnlockSpecialFarm(daily.GetSpecialAnimals()[0]);
+        Assert.Null(daily.GetRandomSpecialAnimal());
     }
 
     [Theory]
     [InlineData(1, 0, false)]
     [InlineData(3, 0, true)]
     [InlineData(3, 2, false)]
-    public void Skin_is_one_still_locked_never_the_default(int skins, int alsoUnlocked, bool offered)
+    public void SkinIsOneStillLockedNeverTheDefault(int skins, int alsoUnlocked, bool offered)
     {
         content = Content([5], skins);
         Start();
-        Assert.Equal([Skin(0)], Daily.UnlockedDailyPoopGuids);
-        Assert.False(Daily.IsAnyPoopUnlocked);
-        for (int i = 1; i <= alsoUnlocked; i++) Daily.UnlockDailyPoop(Daily.GetDailyPoopDataByGuid(Skin(i))!);
-        Assert.Equal(alsoUnlocked > 0, Daily.IsAnyPoopUnlocked);
+        Assert.Equal([Skin(0)], daily.UnlockedDailyPoopGuids);
+        Assert.False(daily.IsAnyPoopUnlocked);
+        for (int i = 1; i <= alsoUnlocked; i++) daily.UnlockDailyPoop(daily.GetDailyPoopDataByGuid(Skin(i))!);
+        Assert.Equal(alsoUnlocked > 0, daily.IsAnyPoopUnlocked);
         for (int i = 0; i < 20; i++)
         {
-            var skin = Daily.GetRandomLockedDailyPoop();
+            var skin = daily.GetRandomLockedDailyPoop();
             Assert.Equal(offered, skin is not null);
-            if (skin is not null) Assert.False(Daily.IsDailyPoopUnlocked(skin.Guid));
+            if (skin is not null) Assert.False(daily.IsDailyPoopUnlocked(skin.Guid));
         }
     }
 
     [Fact]
-    public void A_roll_left_unclaimed_is_offered_again_after_a_restart_and_not_rolled_anew()
+    public void ARollLeftUnclaimedIsOfferedAgainAfterARestartAndNotRolledAnew()
     {
         Start();
         BuySecondPlot();
         Resume();
-        string? animal = Daily.TodayAnimalGuid, skin = Daily.TodayPoopGuid;
-        Assert.True(Daily.IsClaimPending);
+        string? animal = daily.TodayAnimalGuid, skin = daily.TodayPoopGuid;
+        Assert.True(daily.IsClaimPending);
         Quit();
 
         Device.Pass(600);
         Start();
         Assert.Equal(1, events.Count("NewDayCreated"));
-        Assert.True(Daily.IsClaimPending);
-        Assert.Equal(animal, Daily.TodayAnimalGuid);
-        Assert.Equal(skin, Daily.TodayPoopGuid);
+        Assert.True(daily.IsClaimPending);
+        Assert.Equal(animal, daily.TodayAnimalGuid);
+        Assert.Equal(skin, daily.TodayPoopGuid);
 
         // Claimed, it is not offered again.
-        Assert.True(Daily.TakeClaim());
-        Assert.False(Daily.TakeClaim());
+        Assert.True(daily.TakeClaim());
+        Assert.False(daily.TakeClaim());
         Quit();
         Start();
         Assert.Equal(0, events.Count("NewDayCreated"));
     }
 
     [Fact]
-    public void A_new_day_whose_check_had_not_finished_when_the_game_closed_still_rolls()
+    public void ANewDayWhoseCheckHadNotFinishedWhenTheGameClosedStillRolls()
     {
         Start();
         BuySecondPlot();
         Resume();
-        Assert.True(Daily.TakeClaim());
+        Assert.True(daily.TakeClaim());
         Quit();
 
         // The next day the game closes before its check decides.
         Device.Pass(86400);
         events.Raised.Clear();
-        StartSession(content, alsoBuild: c => (Daily = new GameObject("DailyRewardsController").AddComponent<DailyRewardsController>()).Configure(c.Poops, c.Animals));
+        StartSession(content, alsoBuild: c => (daily = new GameObject("DailyRewardsController").AddComponent<DailyRewardsController>()).Configure(c.Poops, c.Animals));
         Frames();
         Assert.Equal(1, Clock.PlaytimeDay);
         Quit();
@@ -175,34 +175,34 @@ public sealed class DailyRewardsTests : EconomyFixture
         Device.Pass(60);
         Start();
         Assert.Equal(1, events.Count("NewDayCreated"));
-        Assert.Equal(1, Daily.RolledPlaytimeDay);
+        Assert.Equal(1, daily.RolledPlaytimeDay);
     }
 
     [Fact]
-    public void Each_playing_day_rolls_once_and_yesterday_is_the_pair_before()
+    public void EachPlayingDayRollsOnceAndYesterdayIsThePairBefore()
     {
         Start();
         BuySecondPlot();
         Resume();
-        string? first = Daily.TodayAnimalGuid, firstSkin = Daily.TodayPoopGuid;
-        Daily.TakeClaim();
+        string? first = daily.TodayAnimalGuid, firstSkin = daily.TodayPoopGuid;
+        daily.TakeClaim();
         Quit();
 
         Device.Pass(86400);
         Start();
         Assert.Equal(1, events.Count("NewDayCreated"));
-        Assert.Equal(first, Daily.YesterdayAnimalGuid);
-        Assert.Equal(firstSkin, Daily.YesterdayPoopGuid);
+        Assert.Equal(first, daily.YesterdayAnimalGuid);
+        Assert.Equal(firstSkin, daily.YesterdayPoopGuid);
         Resume();
         Assert.Equal(1, events.Count("NewDayCreated"));
     }
 
     [Fact]
-    public void The_roll_waits_for_the_offline_view_and_a_second()
+    public void TheRollWaitsForTheOfflineViewAndASecond()
     {
         Start();
         BuySecondPlot();
-        Daily.CheckDailyRewardAvailable();
+        daily.CheckDailyRewardAvailable();
         Runtime.Run(0.9f);
         Assert.Equal(0, events.Count("NewDayCreated"));
         Runtime.Run(0.2f);
@@ -210,19 +210,19 @@ public sealed class DailyRewardsTests : EconomyFixture
     }
 
     [Fact]
-    public void A_plot_whose_buying_timer_runs_is_not_given_away()
+    public void APlotWhoseBuyingTimerRunsIsNotGivenAway()
     {
         Start();
         var paid = Farms.Farms[1];
         Farms.RequestBuyFarm(paid);
-        var special = Farms.UnlockSpecialFarm(Daily.GetSpecialAnimals()[0]);
+        var special = Farms.UnlockSpecialFarm(daily.GetSpecialAnimals()[0]);
         Assert.Same(Farms.Farms[2], special);
         Assert.False(paid.IsBought);
         Assert.True(paid.BuyTimeProcess >= 0);
     }
 
     [Fact]
-    public void With_every_plot_taken_no_animal_is_offered_only_the_skin()
+    public void WithEveryPlotTakenNoAnimalIsOfferedOnlyTheSkin()
     {
         content = Content([5, 5, 3], skins: 3, farms: 3);
         Start();
@@ -230,26 +230,26 @@ public sealed class DailyRewardsTests : EconomyFixture
         Farms.RequestBuyFarm(Farms.Farms[2]);
         Resume();
         Assert.Equal(1, events.Count("NewDayCreated"));
-        Assert.Null(Daily.TodayAnimalGuid);
-        Assert.NotNull(Daily.TodayPoopGuid);
-        Assert.Null(Farms.UnlockSpecialFarm(Daily.GetSpecialAnimals()[0]));
+        Assert.Null(daily.TodayAnimalGuid);
+        Assert.NotNull(daily.TodayPoopGuid);
+        Assert.Null(Farms.UnlockSpecialFarm(daily.GetSpecialAnimals()[0]));
     }
 
     [Fact]
-    public void Selection_takes_only_unlocked_skins_and_survives_a_restart_with_the_unlocked_set()
+    public void SelectionTakesOnlyUnlockedSkinsAndSurvivesARestartWithTheUnlockedSet()
     {
         Start();
         EventsController.TriggerEvent(DailyListItemEvent.ListItemPoopClicked, Skin(2));
-        Assert.Null(Daily.SelectedDailyPoopGuid);
-        Daily.UnlockDailyPoop(Daily.GetDailyPoopDataByGuid(Skin(2))!);
+        Assert.Null(daily.SelectedDailyPoopGuid);
+        daily.UnlockDailyPoop(daily.GetDailyPoopDataByGuid(Skin(2))!);
         EventsController.TriggerEvent(DailyListItemEvent.ListItemPoopClicked, Skin(2));
-        Assert.Equal(Skin(2), Daily.SelectedDailyPoopGuid);
+        Assert.Equal(Skin(2), daily.SelectedDailyPoopGuid);
         EventsController.TriggerEvent(DailyListItemEvent.ListItemPoopClicked, Skin(1));
-        Assert.Equal(Skin(2), Daily.SelectedDailyPoopGuid);
+        Assert.Equal(Skin(2), daily.SelectedDailyPoopGuid);
         Quit();
 
         Start();
-        Assert.Equal(Skin(2), Daily.SelectedDailyPoopGuid);
-        Assert.Equal([Skin(0), Skin(2)], Daily.UnlockedDailyPoopGuids);
+        Assert.Equal(Skin(2), daily.SelectedDailyPoopGuid);
+        Assert.Equal([Skin(0), Skin(2)], daily.UnlockedDailyPoopGuids);
     }
 }

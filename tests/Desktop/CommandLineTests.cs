@@ -16,7 +16,7 @@ public sealed class CommandLineTests
     [InlineData("--fps: '-1' is not a frame rate", "--fps", "-1")]
     [InlineData("--fps: 'max' is not a frame rate", "--fps=max")]
     [InlineData("--fps needs a value", "--fps")]
-    public void Bad_arguments_exit_2_with_a_message(string message, params string[] args)
+    public void BadArgumentsExit2WithAMessage(string message, params string[] args)
     {
         var r = DesktopProcess.Run(args, window: false);
 
@@ -25,7 +25,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Help_lists_every_flag_and_exits_0()
+    public void HelpListsEveryFlagAndExits0()
     {
         var r = DesktopProcess.Run(new[] { "--help" }, window: false);
 

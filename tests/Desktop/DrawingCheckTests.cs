@@ -14,7 +14,7 @@ public sealed class DrawingCheckTests : IDisposable
     [WindowTheory]
     [InlineData("540x960")]
     [InlineData("800x600")]
-    public void The_batched_frames_have_the_pixels_of_raylibs_own_drawing(string size)
+    public void TheBatchedFramesHaveThePixelsOfRaylibsOwnDrawing(string size)
     {
         Directory.CreateDirectory(Path.Combine(dir, "save"));
         File.Copy(Path.Combine(WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(dir, "save", "data.dat"));

@@ -7,7 +7,7 @@ namespace ManureManor.Tests.Desktop;
 public class HostEntryTests
 {
     [Fact]
-    public void TheHost_UsesNoGameTypeButGameEntry()
+    public void TheHostUsesNoGameTypeButGameEntry()
     {
         using var pe = new PEReader(File.OpenRead(DesktopProcess.DllPath));
         var md = pe.GetMetadataReader();

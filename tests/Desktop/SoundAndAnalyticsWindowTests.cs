@@ -11,7 +11,7 @@ public sealed class SoundAndAnalyticsWindowTests : IDisposable
     string Log(string data) => File.ReadAllText(Path.Combine(data, "logs", "game.log"));
 
     [WindowFact]
-    public void Record_audio_writes_what_plays_no_analytics_keeps_no_file_and_a_bus_without_notifications_is_said_once()
+    public void RecordAudioWritesWhatPlaysNoAnalyticsKeepsNoFileAndABusWithoutNotificationsIsSaidOnce()
     {
         Assert.True(NotificationBus.DaemonInstalled, "dbus-daemon is not installed (package dbus-daemon)");
         using var bus = NotificationBus.Start(withService: false);
@@ -36,7 +36,7 @@ public sealed class SoundAndAnalyticsWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_sound_output_that_keeps_no_time_costs_no_more_CPU_than_no_sound_device_and_is_said_once()
+    public void ASoundOutputThatKeepsNoTimeCostsNoMoreCPUThanNoSoundDeviceAndIsSaidOnce()
     {
         Directory.CreateDirectory(dir);
         string noCard = Path.Combine(dir, "no-card.conf");

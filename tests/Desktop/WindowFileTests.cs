@@ -22,7 +22,7 @@ public sealed class WindowFileTests : IDisposable
 
     [DisplayTheory]
     [MemberData(nameof(Files))]
-    public void AnAbsurdWindowFile_OpensASaneWindow_WithOneLogLine(string file, int width, int height)
+    public void AnAbsurdWindowFileOpensASaneWindowWithOneLogLine(string file, int width, int height)
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "window.json"), file);

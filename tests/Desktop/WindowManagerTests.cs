@@ -8,7 +8,7 @@ public sealed class WindowManagerTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "mm-pause-" + Guid.NewGuid().ToString("N"));
 
     [DisplayFact]
-    public void Minimised_the_game_pauses_saves_and_idles_and_restored_it_resumes()
+    public void MinimisedTheGamePausesSavesAndIdlesAndRestoredItResumes()
     {
         using var x = X11Windows.Open() ?? throw new InvalidOperationException("cannot open the X display");
         using var p = DesktopProcess.Start(new[] { "--frames", "240", "--data-dir", dir }, window: true,
@@ -51,7 +51,7 @@ public sealed class WindowManagerTests : IDisposable
     }
 
     [DisplayFact]
-    public void Escape_is_the_back_key_and_never_closes_the_window_and_F12_saves_a_numbered_screenshot()
+    public void EscapeIsTheBackKeyAndNeverClosesTheWindowAndF12SavesANumberedScreenshot()
     {
         using var x = X11Windows.Open() ?? throw new InvalidOperationException("cannot open the X display");
         using var p = DesktopProcess.Start(new[] { "--frames", "200", "--data-dir", dir }, window: true);

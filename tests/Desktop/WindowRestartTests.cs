@@ -9,7 +9,7 @@ public sealed class WindowRestartTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "mm-window-" + Guid.NewGuid().ToString("N"));
 
     [DisplayFact]
-    public void ARestart_KeepsTheWindowedSize_AndFullScreen()
+    public void ARestartKeepsTheWindowedSizeAndFullScreen()
     {
         // First run: a chosen size, then F11.
         using (var x = X11Windows.Open() ?? throw new InvalidOperationException("cannot open the X display"))

@@ -6,7 +6,7 @@ public sealed class WindowSmokeTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "mm-smoke-" + Guid.NewGuid().ToString("N"));
 
     [WindowFact]
-    public void Boots_the_game_runs_the_frames_then_quits_cleanly_with_a_screenshot_a_log_and_a_save()
+    public void BootsTheGameRunsTheFramesThenQuitsCleanlyWithAScreenshotALogAndASave()
     {
         string shot = Path.Combine(dir, "shots", "last.png");
         var r = DesktopProcess.Run(new[] { "--frames", "300", "--screenshot", shot, "--data-dir", dir, "--seed", "7" }, window: true);
@@ -25,7 +25,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void The_loading_screen_is_drawn_with_art_and_text()
+    public void TheLoadingScreenIsDrawnWithArtAndText()
     {
         string shot = Path.Combine(dir, "loading.png");
         var r = DesktopProcess.Run(new[] { "--frames", "10", "--screenshot", shot, "--data-dir", dir }, window: true);
@@ -36,7 +36,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void Uncapped_with_report_draws_the_draw_list_is_summed_up_every_100_frames()
+    public void UncappedWithReportDrawsTheDrawListIsSummedUpEvery100Frames()
     {
         var r = DesktopProcess.Run(new[] { "--frames", "200", "--fps", "0", "--report-draws", "--msaa", "--data-dir", dir }, window: true);
 
@@ -54,7 +54,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void Window_size_follows_the_size_flag()
+    public void WindowSizeFollowsTheSizeFlag()
     {
         string shot = Path.Combine(dir, "big.png");
         var r = DesktopProcess.Run(new[] { "--frames", "3", "--size", "720x1280", "--screenshot", shot, "--data-dir", dir }, window: true);
@@ -65,7 +65,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void Saves_and_logs_default_to_the_xdg_data_directory_and_a_missing_font_falls_back()
+    public void SavesAndLogsDefaultToTheXdgDataDirectoryAndAMissingFontFallsBack()
     {
         var r = DesktopProcess.Run(new[] { "--frames", "3", "--font", Path.Combine(dir, "none.ttf") }, window: true,
             info => info.Environment["XDG_DATA_HOME"] = dir);
@@ -76,7 +76,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_it_exits_2_and_says_why()
+    public void WithoutADisplayItExits2AndSaysWhy()
     {
         var r = DesktopProcess.Run(new[] { "--frames", "1", "--data-dir", dir }, window: false, info =>
         {

@@ -25,7 +25,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void Shipped_content_loads_without_warning_and_every_guid_is_unique()
+    public void ShippedContentLoadsWithoutWarningAndEveryGuidIsUnique()
     {
         var content = GameContent.Load(GameContent.ShippedDirectory);
         Assert.Empty(warnings);
@@ -43,7 +43,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void Shipped_content_has_the_kinds_and_plots_the_game_needs()
+    public void ShippedContentHasTheKindsAndPlotsTheGameNeeds()
     {
         var content = GameContent.Shipped;
         foreach (var roster in new[] { content.Animals.AnimalDataRepositoryCurrentVesion, content.Animals.AnimalDataRepositoryOldVesion })
@@ -67,7 +67,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("""{"Data":[{"Guid":"not-a-guid"}]}""", "Data[0].Guid", "\"not-a-guid\"")]
     [InlineData("""{"Data":[{"Guid":"c176475b-0616-5aed-b7a6-cd7edb072e2f"},{"Guid":"C176475B-0616-5AED-B7A6-CD7EDB072E2F"}]}""", "Data[1].Guid", "C176475B")]
     [InlineData("""{"Data":[{"Guid":"c176475b-0616-5aed-b7a6-cd7edb072e2f","BuyTime":-5}]}""", "Data[0].BuyTime", "-5")]
-    public void Broken_farm_file_names_the_file_the_field_and_the_value(string farmsJson, string field, string value)
+    public void BrokenFarmFileNamesTheFileTheFieldAndTheValue(string farmsJson, string field, string value)
     {
         CopyShipped();
         File.WriteAllText(Path.Combine(dir, GameContent.FarmsFile), farmsJson);
@@ -82,7 +82,7 @@ public sealed class ContentTests : IDisposable
     [InlineData(GameContent.WarehouseFile, """{"LevelUpgradeCosts":[1,2,3]}""", "LevelUpgradeCosts")]
     [InlineData(GameContent.GameSettingsFile, """{"GoldenPoopIntervalTimeRandom":[100]}""", "GoldenPoopIntervalTimeRandom")]
     [InlineData(GameContent.PoopsFile, """{"Data":[{"Guid":"6d1f4a52-0000-4000-8000-000000000002","PoopName":"King"}]}""", "Data[0].PoopName")]
-    public void Broken_files_of_other_assets_are_named_too(string file, string json, string field)
+    public void BrokenFilesOfOtherAssetsAreNamedToo(string file, string json, string field)
     {
         CopyShipped();
         File.WriteAllText(Path.Combine(dir, file), json);
@@ -92,7 +92,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void Absent_fields_keep_the_asset_defaults()
+    public void AbsentFieldsKeepTheAssetDefaults()
     {
         var farm = TuningLoader.Parse<FarmData>("""{"Guid":"c176475b-0616-5aed-b7a6-cd7edb072e2f","BuyPrice":250}""", "test.json");
         Assert.Equal(250, farm.BuyPrice);

@@ -11,7 +11,7 @@ namespace ManureManor.Tests.Economy;
 public sealed class EconomyBootTests : BootFixture
 {
     [Fact]
-    public void Boot_starts_the_economy_and_the_first_save_holds_it()
+    public void BootStartsTheEconomyAndTheFirstSaveHoldsIt()
     {
         var clock = new FakeDeviceClock();
         Platform.Clock = clock;

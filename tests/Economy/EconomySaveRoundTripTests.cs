@@ -46,7 +46,7 @@ public sealed class EconomySaveRoundTripTests : EconomyFixture
     }
 
     [Fact]
-    public void Whole_economy_survives_a_save_and_a_restart()
+    public void WholeEconomySurvivesASaveAndARestart()
     {
         StartSession(withClock: false);
         PlayToMidGame();
@@ -59,7 +59,7 @@ public sealed class EconomySaveRoundTripTests : EconomyFixture
     }
 
     [Fact]
-    public void Farms_entry_lists_the_stored_fields_in_order()
+    public void FarmsEntryListsTheStoredFieldsInOrder()
     {
         StartSession(withClock: false);
         PlayToMidGame();

@@ -23,7 +23,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void New_game_owns_the_first_plot_with_the_first_normal_kind()
+    public void NewGameOwnsTheFirstPlotWithTheFirstNormalKind()
     {
         var first = Farms.Farms[0];
         Assert.True(first.IsBought);
@@ -36,7 +36,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Unlocking_resumes_at_the_sixth_bought_plot_and_keeps_plots_for_unclaimed_special_kinds()
+    public void UnlockingResumesAtTheSixthBoughtPlotAndKeepsPlotsForUnclaimedSpecialKinds()
     {
         // Thirteen plots and two special kinds waiting: at most eleven plots can be unlocked.
         StartSession(TestContent.Defaults(farmCount: 13, normalKinds: 10, specialKinds: 2), withClock: false);
@@ -60,7 +60,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     [InlineData(3, 1, true, 42)]
     [InlineData(2, 0, false, 6)]
     [InlineData(30, 3, false, 1161)]
-    public void Production_per_poop_grows_with_level_and_doubles_per_reset(int level, int resets, bool special, double expected)
+    public void ProductionPerPoopGrowsWithLevelAndDoublesPerReset(int level, int resets, bool special, double expected)
     {
         var farm = Bought(1, level, resets);
         if (special) farm.AnimalData = Farms.GetSpecialAnimalsData()[0];
@@ -68,7 +68,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Large_production_is_rounded()
+    public void LargeProductionIsRounded()
     {
         var content = TestContent.Defaults(farm: (i, d) => d with { BaseProduction = 12_345, LevelProductionMultiplier = 1000 });
         StartSession(content, withClock: false);
@@ -77,7 +77,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Slots_and_speed_grow_per_level_and_the_next_gain_is_one_step()
+    public void SlotsAndSpeedGrowPerLevelAndTheNextGainIsOneStep()
     {
         var farm = Bought(1, level: 5);
         Assert.Equal(5, Farms.GetCurrentLevelBonus(farm, FarmBonusType.Slots));
@@ -93,7 +93,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Plot_paid_before_quitting_completes_in_the_first_frame_after_the_absence()
+    public void PlotPaidBeforeQuittingCompletesInTheFirstFrameAfterTheAbsence()
     {
         var farm = Farms.Farms[1];
         Game.AddMoney(500, false);
@@ -114,7 +114,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Negative_absence_never_runs_a_buying_timer_back_to_unpaid()
+    public void NegativeAbsenceNeverRunsABuyingTimerBackToUnpaid()
     {
         var farm = Farms.Farms[1];
         Farms.RequestBuyFarm(farm);
@@ -128,7 +128,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Buying_needs_a_free_normal_kind()
+    public void BuyingNeedsAFreeNormalKind()
     {
         for (int i = 1; i < 4; i++) Bought(i);
         var farm = Farms.Farms[4];
@@ -140,7 +140,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Upgrade_pays_the_price_of_the_level_before_and_reset_plots_gain_an_animal()
+    public void UpgradePaysThePriceOfTheLevelBeforeAndResetPlotsGainAnAnimal()
     {
         var fresh = Bought(1, level: 4, animals: 2);
         Game.AddMoney(10_000, false);
@@ -158,7 +158,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Reset_returns_a_full_plot_to_level_one_without_animals()
+    public void ResetReturnsAFullPlotToLevelOneWithoutAnimals()
     {
         var farm = Bought(1, level: 30, animals: 30);
         Assert.True(Farms.HasMaxLevel(farm));
@@ -172,7 +172,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Poops_are_recorded_at_the_current_production_and_removed_by_record()
+    public void PoopsAreRecordedAtTheCurrentProductionAndRemovedByRecord()
     {
         var farm = Bought(1, level: 3);
         var animal = new FakeAnimalsSource.FakeAnimal(farm, 9);
@@ -184,7 +184,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Earnings_per_second_come_from_one_animal_of_each_bought_plot()
+    public void EarningsPerSecondComeFromOneAnimalOfEachBoughtPlot()
     {
         Bought(1, level: 3, animals: 3);
         Farms.Farms[0].AnimalsCount = 0;
@@ -195,7 +195,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Special_kind_takes_the_first_plot_not_yet_bought()
+    public void SpecialKindTakesTheFirstPlotNotYetBought()
     {
         Bought(1);
         var kind = Farms.GetSpecialAnimalsData()[1];
@@ -213,7 +213,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Special_kind_with_every_plot_bought_gets_nothing()
+    public void SpecialKindWithEveryPlotBoughtGetsNothing()
     {
         StartSession(TestContent.Defaults(farmCount: 2), withClock: false);
         Bought(1);
@@ -221,7 +221,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Leaderboard_counts_the_animals_of_plots_reset_three_times()
+    public void LeaderboardCountsTheAnimalsOfPlotsResetThreeTimes()
     {
         Assert.Equal(0, Farms.GetLeaderboard3PoopScore());
         Bought(1, resets: 3, animals: 7);
@@ -232,7 +232,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Saved_plots_keep_their_order_new_plots_append_and_removed_plots_vanish()
+    public void SavedPlotsKeepTheirOrderNewPlotsAppendAndRemovedPlotsVanish()
     {
         Bought(1, level: 7);
         Quit();
@@ -256,7 +256,7 @@ public sealed class FarmsControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Saved_animal_unknown_to_the_roster_leaves_the_kind_unset()
+    public void SavedAnimalUnknownToTheRosterLeavesTheKindUnset()
     {
         Farms.Farms[0].AnimalGuid = "0000dead-0000-4000-8000-000000000000";
         Quit();

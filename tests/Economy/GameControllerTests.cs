@@ -21,7 +21,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void New_game_starts_at_level_one_with_the_first_speed_boost_waiting()
+    public void NewGameStartsAtLevelOneWithTheFirstSpeedBoostWaiting()
     {
         Assert.Equal(1, Game.Level);
         Assert.Equal(0, Game.Money);
@@ -34,7 +34,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Level_requirements_follow_the_built_in_rule()
+    public void LevelRequirementsFollowTheBuiltInRule()
     {
         var gold = new RequiredLevelGoldCollectionData();
         double[] expected = { 400, 408, 416, 424, 432, 3888, 3965, 4044, 4124, 4206, 37854, 38611 };
@@ -47,7 +47,7 @@ public sealed class GameControllerTests : EconomyFixture
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
     [InlineData(double.NegativeInfinity)]
-    public void Amounts_that_are_not_numbers_leave_money_and_the_level_bar_alone(double amount)
+    public void AmountsThatAreNotNumbersLeaveMoneyAndTheLevelBarAlone(double amount)
     {
         Game.AddMoney(100, showAddTween: false);
         Game.AddMoney(amount, showAddTween: false);
@@ -58,14 +58,14 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Authored_level_factors_come_first_and_the_rule_keeps_its_step_count()
+    public void AuthoredLevelFactorsComeFirstAndTheRuleKeepsItsStepCount()
     {
         var gold = new RequiredLevelGoldCollectionData { Multipliers = new[] { 2f, 3f, 1.5f } };
         Assert.Equal(new double[] { 400, 800, 2400, 3600, 3672, 33048 }, Enumerable.Range(1, 6).Select(gold.GetRequiredGold).ToArray());
     }
 
     [Fact]
-    public void Level_progress_stops_at_zero_and_only_AddLevel_raises_the_level()
+    public void LevelProgressStopsAtZeroAndOnlyAddLevelRaisesTheLevel()
     {
         Game.AddMoney(150, showAddTween: true, addToLevelProgress: false);
         Assert.Equal(400, Game.RequiredCollectedGoldToLevelUp);
@@ -82,7 +82,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Starting_a_running_boost_again_changes_nothing()
+    public void StartingARunningBoostAgainChangesNothing()
     {
         using var log = new EventLog().Watch(GameControllerEvent.DiarrheaTimeMultiplierValueChanged);
         Game.SetDiarrheaTime(2);
@@ -94,7 +94,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Boost_that_ran_out_while_away_ends_in_the_next_frame_and_starts_a_fresh_interval()
+    public void BoostThatRanOutWhileAwayEndsInTheNextFrameAndStartsAFreshInterval()
     {
         Game.SetDiarrheaTime(2);
         Game.SetRainbowTime(2);
@@ -112,7 +112,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Boost_whose_time_lands_exactly_on_zero_still_ends()
+    public void BoostWhoseTimeLandsExactlyOnZeroStillEnds()
     {
         Game.SetDiarrheaTime(2);
         Game.SetRainbowTime(2);
@@ -128,7 +128,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Negative_absence_neither_lengthens_boosts_nor_lowers_level_progress()
+    public void NegativeAbsenceNeitherLengthensBoostsNorLowersLevelProgress()
     {
         OneSlowAnimal();
         EventsController.TriggerEvent(AnimalsCreatorEvent.AnimalsCreated);
@@ -142,7 +142,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Offline_money_counts_at_most_the_limit_unless_asked_not_to()
+    public void OfflineMoneyCountsAtMostTheLimitUnlessAskedNotTo()
     {
         OneSlowAnimal();
         Away(100_000);
@@ -153,7 +153,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Absence_at_start_is_credited_to_the_level_once_the_animals_exist_then_each_pause_at_once()
+    public void AbsenceAtStartIsCreditedToTheLevelOnceTheAnimalsExistThenEachPauseAtOnce()
     {
         OneSlowAnimal();
         Away(1000);
@@ -165,7 +165,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Golden_poop_pays_a_share_of_the_level_requirement()
+    public void GoldenPoopPaysAShareOfTheLevelRequirement()
     {
         Assert.Equal(400 * (double)0.06f, Game.GetGoldenPoopRewardMoney());
         Assert.Equal(400 * (double)0.06f * 5, Game.GetGoldenPoopRewardMoney(5));
@@ -174,7 +174,7 @@ public sealed class GameControllerTests : EconomyFixture
     sealed record Truck(double FertilizerCountWithBonus) : ITruckLoad;
 
     [Fact]
-    public void Delivered_truck_pays_its_load_with_every_factor()
+    public void DeliveredTruckPaysItsLoadWithEveryFactor()
     {
         Farms.Farms[0].ResetLevel = 3;
         Game.SetRainbowTime(2);
@@ -186,7 +186,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void A_save_from_before_the_new_player_flag_counts_as_an_old_player_for_good()
+    public void ASaveFromBeforeTheNewPlayerFlagCountsAsAnOldPlayerForGood()
     {
         EndSession();
         Directory.CreateDirectory(Path.Combine(DataDir, "save"));
@@ -198,7 +198,7 @@ public sealed class GameControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void A_game_begun_without_a_save_stays_new_after_saving()
+    public void AGameBegunWithoutASaveStaysNewAfterSaving()
     {
         Quit();
         StartSession(TestContent.Defaults(), withClock: false);

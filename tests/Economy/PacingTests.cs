@@ -18,7 +18,7 @@ public sealed class PacingTests(ITestOutputHelper output) : EconomyFixture
     readonly List<(double time, string what)> milestones = new();
 
     [Fact]
-    public void Shipped_content_keeps_each_next_purchase_within_reach()
+    public void ShippedContentKeepsEachNextPurchaseWithinReach()
     {
         StartSession(withClock: false);
         Time.MaximumDeltaTime = 1f;

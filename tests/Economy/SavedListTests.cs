@@ -15,9 +15,9 @@ namespace ManureManor.Tests.Economy;
 /// </summary>
 public class SavedListTests : EconomyFixture
 {
-    static readonly GameContent Content = GameContent.Shipped;
-    static string PlotGuid => Content.Farms.Data[0].Guid;
-    static string SecondPlotGuid => Content.Farms.Data[1].Guid;
+    static readonly GameContent content = GameContent.Shipped;
+    static string PlotGuid => content.Farms.Data[0].Guid;
+    static string SecondPlotGuid => content.Farms.Data[1].Guid;
 
     void WriteSave(params string[] entries)
     {
@@ -33,7 +33,7 @@ public class SavedListTests : EconomyFixture
 
     void Start()
     {
-        StartSession(Content, alsoBuild: c =>
+        StartSession(content, alsoBuild: c =>
         {
             new GameObject("DailyRewardsController").AddComponent<DailyRewardsController>().Configure(c.Poops, c.Animals);
             new GameObject("TutorialController").AddComponent<TutorialController>();
@@ -44,7 +44,7 @@ public class SavedListTests : EconomyFixture
     [Fact]
     public void AHundredThousandUnlockedSkinsAreEachSkinOnceInOneLine()
     {
-        var skins = Content.Poops.Data.Select(p => p.Guid!).ToArray();
+        var skins = content.Poops.Data.Select(p => p.Guid!).ToArray();
         var list = new StringBuilder("[");
         for (int i = 0; i < 100_000; i++) list.Append(i > 0 ? "," : "").Append('"').Append(i % 3 == 0 ? "no-such-skin-" + i : skins[i % skins.Length]).Append('"');
         WriteSave(Entry("unlockedDailyPoopGuids", list.Append(']').ToString()));
@@ -75,7 +75,7 @@ public class SavedListTests : EconomyFixture
         WriteSave(Entry("farms", records.Append(']').ToString()));
         Start();
         Assert.Equal(2, Farms.Farms[0].Level);
-        Assert.Equal(Content.Farms.Data.Count, Farms.Farms.Count);
+        Assert.Equal(content.Farms.Data.Count, Farms.Farms.Count);
         Assert.Contains("farms: 200000 plot records unknown or repeated, left out ('unknown-0', 'unknown-1', 'unknown-2', …)", Store.LoadProblems);
         // Each record also lacks its fields: those come as a few examples and a count, not a line each.
         Assert.InRange(Warnings, 1, 40);
@@ -106,8 +106,8 @@ public class SavedListTests : EconomyFixture
     [Fact]
     public void AnAnimalKindOnThreePlotsStaysOnTheFirstAndTheOthersGetFreeKinds()
     {
-        var special = Content.Animals.AnimalDataRepositoryCurrentVesion.Data.First(a => a.IsSpecialAnimal).Guid;
-        var plots = Content.Farms.Data.Take(3).Select(d => Plot(d.Guid, "\"Level\":1").Replace("\"AnimalGuid\":null", "\"AnimalGuid\":\"" + special + "\""));
+        var special = content.Animals.AnimalDataRepositoryCurrentVesion.Data.First(a => a.IsSpecialAnimal).Guid;
+        var plots = content.Farms.Data.Take(3).Select(d => Plot(d.Guid, "\"Level\":1").Replace("\"AnimalGuid\":null", "\"AnimalGuid\":\"" + special + "\""));
         WriteSave(Entry("farms", "[" + string.Join(",", plots) + "]"));
         Start();
         var kinds = Farms.Farms.Take(3).Select(f => f.AnimalGuid).ToList();

@@ -38,9 +38,9 @@ public static class TestContent
     /// <summary>A stable Guid per name and index.</summary>
     public static string Id(string kind, int index)
     {
-        int category = Array.IndexOf(Kinds, kind) + 1;
+        int category = Array.IndexOf(kinds, kind) + 1;
         return $"{category:x8}-0000-4000-8000-{index:x12}";
     }
 
-    static readonly string[] Kinds = { "farm", "normal", "special", "poop" };
+    static readonly string[] kinds = { "farm", "normal", "special", "poop" };
 }

@@ -22,7 +22,7 @@ public sealed class WarehouseControllerTests : EconomyFixture
     [InlineData(11, 100, 90)]
     [InlineData(25, 5000, 1300)]
     [InlineData(31, 10000, 9000)]
-    public void Price_and_capacity_repeat_their_ten_steps_ten_times_larger_each_decade(int level, double price, double capacity)
+    public void PriceAndCapacityRepeatTheirTenStepsTenTimesLargerEachDecade(int level, double price, double capacity)
     {
         AtLevel(level);
         Assert.Equal(price, Warehouse.GetUpgradePrice());
@@ -31,7 +31,7 @@ public sealed class WarehouseControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Next_capacity_gain_across_a_decade_may_be_negative_if_authored_so()
+    public void NextCapacityGainAcrossADecadeMayBeNegativeIfAuthoredSo()
     {
         AtLevel(10);
         Assert.Equal(9 * 10 - 18, Warehouse.GetNextLevelBonus(WarehouseBonusType.Capacity, returnAddOnly: true));
@@ -42,7 +42,7 @@ public sealed class WarehouseControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Upgrade_takes_the_price_and_raises_the_level()
+    public void UpgradeTakesThePriceAndRaisesTheLevel()
     {
         Game.AddMoney(25, false);
         using var log = new EventLog().Watch(VibrationsEvent.WarehouseUpgrade).Watch(WarehouseControllerEvent.LevelUpgraded);
@@ -53,7 +53,7 @@ public sealed class WarehouseControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void A_truck_takes_the_stock_up_to_its_capacity()
+    public void ATruckTakesTheStockUpToItsCapacity()
     {
         Warehouse.AddFertilizer(3.5);
         Assert.Equal(3.5, Warehouse.GetMaxFertilizerForCar());
@@ -64,7 +64,7 @@ public sealed class WarehouseControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Resets_add_to_every_delivery()
+    public void ResetsAddToEveryDelivery()
     {
         Assert.Equal(1.0, Warehouse.GetEarningsBonusForFarmsResets());
         Farms.Farms[0].ResetLevel = 2;
@@ -79,7 +79,7 @@ public sealed class WarehouseControllerTests : EconomyFixture
     }
 
     [Fact]
-    public void Truck_throughput_uses_the_road_as_the_camera_sees_it()
+    public void TruckThroughputUsesTheRoadAsTheCameraSeesIt()
     {
         // Without a level loaded: a 10.8-wide view, road from 0.6 to 1.1 of it, 2-unit trucks 1 unit apart.
         Assert.Equal(9.0 * (5.4f / 2f) / (5.4f / 1.8f), Warehouse.GetCarsEarningsPerSecond(), 4);

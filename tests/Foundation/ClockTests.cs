@@ -29,7 +29,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void First_start_has_no_absence_and_is_day_zero()
+    public void FirstStartHasNoAbsenceAndIsDayZero()
     {
         Start();
         Assert.Equal(0f, Clock.TimeSinceLastSession);
@@ -40,7 +40,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Second_start_the_same_day_counts_the_session_and_the_absence()
+    public void SecondStartTheSameDayCountsTheSessionAndTheAbsence()
     {
         Start();
         Quit();
@@ -52,7 +52,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Start_on_a_later_day_is_a_new_playing_day_raised_before_the_absence()
+    public void StartOnALaterDayIsANewPlayingDayRaisedBeforeTheAbsence()
     {
         Start();
         Quit();
@@ -65,7 +65,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Wall_clock_moved_forward_without_reboot_adds_no_absence_and_no_day()
+    public void WallClockMovedForwardWithoutRebootAddsNoAbsenceAndNoDay()
     {
         Start();
         Quit();
@@ -78,7 +78,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void A_year_later_on_the_same_day_is_not_a_new_playing_day()
+    public void AYearLaterOnTheSameDayIsNotANewPlayingDay()
     {
         Start();
         Quit();
@@ -89,7 +89,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Reboot_with_the_clock_set_back_reports_a_negative_absence()
+    public void RebootWithTheClockSetBackReportsANegativeAbsence()
     {
         Start();
         Quit();
@@ -103,7 +103,7 @@ public sealed class ClockTests : EconomyFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Clock_set_back_after_reboots_starts_no_new_playing_day(bool saveWithoutLatestDate)
+    public void ClockSetBackAfterRebootsStartsNoNewPlayingDay(bool saveWithoutLatestDate)
     {
         var first = Device.LocalNow;
         Start();
@@ -170,7 +170,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Reboot_uses_the_wall_clock_difference()
+    public void RebootUsesTheWallClockDifference()
     {
         Start();
         Quit();
@@ -181,7 +181,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Midnight_while_playing_starts_a_new_day_within_ten_seconds()
+    public void MidnightWhilePlayingStartsANewDayWithinTenSeconds()
     {
         Device.LocalNow = new DateTime(2026, 12, 18, 23, 59, 50);
         Start();
@@ -193,7 +193,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Resume_reports_the_time_since_the_pause_save()
+    public void ResumeReportsTheTimeSinceThePauseSave()
     {
         Start();
         SaveNow();
@@ -205,7 +205,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Pause_while_saving_is_closed_counts_only_the_pause()
+    public void PauseWhileSavingIsClosedCountsOnlyThePause()
     {
         Start();
         SaveNow();
@@ -219,7 +219,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Saved_date_is_invariant_text_and_reads_back_under_another_culture()
+    public void SavedDateIsInvariantTextAndReadsBackUnderAnotherCulture()
     {
         var previous = CultureInfo.CurrentCulture;
         try
@@ -235,7 +235,7 @@ public sealed class ClockTests : EconomyFixture
     }
 
     [Fact]
-    public void Unreadable_saved_date_is_logged_and_counts_as_a_first_start()
+    public void UnreadableSavedDateIsLoggedAndCountsAsAFirstStart()
     {
         StartSession(TestContent.Defaults(), withClock: false);
         Store.SetData("savedGameDateTime", "not a date");
@@ -276,11 +276,11 @@ public sealed class ClockTests : EconomyFixture
     [Theory]
     [InlineData(5, 12, 7)]
     [InlineData(12, 5, 7)]
-    public void GetTimeLeft_is_the_distance_to_the_goal(double time, double goal, double left) =>
+    public void GetTimeLeftIsTheDistanceToTheGoal(double time, double goal, double left) =>
         Assert.Equal(left, TimeUtil.GetTimeLeft(time, goal));
 
     [Fact]
-    public void GetDifferenceBetween_can_be_inverted()
+    public void GetDifferenceBetweenCanBeInverted()
     {
         var a = new DateTime(2026, 1, 2);
         var b = new DateTime(2026, 1, 1);

@@ -34,7 +34,7 @@ public sealed class DamagedSaveCorpusTests(ITestOutputHelper output) : IDisposab
     public void TheStoreReadsEveryUndamagedKeyAndPlotOfADamagedSave()
     {
         var baseline = ReadAllKeys(DamagedSaves.OriginalFile, out var cleanStore);
-        Assert.Empty(cleanStore.problems);
+        Assert.Empty(cleanStore.Problems);
         var outcomes = new List<string>();
         DamagedSaves.Any.Sample(c => outcomes.Add(StoreCase(c, baseline)), iter: StoreCases, threads: 1, print: c => c.Name);
         Assert.Equal(StoreCases, outcomes.Count);
@@ -48,18 +48,18 @@ public sealed class DamagedSaveCorpusTests(ITestOutputHelper output) : IDisposab
             if (c.Unit == DamagedSaves.WholeFile)
             {
                 // Unreadable as a whole: the backup stands in for it, so nothing at all is lost.
-                if (store.restored) { Assert.Equal(baseline, read); Assert.True(store.unreadableKept, c.Name); return "backup loaded"; }
+                if (store.Restored) { Assert.Equal(baseline, read); Assert.True(store.UnreadableKept, c.Name); return "backup loaded"; }
                 foreach (var (unit, value) in baseline)
-                    if (read[unit] != value) Assert.True(store.problems.Count > 0, $"{c.Name}: {unit} changed without a word");
+                    if (read[unit] != value) Assert.True(store.Problems.Count > 0, $"{c.Name}: {unit} changed without a word");
             }
             else
             {
                 foreach (var (unit, value) in baseline)
                     if (!Damaged(c, unit)) Assert.True(read[unit] == value, $"{c.Name}: {unit} was lost with it\n{value}\n{read[unit]}");
             }
-            if (store.problems.Count > 0)
+            if (store.Problems.Count > 0)
             {
-                Assert.True(store.damagedCopy is not null && File.ReadAllText(store.damagedCopy) == c.FileText, $"{c.Name}: no copy of the file as it was");
+                Assert.True(store.DamagedCopy is not null && File.ReadAllText(store.DamagedCopy) == c.FileText, $"{c.Name}: no copy of the file as it was");
                 return "partly read, copy kept";
             }
             return read.SequenceEqual(baseline) ? "read whole" : "read, damaged unit changed";
@@ -70,30 +70,30 @@ public sealed class DamagedSaveCorpusTests(ITestOutputHelper output) : IDisposab
     public void TheGameOpensEveryDamagedSavePromptlyWithEverythingButTheDamagedPartAndSaysSo()
     {
         var baseline = Boot(DamagedSaves.OriginalFile);
-        Assert.False(baseline.noticeShown);
-        Assert.Empty(baseline.problems);
+        Assert.False(baseline.NoticeShown);
+        Assert.Empty(baseline.Problems);
         var outcomes = new List<string>();
         DamagedSaves.Any.Sample(c =>
         {
             var run = Boot(c.FileText);
             bool lostAnything = false;
-            foreach (var (unit, value) in baseline.units)
+            foreach (var (unit, value) in baseline.Units)
             {
-                run.units.TryGetValue(unit, out var now);
+                run.Units.TryGetValue(unit, out var now);
                 if (now == value) continue;
                 // A damaged plot whose buying timer ran out is bought on its first frame and unlocks the next: a gain, not a loss.
                 if (unit == "unlockedFarmsCount" && int.Parse(now!, System.Globalization.CultureInfo.InvariantCulture) > int.Parse(value, System.Globalization.CultureInfo.InvariantCulture)) continue;
                 lostAnything = true;
                 if (c.Unit != DamagedSaves.WholeFile) Assert.True(Damaged(c, unit), $"{c.Name}: {unit} was lost with it\n{value}\n{now}");
-                Assert.True(run.problems.Count > 0, $"{c.Name}: {unit} changed without a word");
+                Assert.True(run.Problems.Count > 0, $"{c.Name}: {unit} changed without a word");
             }
-            if (run.problems.Count > 0 || run.restored)
+            if (run.Problems.Count > 0 || run.Restored)
             {
-                Assert.True(run.noticeShown, $"{c.Name}: no notice over the farm");
-                Assert.True(run.copyKept, $"{c.Name}: no copy of the file as it was");
+                Assert.True(run.NoticeShown, $"{c.Name}: no notice over the farm");
+                Assert.True(run.CopyKept, $"{c.Name}: no copy of the file as it was");
             }
-            if (c.Unit == DamagedSaves.WholeFile && run.restored) Assert.False(lostAnything, c.Name + ": the backup was loaded, yet something differs");
-            outcomes.Add(run.restored ? "backup loaded" : run.problems.Count > 0 ? "opened with a notice" : lostAnything ? "changed" : "opened as saved");
+            if (c.Unit == DamagedSaves.WholeFile && run.Restored) Assert.False(lostAnything, c.Name + ": the backup was loaded, yet something differs");
+            outcomes.Add(run.Restored ? "backup loaded" : run.Problems.Count > 0 ? "opened with a notice" : lostAnything ? "changed" : "opened as saved");
         }, iter: BootCases, threads: 1, print: c => c.Name);
         Assert.Equal(BootCases, outcomes.Count);
         Tally("boot", outcomes);
@@ -103,9 +103,9 @@ public sealed class DamagedSaveCorpusTests(ITestOutputHelper output) : IDisposab
     public void AnUnreadableSaveWithoutBackupsStartsANewFarmKeepsTheFileAndSaysSo()
     {
         var run = Boot(DamagedSaves.OriginalFile[..100], withBackup: false);
-        Assert.True(run.noticeShown);
-        Assert.True(run.copyKept);
-        Assert.Equal("1", run.units["level"]);
+        Assert.True(run.NoticeShown);
+        Assert.True(run.CopyKept);
+        Assert.Equal("1", run.Units["level"]);
     }
 
     // The farms key as a whole holds every plot.
@@ -127,7 +127,7 @@ public sealed class DamagedSaveCorpusTests(ITestOutputHelper output) : IDisposab
         return dir;
     }
 
-    sealed record StoreOutcome(List<string> problems, string? damagedCopy, bool restored, bool unreadableKept);
+    sealed record StoreOutcome(List<string> Problems, string? DamagedCopy, bool Restored, bool UnreadableKept);
 
     /// <summary>Every key of the mid-game save read as the game reads it; plots by their id.</summary>
     Dictionary<string, string> ReadAllKeys(string file, out StoreOutcome outcome)
@@ -168,7 +168,7 @@ public sealed class DamagedSaveCorpusTests(ITestOutputHelper output) : IDisposab
         return SaveJsonWriter.WriteValue(value);
     }
 
-    sealed record BootOutcome(Dictionary<string, string> units, List<string> problems, bool restored, bool noticeShown, bool copyKept);
+    sealed record BootOutcome(Dictionary<string, string> Units, List<string> Problems, bool Restored, bool NoticeShown, bool CopyKept);
 
     /// <summary>Boots the whole game from the file on a watched thread: a hang fails the case instead of the run.</summary>
     BootOutcome Boot(string file, bool withBackup = true)

@@ -27,14 +27,14 @@ static class EventPayloadCheck
         global using System.Threading.Tasks;
         """;
 
-    static readonly CSharpParseOptions Parse = new(LanguageVersion.Preview);
+    static readonly CSharpParseOptions parse = new(LanguageVersion.Preview);
 
     static readonly Lazy<CSharpCompilation> game = new(CompileGame);
 
     /// <summary>The game project as the build compiles it, without running generators.</summary>
     public static CSharpCompilation Game => game.Value;
 
-    public static SyntaxTree ParseFile(string text, string path) => CSharpSyntaxTree.ParseText(text, Parse, path);
+    public static SyntaxTree ParseFile(string text, string path) => CSharpSyntaxTree.ParseText(text, parse, path);
 
     static CSharpCompilation CompileGame()
     {

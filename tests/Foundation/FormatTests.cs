@@ -31,11 +31,11 @@ public sealed class FormatTests : IDisposable
     [InlineData(-5000, "-5,000")]
     [InlineData(-0.3, "0")]
     [InlineData(0.7, "1")]
-    public void ToGoodString_follows_the_thresholds(double value, string expected) =>
+    public void ToGoodStringFollowsTheThresholds(double value, string expected) =>
         Assert.Equal(expected, value.ToGoodString());
 
     [Fact]
-    public void Whole_and_single_numbers_widen_to_the_same_text()
+    public void WholeAndSingleNumbersWidenToTheSameText()
     {
         Assert.Equal("12,345", 12345.ToGoodString());
         Assert.Equal("1.50M", 1_500_000f.ToGoodString());
@@ -47,7 +47,7 @@ public sealed class FormatTests : IDisposable
     [InlineData(7.125e13)]
     [InlineData(4.2e90)]
     [InlineData(-1e300)]
-    public void Texts_built_in_place_read_as_ToGoodString(double value)
+    public void TextsBuiltInPlaceReadAsToGoodString(double value)
     {
         Span<char> small = stackalloc char[64];
         bool fits = small.TryWrite(CultureInfo.CurrentCulture, $"+{new GoodNumber(value)}", out int n);
@@ -60,14 +60,14 @@ public sealed class FormatTests : IDisposable
     [Theory]
     [InlineData(1250, false, "<sprite=0> 1,250")]
     [InlineData(3_400_000, true, "<sprite=4><sprite=0> 3.40M")]
-    public void ToMoneyString_puts_the_icons_before_the_amount(double value, bool ad, string expected) =>
+    public void ToMoneyStringPutsTheIconsBeforeTheAmount(double value, bool ad, string expected) =>
         Assert.Equal(expected, value.ToMoneyString(ad));
 
     [Theory]
     [InlineData(0.05, false, "5%")]
     [InlineData(1.5, true, "50%")]
     [InlineData(1.06, true, "6%")]
-    public void ToPercentString_rounds_to_whole_percent(double value, bool substractOne, string expected) =>
+    public void ToPercentStringRoundsToWholePercent(double value, bool substractOne, string expected) =>
         Assert.Equal(expected, value.ToPercentString(substractOne));
 
     [Theory]
@@ -81,7 +81,7 @@ public sealed class FormatTests : IDisposable
     [InlineData(3599.5, "01:00:00")]
     // Anything under an hour, negatives included, keeps the short form.
     [InlineData(-90000, "00:00")]
-    public void ToClockString_counts_a_started_second_as_full(double seconds, string expected) =>
+    public void ToClockStringCountsAStartedSecondAsFull(double seconds, string expected) =>
         Assert.Equal(expected, seconds.ToClockString());
 
     [Theory]
@@ -89,7 +89,7 @@ public sealed class FormatTests : IDisposable
     [InlineData(90000f, "25:00:00")]
     [InlineData(0f, "00:00:00")]
     [InlineData(59.9996f, "00:01:00")]
-    public void ToTimeString_shows_total_hours(float seconds, string expected) => Assert.Equal(expected, seconds.ToTimeString());
+    public void ToTimeStringShowsTotalHours(float seconds, string expected) => Assert.Equal(expected, seconds.ToTimeString());
 
     [Theory]
     [InlineData(12345, 12000)]
@@ -99,14 +99,14 @@ public sealed class FormatTests : IDisposable
     [InlineData(10000, 10000)]
     [InlineData(10000.4, 10000)]
     [InlineData(9999.75, 9999.75)]
-    public void RoundLargeNumber_drops_noisy_digits(double value, double expected) =>
+    public void RoundLargeNumberDropsNoisyDigits(double value, double expected) =>
         Assert.Equal(expected, RoundUtil.RoundLargeNumber(value));
 
     [Fact]
-    public void ToNormalizedValue_maps_the_range_onto_zero_to_one() => Assert.Equal(0.25, 150.0.ToNormalizedValue(100, 300));
+    public void ToNormalizedValueMapsTheRangeOntoZeroToOne() => Assert.Equal(0.25, 150.0.ToNormalizedValue(100, 300));
 
     [Fact]
-    public void Device_culture_supplies_the_separators()
+    public void DeviceCultureSuppliesTheSeparators()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         Assert.Equal("1.234", 1234.0.ToGoodString());

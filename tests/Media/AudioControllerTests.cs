@@ -49,7 +49,7 @@ public sealed class AudioControllerTests : WorldFixture
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void The_sound_switch_mutes_music_ambience_and_effects_from_the_start_and_when_toggled(bool atStart, bool toggledTo)
+    public void TheSoundSwitchMutesMusicAmbienceAndEffectsFromTheStartAndWhenToggled(bool atStart, bool toggledTo)
     {
         var audio = Build(atStart, "pop");
         Assert.Equal(atStart ? 0.4f : 0f, sounds.Heard(sounds.VoiceOf("music")));
@@ -68,7 +68,7 @@ public sealed class AudioControllerTests : WorldFixture
     }
 
     [Fact]
-    public void Overlapping_effects_take_free_channels_and_a_new_one_only_when_all_are_busy()
+    public void OverlappingEffectsTakeFreeChannelsAndANewOneOnlyWhenAllAreBusy()
     {
         var audio = Build(null, "pop", "coin");
         var effects = audio.soundEffectAudioSource.Transform;
@@ -93,7 +93,7 @@ public sealed class AudioControllerTests : WorldFixture
     [Theory]
     [InlineData("moo|oink", 2)]
     [InlineData("moo", 1)]
-    public void The_random_variant_never_repeats_the_last_name_unless_it_is_the_only_one(string names, int kinds)
+    public void TheRandomVariantNeverRepeatsTheLastNameUnlessItIsTheOnlyOne(string names, int kinds)
     {
         var audio = Build(null, "moo", "oink");
         for (int i = 0; i < 40; i++) audio.PlaySound(names, 0.2f, 0.6f, 0.9f, 1.1f, '|');
@@ -107,7 +107,7 @@ public sealed class AudioControllerTests : WorldFixture
     }
 
     [Fact]
-    public void A_missing_clip_warns_with_its_name_and_plays_nothing_and_no_list_is_logged()
+    public void AMissingClipWarnsWithItsNameAndPlaysNothingAndNoListIsLogged()
     {
         var audio = Build(null, "moo");
 
@@ -122,7 +122,7 @@ public sealed class AudioControllerTests : WorldFixture
     }
 
     [Fact]
-    public void The_players_volumes_scale_the_music_the_ambience_and_the_effects()
+    public void ThePlayersVolumesScaleTheMusicTheAmbienceAndTheEffects()
     {
         var audio = Build(null, "pop");
         AudioSettings.MusicVolume = 0.5f;

@@ -48,7 +48,7 @@ public sealed class VibrationsControllerTests : WorldFixture
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void Each_moment_gives_its_kind_the_plain_vibration_without_fine_haptics_and_nothing_when_switched_off(
+    public void EachMomentGivesItsKindThePlainVibrationWithoutFineHapticsAndNothingWhenSwitchedOff(
         VibrationsEvent moment, object? payload, string? kind)
     {
         var fine = new FeltHaptics(true);
@@ -67,7 +67,7 @@ public sealed class VibrationsControllerTests : WorldFixture
     }
 
     [Fact]
-    public void A_burst_of_taps_gives_one_selection_each()
+    public void ABurstOfTapsGivesOneSelectionEach()
     {
         var fine = new FeltHaptics(true);
         Start(true, fine);

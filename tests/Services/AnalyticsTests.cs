@@ -64,7 +64,7 @@ public sealed class AnalyticsTests : UiFixture
 
     [Theory]
     [MemberData(nameof(Reports))]
-    public void Each_report_writes_its_lines_to_both_services(string report, string[] lines)
+    public void EachReportWritesItsLinesToBothServices(string report, string[] lines)
     {
         BootReady();
         Assert.Equal(["progression progression status=Start stage=reached_farm_1"], Lines());
@@ -83,7 +83,7 @@ public sealed class AnalyticsTests : UiFixture
     }
 
     [Fact]
-    public void The_first_session_is_reported_once_and_a_pause_each_time()
+    public void TheFirstSessionIsReportedOnceAndAPauseEachTime()
     {
         BootReady();
         Runtime.SetPaused(true);
@@ -109,7 +109,7 @@ public sealed class AnalyticsTests : UiFixture
     [InlineData(1, new[] { "FarmBought", "reached_farm_2" })]
     // Ten plots start unlocked: the sixth plot bought unlocks the eleventh, and is reported after it.
     [InlineData(5, new[] { "FarmBought", "FarmUnlocked", "reached_farm_6" })]
-    public void A_bought_plot_is_reported_after_the_plot_it_unlocks(int plots, string[] last)
+    public void ABoughtPlotIsReportedAfterThePlotItUnlocks(int plots, string[] last)
     {
         BootReady();
         using var log = new EventLog().Watch(FarmsControllerEvent.FarmBought).Watch(FarmsControllerEvent.FarmUnlocked);
@@ -134,7 +134,7 @@ public sealed class AnalyticsTests : UiFixture
     [Theory]
     [InlineData(ServiceStatus.Available)]
     [InlineData(ServiceStatus.UnavailableMissing)]
-    public void Events_before_the_check_are_dropped_not_queued_and_a_failed_check_keeps_it_quiet(ServiceStatus status)
+    public void EventsBeforeTheCheckAreDroppedNotQueuedAndAFailedCheckKeepsItQuiet(ServiceStatus status)
     {
         var slow = new SlowCheck(status);
         Platform.EventAnalytics = slow;

@@ -9,12 +9,12 @@ namespace ManureManor.Tests.Services;
 /// <summary>Achievements of special animals and the leaderboard score, kept by the local profile and shown in its views.</summary>
 public sealed class GameServicesTests : UiFixture
 {
-    static readonly DateTime Now = new(2026, 12, 24, 9, 30, 0, DateTimeKind.Utc);
+    static readonly DateTime now = new(2026, 12, 24, 9, 30, 0, DateTimeKind.Utc);
     readonly LocalGameServices profile;
 
     public GameServicesTests()
     {
-        profile = new LocalGameServices(Path.Combine(DataDir, "profile", "game-services.json"), () => Now);
+        profile = new LocalGameServices(Path.Combine(DataDir, "profile", "game-services.json"), () => now);
         Platform.GameServices = profile;
     }
 
@@ -22,7 +22,7 @@ public sealed class GameServicesTests : UiFixture
     [InlineData("Unicorn", "achievement_neigh")]
     [InlineData("Whale", "achievement_moo")]
     [InlineData("Cow", null)]
-    public void A_plot_bought_with_a_special_animal_unlocks_its_achievement_and_the_profile_keeps_it(string kind, string? achievement)
+    public void APlotBoughtWithASpecialAnimalUnlocksItsAchievementAndTheProfileKeepsIt(string kind, string? achievement)
     {
         Boot();
         Assert.True(profile.IsSignedIn);
@@ -34,13 +34,13 @@ public sealed class GameServicesTests : UiFixture
         Assert.Equal(achievement is null ? [] : [achievement], profile.Unlocked.Keys);
         var reread = new LocalGameServices(profile.FilePath);
         Assert.Equal(profile.Unlocked, reread.Unlocked);
-        if (achievement is not null) Assert.Equal(Now, reread.Unlocked[achievement].ToUniversalTime());
+        if (achievement is not null) Assert.Equal(now, reread.Unlocked[achievement].ToUniversalTime());
     }
 
     [Theory]
     [InlineData(new[] { 3, 5, 2 }, new[] { 7, 12, 40 }, 19)]
     [InlineData(new[] { 0, 2, 1 }, new[] { 7, 12, 40 }, 0)]
-    public void The_score_counts_animals_on_plots_reset_three_times_and_is_posted_every_30_seconds(int[] resets, int[] animals, long score)
+    public void TheScoreCountsAnimalsOnPlotsResetThreeTimesAndIsPostedEvery30Seconds(int[] resets, int[] animals, long score)
     {
         Boot();
         for (int i = 0; i < resets.Length; i++)
@@ -61,7 +61,7 @@ public sealed class GameServicesTests : UiFixture
     }
 
     [Fact]
-    public void The_options_buttons_open_the_achievements_and_the_leaderboard_views()
+    public void TheOptionsButtonsOpenTheAchievementsAndTheLeaderboardViews()
     {
         Boot();
         var unicorn = Farms.GetAnimalDataByGuid(GuidOf("Unicorn"))!;
@@ -70,30 +70,30 @@ public sealed class GameServicesTests : UiFixture
 
         UITopViewController.Instance!.OnButtonOptions();
         var options = View<UIOptionsViewController>();
-        Click(options.btnAchievements!);
+        Click(options.BtnAchievements!);
         var achievements = View<UIAchievementsView>();
         Assert.True(achievements.IsVisible());
         Assert.False(options.IsVisible());
-        var first = achievements.tiles[0];
-        Assert.Equal("Unicorn", first.name.Text);
-        Assert.False(first.lockIcon.GameObject.ActiveSelf);
-        Assert.Equal("12/24/2026", first.date.Text);
-        Assert.Equal("Locked", achievements.tiles[1].date.Text);
-        Assert.Equal("1 of 29 special animals found", achievements.summaryText.Text);
-        Click(achievements.closeButton!);
+        var first = achievements.Tiles[0];
+        Assert.Equal("Unicorn", first.Name.Text);
+        Assert.False(first.LockIcon.GameObject.ActiveSelf);
+        Assert.Equal("12/24/2026", first.Date.Text);
+        Assert.Equal("Locked", achievements.Tiles[1].Date.Text);
+        Assert.Equal("1 of 29 special animals found", achievements.SummaryText.Text);
+        Click(achievements.CloseButton!);
 
         UITopViewController.Instance!.OnButtonOptions();
-        Click(options.btnLeaderboard!);
+        Click(options.BtnLeaderboard!);
         var board = View<UILeaderboardView>();
         Assert.True(board.IsVisible());
-        Assert.Equal("19", board.bestText.Text);
-        Assert.True(board.emptyText.GameObject.ActiveSelf);
+        Assert.Equal("19", board.BestText.Text);
+        Assert.True(board.EmptyText.GameObject.ActiveSelf);
     }
 
     [Theory]
     [InlineData("achievements")]
     [InlineData("leaderboards")]
-    public void The_options_handlers_ask_the_platform_for_its_screens(string handler)
+    public void TheOptionsHandlersAskThePlatformForItsScreens(string handler)
     {
         Boot();
         var options = View<UIOptionsViewController>();

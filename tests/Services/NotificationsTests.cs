@@ -26,7 +26,7 @@ public sealed class NotificationsTests : UiFixture
     [InlineData(2147483000.0, 2147483000, int.MaxValue)]
     [InlineData(double.PositiveInfinity, null, null)]
     [InlineData(double.NaN, null, null)]
-    public void The_level_up_delays_are_whole_seconds_at_least_ten_minutes_and_none_for_a_level_that_never_comes(
+    public void TheLevelUpDelaysAreWholeSecondsAtLeastTenMinutesAndNoneForALevelThatNeverComes(
         double required, int? first, int? second)
     {
         Assert.Equal(first, NotificationsController.LevelUpDelay(required, false, 600));
@@ -34,7 +34,7 @@ public sealed class NotificationsTests : UiFixture
     }
 
     [Fact]
-    public void Leaving_a_new_game_leaves_only_the_daily_reminder_in_23_hours_and_returning_cancels_it()
+    public void LeavingANewGameLeavesOnlyTheDailyReminderIn23HoursAndReturningCancelsIt()
     {
         Boot();
         Assert.Single(service.Channels, c => c is { Id: "main_channel", Name: "Main Channel", Description: "Main Notifications", Importance: NotificationImportance.Default });
@@ -50,7 +50,7 @@ public sealed class NotificationsTests : UiFixture
     }
 
     [Fact]
-    public void With_animals_earning_all_three_are_scheduled_in_order()
+    public void WithAnimalsEarningAllThreeAreScheduledInOrder()
     {
         Boot();
         Farms.SetFarmAsBought(Farms.Farms[1], null);
@@ -70,7 +70,7 @@ public sealed class NotificationsTests : UiFixture
     }
 
     [Fact]
-    public void Switched_off_leaving_schedules_nothing_and_returning_still_cancels()
+    public void SwitchedOffLeavingSchedulesNothingAndReturningStillCancels()
     {
         Boot();
         OptionsController.Instance!.NotificationsEnabled = false;
@@ -83,7 +83,7 @@ public sealed class NotificationsTests : UiFixture
     }
 
     [Fact]
-    public void Leaving_before_the_animals_exist_schedules_nothing()
+    public void LeavingBeforeTheAnimalsExistSchedulesNothing()
     {
         ManureManor.Engine.Core.Rng.Seed(7);
         Runtime = new ManureManor.Engine.Core.Runtime { RethrowFailures = true };

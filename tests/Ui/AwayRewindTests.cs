@@ -12,7 +12,7 @@ public class AwayRewindTests : RewardFlowFixture
     [InlineData("1h30s", 3630)]
     [InlineData("45", 45)]
     [InlineData("2.5h", 9000)]
-    public void Durations_ReadAsAPlayerWritesThem(string text, double seconds)
+    public void DurationsReadAsAPlayerWritesThem(string text, double seconds)
     {
         Assert.True(AwayRewind.TryParseDuration(text, out double read));
         Assert.Equal(seconds, read);
@@ -29,7 +29,7 @@ public class AwayRewindTests : RewardFlowFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ARewoundSave_OpensOnThatAbsence(bool rebootedSince)
+    public void ARewoundSaveOpensOnThatAbsence(bool rebootedSince)
     {
         BootAway(0);
         Runtime.NotifyQuit();
@@ -44,7 +44,7 @@ public class AwayRewindTests : RewardFlowFixture
     }
 
     [Fact]
-    public void A_save_rewound_a_day_opens_on_a_new_playing_day()
+    public void ASaveRewoundADayOpensOnANewPlayingDay()
     {
         BootAway(0);
         int day = ManureManor.Game.Foundation.TimeController.Instance!.PlaytimeDay;

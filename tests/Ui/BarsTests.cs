@@ -12,7 +12,7 @@ public class BarsTests : UiFixture
     static UITopViewController Top => UITopViewController.Instance!;
 
     [Fact]
-    public void TopBar_ShowsTheLevel_TheMoneyStillToEarn_AndNoResetLine()
+    public void TopBarShowsTheLevelTheMoneyStillToEarnAndNoResetLine()
     {
         Boot();
         Assert.Equal("Level 1", Top.playerLevelText.Text);
@@ -23,7 +23,7 @@ public class BarsTests : UiFixture
     }
 
     [Fact]
-    public void ResetBonus_AddsASecondLine_OnlyAboveOne()
+    public void ResetBonusAddsASecondLineOnlyAboveOne()
     {
         Boot();
         Panel(0).FarmComponent.Farm.ResetLevel = 1;
@@ -34,7 +34,7 @@ public class BarsTests : UiFixture
     }
 
     [Fact]
-    public void LevelUp_WhenTheBarIsFull_PaysItsRewardAsFlyingCoins_WithoutFillingTheNextBar()
+    public void LevelUpWhenTheBarIsFullPaysItsRewardAsFlyingCoinsWithoutFillingTheNextBar()
     {
         Boot();
         Game.AddLevelProgress(Game.RequiredCollectedGoldToLevelUp);
@@ -47,9 +47,9 @@ public class BarsTests : UiFixture
         Click(Top.levelButton);
         var view = View<UILevelUpViewController>();
         Assert.True(view.IsVisible());
-        Assert.Equal(reward.ToMoneyString(), view.moneyBonusText.Text);
-        Assert.Equal("X5", view.ribbonText.Text);
-        Click(view.freeButton);
+        Assert.Equal(reward.ToMoneyString(), view.MoneyBonusText.Text);
+        Assert.Equal("X5", view.RibbonText.Text);
+        Click(view.FreeButton);
         Assert.Equal(2, Game.Level);
         double before = Game.Money;
         double requirement = Game.RequiredCollectedGoldToLevelUp;
@@ -60,21 +60,21 @@ public class BarsTests : UiFixture
     }
 
     [Fact]
-    public void LevelUp_ThroughTheBreak_PaysFiveTimes()
+    public void LevelUpThroughTheBreakPaysFiveTimes()
     {
         SponsoredBreakSettings.Outcome = SponsoredBreakOutcome.Complete;
         Boot();
         Game.AddLevelProgress(Game.RequiredCollectedGoldToLevelUp);
         double reward = Game.GetMoneyRewardForLevelUp(5);
         Click(Top.levelButton);
-        Click(View<UILevelUpViewController>().adButton);
+        Click(View<UILevelUpViewController>().AdButton);
         Seconds(3.5f);
         Assert.Equal(2, Game.Level);
         Assert.Equal(reward, Game.Money, 6);
     }
 
     [Fact]
-    public void SpeedBoostButton_IsHiddenDuringItsInterval_AndOfferedWhenItEnds()
+    public void SpeedBoostButtonIsHiddenDuringItsIntervalAndOfferedWhenItEnds()
     {
         BootWithTutorialDone();
         Assert.True(Game.DiarrheaIntervalTimeLeft > 0);
@@ -89,9 +89,9 @@ public class BarsTests : UiFixture
         CloseTheRatePromptIfAsked();
         Click(Top.diarrheaButton);
         var popup = View<UIDiarrheaPopupViewController>();
-        Assert.True(popup.freeButton.GameObject.ActiveSelf);
-        Assert.False(popup.adButton.GameObject.ActiveSelf);
-        Click(popup.freeButton);
+        Assert.True(popup.FreeButton.GameObject.ActiveSelf);
+        Assert.False(popup.AdButton.GameObject.ActiveSelf);
+        Click(popup.FreeButton);
         Assert.True(Game.IsDiarrheaBonusActive);
         Frames(2);
         Assert.False(Top.diarrheaButton.Interactable);
@@ -105,7 +105,7 @@ public class BarsTests : UiFixture
     }
 
     [Fact]
-    public void WarehouseBadge_SwapsItsLookOnce_WhenTheUpgradeBecomesAffordable()
+    public void WarehouseBadgeSwapsItsLookOnceWhenTheUpgradeBecomesAffordable()
     {
         Boot();
         var badge = UIWarehouseController.Instance!;
@@ -125,7 +125,7 @@ public class BarsTests : UiFixture
     }
 
     [Fact]
-    public void MoneyFlight_CreditsEqualSharesAsCoinsLand_AndFillsTheBarOnlyWhenAsked()
+    public void MoneyFlightCreditsEqualSharesAsCoinsLandAndFillsTheBarOnlyWhenAsked()
     {
         Boot();
         var landed = 0;
@@ -151,7 +151,7 @@ public class BarsTests : UiFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void CoinsStillInTheAir_ArePaidAndSaved_WhenTheWindowIsClosedOrMinimised(bool quit)
+    public void CoinsStillInTheAirArePaidAndSavedWhenTheWindowIsClosedOrMinimised(bool quit)
     {
         Boot();
         UIFlyingMoneyViewController.Instance!.AddMoneyWithTween(30, addToLevelProgress: false);

@@ -13,13 +13,13 @@ public class BreakMendsTests : RewardFlowFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void QuittingOrMinimising_DuringABreak_SavesThePlaySoFar(bool quit)
+    public void QuittingOrMinimisingDuringABreakSavesThePlaySoFar(bool quit)
     {
         SponsoredBreakSettings.Seconds = 30f;
         BootAway(0);
         Game.AddMoney(12345, false);
         Click(UITopViewController.Instance!.levelButton);
-        Click(View<UILevelUpViewController>().adButton);
+        Click(View<UILevelUpViewController>().AdButton);
         Assert.True(View<UISponsoredBreakView>().IsVisible());
         if (quit) Runtime.NotifyQuit();
         else Runtime.SetPaused(true);
@@ -27,7 +27,7 @@ public class BreakMendsTests : RewardFlowFixture
     }
 
     [Fact]
-    public void TheWheel_DoesNotScrollTheFarmUnderAnOpenPopup()
+    public void TheWheelDoesNotScrollTheFarmUnderAnOpenPopup()
     {
         Boot();
         var camera = CameraController.Instance!;
@@ -35,14 +35,14 @@ public class BreakMendsTests : RewardFlowFixture
         Input.QueueWheel(-3, middle);
         Frames(2);
         float scrolled = camera.Transform.Position.Z;
-        Click(UITopViewController.Instance!.optionsButton);
+        Click(UITopViewController.Instance!.OptionsButton);
         Assert.True(View<UIOptionsViewController>().IsVisible());
         Input.QueueWheel(3, middle);
         Frames(2);
         Input.QueueWheel(3, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.1f));
         Frames(2);
         Assert.Equal(scrolled, camera.Transform.Position.Z);
-        Click(View<UIOptionsViewController>().closeButton);
+        Click(View<UIOptionsViewController>().CloseButton);
         Input.QueueWheel(3, middle);
         Frames(2);
         Assert.NotEqual(scrolled, camera.Transform.Position.Z);

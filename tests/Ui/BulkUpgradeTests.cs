@@ -13,7 +13,7 @@ public class BulkUpgradeTests : UiFixture
     [InlineData(29, 10, 30)]
     [InlineData(1, UpgradePlan.Max, 30)]
     [InlineData(12, UpgradePlan.Max, 30)]
-    public void FarmBulkUpgrade_PaysTheSumOfTheSingleSteps(int from, int steps, int reached)
+    public void FarmBulkUpgradePaysTheSumOfTheSingleSteps(int from, int steps, int reached)
     {
         Boot();
         var farm = Farms.Farms[0];
@@ -24,11 +24,11 @@ public class BulkUpgradeTests : UiFixture
         var view = View<UIUpgradeFarmViewController>();
         view.Set(farm);
         Views.ChangeViewTo<UIUpgradeFarmViewController>();
-        var button = Array.Find(view.bulkButtons, b => b.steps == steps)!;
+        var button = Array.Find(view.BulkButtons, b => b.Steps == steps)!;
         Frames(2);
         Assert.Equal(reached, button.Plan.LevelReached);
         Assert.Equal(expected, button.Plan.TotalPrice);
-        Click(button.button);
+        Click(button.Button);
         Assert.Equal(reached, farm.Level);
         Assert.Equal(before - expected, Game.Money, 6);
         Assert.False(view.upgradeBtn.GameObject.ActiveSelf && reached == farm.Data!.MaxLevel);
@@ -39,7 +39,7 @@ public class BulkUpgradeTests : UiFixture
     [InlineData(9, 10, 19)]
     [InlineData(10, 10, 20)]
     [InlineData(23, 10, 33)]
-    public void WarehouseBulkUpgrade_PaysTheSumOfTheSingleSteps(int from, int steps, int reached)
+    public void WarehouseBulkUpgradePaysTheSumOfTheSingleSteps(int from, int steps, int reached)
     {
         Boot();
         while (Warehouse.Level < from)
@@ -54,14 +54,14 @@ public class BulkUpgradeTests : UiFixture
         var view = View<UIUpgradeWarehouseViewController>();
         Views.ChangeViewTo<UIUpgradeWarehouseViewController>();
         Frames(2);
-        var button = Array.Find(view.bulkButtons, b => b.steps == steps)!;
-        Click(button.button);
+        var button = Array.Find(view.BulkButtons, b => b.Steps == steps)!;
+        Click(button.Button);
         Assert.Equal(reached, Warehouse.Level);
         Assert.Equal(before - expected, Game.Money, 6);
     }
 
     [Fact]
-    public void MaxBuysWhatTheMoneyPaysFor_AndIsGreyWhenNotEvenOneStepIs()
+    public void MaxBuysWhatTheMoneyPaysForAndIsGreyWhenNotEvenOneStepIs()
     {
         Boot();
         var farm = Farms.Farms[0];
@@ -71,14 +71,14 @@ public class BulkUpgradeTests : UiFixture
         view.Set(farm);
         Views.ChangeViewTo<UIUpgradeFarmViewController>();
         Frames(2);
-        var max = Array.Find(view.bulkButtons, b => b.steps == UpgradePlan.Max)!;
-        var ten = Array.Find(view.bulkButtons, b => b.steps == 10)!;
+        var max = Array.Find(view.BulkButtons, b => b.Steps == UpgradePlan.Max)!;
+        var ten = Array.Find(view.BulkButtons, b => b.Steps == 10)!;
         Assert.Equal(8, max.Plan.LevelReached);
-        Assert.False(ten.button.Interactable);
-        Click(max.button);
+        Assert.False(ten.Button.Interactable);
+        Click(max.Button);
         Assert.Equal(8, farm.Level);
         Assert.Equal(9, max.Plan.LevelReached);
-        Assert.False(max.button.Interactable);
+        Assert.False(max.Button.Interactable);
     }
 
     /// <summary>The single steps' prices, each read at its own level the way the one-level upgrade reads it.</summary>

@@ -7,7 +7,7 @@ namespace ManureManor.Tests.Ui;
 public class CoreLoopPlayTests : UiFixture
 {
     [Fact]
-    public void NewGame_GiftAnimal_Earn_Upgrade_BuySecondPlot_UpgradeWarehouse()
+    public void NewGameGiftAnimalEarnUpgradeBuySecondPlotUpgradeWarehouse()
     {
         BootWithTutorialDone();
         var first = Panel(0);
@@ -27,9 +27,9 @@ public class CoreLoopPlayTests : UiFixture
         var announce = View<UINewAnimalView>();
         StepUntil(() => announce.IsVisible(), 1, "the new-animal view");
         Assert.Same(announce, Views.CurrentView);
-        StepUntil(() => announce.okButton.GameObject.ActiveInHierarchy, 4, "the OK button of the reveal");
+        StepUntil(() => announce.OkButton.GameObject.ActiveInHierarchy, 4, "the OK button of the reveal");
         Seconds(0.6f);
-        Click(announce.okButton);
+        Click(announce.OkButton);
         Assert.False(announce.IsVisible());
         StepUntil(() => farm.AnimalsCount == 1, 2, "the gift animal counted on the plot");
         // The panel catches up when the car has driven off.
@@ -47,7 +47,7 @@ public class CoreLoopPlayTests : UiFixture
         Click(upgradeView.upgradeBtn);
         Assert.Equal(2, farm.Level);
         Assert.Contains("Level 2", upgradeView.levelText.Text);
-        Click(upgradeView.closeButton);
+        Click(upgradeView.CloseButton);
         Assert.False(upgradeView.IsVisible());
 
         // A slot opened: the next car comes by plate, and after it the panel shows 2/2.

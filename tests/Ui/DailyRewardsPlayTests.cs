@@ -44,7 +44,7 @@ public class DailyRewardsPlayTests : UiFixture
     }
 
     [Fact]
-    public void Second_plot_then_resume_opens_the_reward_claim_brings_animal_then_skin_and_the_list_wears_it()
+    public void SecondPlotThenResumeOpensTheRewardClaimBringsAnimalThenSkinAndTheListWearsIt()
     {
         BootWithTutorialDone();
         BringGiftAnimalToFirstPlot();
@@ -64,7 +64,7 @@ public class DailyRewardsPlayTests : UiFixture
         var skin = Daily.TodayDailyPoopData!;
 
         // Claim: the special animal takes the next free plot, its car brings it and the new-animal view opens.
-        Click(Reward.claimButton);
+        Click(Reward.ClaimButton);
         Assert.False(Reward.IsVisible());
         var special = Farms.Farms[2];
         Assert.True(special.IsBought);
@@ -81,14 +81,14 @@ public class DailyRewardsPlayTests : UiFixture
         Assert.Single(Farms.Farms, f => f.AnimalData?.IsSpecialAnimal == true);
         Assert.False(Daily.IsDailyPoopUnlocked(skin.Guid));
 
-        StepUntil(() => announce.okButton.GameObject.ActiveInHierarchy, 4, "the OK of the reveal");
+        StepUntil(() => announce.OkButton.GameObject.ActiveInHierarchy, 4, "the OK of the reveal");
         Seconds(0.6f);
-        Click(announce.okButton);
+        Click(announce.OkButton);
         var newSkin = View<UINewDailyPoopView>();
         StepUntil(newSkin.IsVisible, 1, "the new-skin view after the animal's OK");
         Assert.Equal(LocalizationController.LocalizedPoopName(skin.PoopName), newSkin.poopName.Text);
         Assert.True(Daily.IsDailyPoopUnlocked(skin.Guid));
-        Click(newSkin.okButton);
+        Click(newSkin.OkButton);
         Assert.False(newSkin.IsVisible());
         StepUntil(() => special.AnimalsCount == 1, 3, "the special animal on its plot");
         StepUntil(() => PoopCreator.Instance!.PoopComponents.Count > 0, 60, "poop on the way");
@@ -154,7 +154,7 @@ public class DailyRewardsPlayTests : UiFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_default_skin_shows_owned_and_worn_at_the_top_of_the_skins_tab(bool afterRestart)
+    public void TheDefaultSkinShowsOwnedAndWornAtTheTopOfTheSkinsTab(bool afterRestart)
     {
         BootWithTutorialDone();
         if (afterRestart) Restart();
@@ -165,12 +165,12 @@ public class DailyRewardsPlayTests : UiFixture
         Assert.False(classic.IsLocked);
         Assert.True(classic.icon.Enabled);
         Assert.True(classic.nameText.GameObject.ActiveSelf);
-        Assert.True(classic.selectedMark!.ActiveSelf);
+        Assert.True(classic.SelectedMark!.ActiveSelf);
         Assert.All(List.poopItems.Skip(1), i => Assert.True(i.IsLocked));
     }
 
     [Fact]
-    public void A_reward_left_open_when_the_game_closed_opens_again_on_the_next_start()
+    public void ARewardLeftOpenWhenTheGameClosedOpensAgainOnTheNextStart()
     {
         BootWithTutorialDone();
         BuySecondPlot();
@@ -180,12 +180,12 @@ public class DailyRewardsPlayTests : UiFixture
         Restart();
         StepUntil(Reward.IsVisible, 2, "the reward offered again");
         Assert.Equal(animal, Daily.TodayAnimalGuid);
-        Click(Reward.claimButton);
+        Click(Reward.ClaimButton);
         StepUntil(() => View<UINewAnimalView>().IsVisible(), 1, "the special animal announced");
     }
 
     [Fact]
-    public void With_every_plot_bought_the_claim_gives_the_skin_alone()
+    public void WithEveryPlotBoughtTheClaimGivesTheSkinAlone()
     {
         BootWithTutorialDone();
         // Bought while normal kinds last; the plots left over are paid for, their timers running.
@@ -197,7 +197,7 @@ public class DailyRewardsPlayTests : UiFixture
         GoAwayAndBack();
         StepUntil(Reward.IsVisible, 2, "the daily reward");
         Assert.Null(Daily.TodayAnimalData);
-        Click(Reward.claimButton);
+        Click(Reward.ClaimButton);
         var newSkin = View<UINewDailyPoopView>();
         StepUntil(newSkin.IsVisible, 1, "the new-skin view at once");
         Assert.False(View<UINewAnimalView>().IsVisible());
@@ -212,7 +212,7 @@ public class DailyRewardsPlayTests : UiFixture
     }
 
     [Fact]
-    public void The_roll_waits_until_the_offline_view_has_closed()
+    public void TheRollWaitsUntilTheOfflineViewHasClosed()
     {
         BootWithTutorialDone();
         BuySecondPlot();
@@ -227,7 +227,7 @@ public class DailyRewardsPlayTests : UiFixture
     }
 
     [Fact]
-    public void Nothing_left_to_give_keeps_the_view_closed()
+    public void NothingLeftToGiveKeepsTheViewClosed()
     {
         BootWithTutorialDone();
         foreach (var skin in Daily.DailyPoopDataRepository.Data) Daily.UnlockDailyPoop(skin);
@@ -242,7 +242,7 @@ public class DailyRewardsPlayTests : UiFixture
     [Theory]
     [InlineData(0, false, "", "Day 1", "Day 2", "Day 3")]
     [InlineData(4, true, "Day 4", "Day 5", "Day 6", "")]
-    public void Day_titles_follow_the_playing_day(int playDay, bool skinOwned, string yesterday, string today, string tomorrow, string nextDay)
+    public void DayTitlesFollowThePlayingDay(int playDay, bool skinOwned, string yesterday, string today, string tomorrow, string nextDay)
     {
         BootWithTutorialDone();
         for (int i = 0; i < playDay; i++)
@@ -262,7 +262,7 @@ public class DailyRewardsPlayTests : UiFixture
     }
 
     [Fact]
-    public void The_tutorial_points_at_the_daily_list_once_a_skin_is_claimed()
+    public void TheTutorialPointsAtTheDailyListOnceASkinIsClaimed()
     {
         TutorialSaves.Write(DataDir, TutorialSaves.AllSteps.Where(t => t != TutorialStepType.DailyRewardsStep));
         Boot();
@@ -273,12 +273,12 @@ public class DailyRewardsPlayTests : UiFixture
         BuySecondPlot();
         GoAwayAndBack();
         StepUntil(Reward.IsVisible, 2, "the daily reward");
-        Click(Reward.claimButton);
+        Click(Reward.ClaimButton);
         var announce = View<UINewAnimalView>();
-        StepUntil(() => announce.okButton.GameObject.ActiveInHierarchy, 4, "the OK of the reveal");
+        StepUntil(() => announce.OkButton.GameObject.ActiveInHierarchy, 4, "the OK of the reveal");
         Seconds(0.6f);
-        Click(announce.okButton);
-        Click(View<UINewDailyPoopView>().okButton);
+        Click(announce.OkButton);
+        Click(View<UINewDailyPoopView>().OkButton);
         StepUntil(() => listButton.GameObject.ActiveSelf, 3, "the list button back");
         Seconds(1);
         Click(listButton);
@@ -309,7 +309,7 @@ public class DailyRewardsPlayTests : UiFixture
             var from = ScreenPoint(viewport);
             Drag(from, from - new Vector2(0, Math.Clamp(dy, -500, 500)));
         }
-        Click(item.button);
+        Click(item.Button);
     }
 
     void Drag(Vector2 from, Vector2 to)
@@ -338,9 +338,9 @@ public class DailyRewardsPlayTests : UiFixture
         StepUntil(() => car.Interactable, 3, "the gift car arrived");
         TapWorld(car.Transform.Position);
         var announce = View<UINewAnimalView>();
-        StepUntil(() => announce.okButton.GameObject.ActiveInHierarchy, 4, "the OK of the reveal");
+        StepUntil(() => announce.OkButton.GameObject.ActiveInHierarchy, 4, "the OK of the reveal");
         Seconds(0.6f);
-        Click(announce.okButton);
+        Click(announce.OkButton);
         StepUntil(() => first.FarmComponent.Farm.AnimalsCount == 1, 3, "the gift animal on the plot");
     }
 

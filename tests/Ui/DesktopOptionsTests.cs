@@ -11,33 +11,33 @@ namespace ManureManor.Tests.Ui;
 public class DesktopOptionsTests : UiFixture
 {
     [Fact]
-    public void NewFarm_AsksFirst_KeepsACopy_AndStartsAfreshOnlyAfterYes()
+    public void NewFarmAsksFirstKeepsACopyAndStartsAfreshOnlyAfterYes()
     {
         Boot();
         Game.AddMoney(5_000, false, false);
         Farms.Farms[0].Level = 9;
         UITopViewController.Instance!.OnButtonOptions();
         var options = View<UIOptionsViewController>();
-        Click(options.btnNewFarm);
-        var confirm = View<UINewFarmViewController>();
+        Click(options.BtnNewFarm);
+        var confirm = View<UINewFarmView>();
         Assert.True(confirm.IsVisible());
-        Assert.Contains("5,000", confirm.questionText.Text);
-        Assert.Contains("1 plots", confirm.questionText.Text);
+        Assert.Contains("5,000", confirm.QuestionText.Text);
+        Assert.Contains("1 plots", confirm.QuestionText.Text);
         // Coins earned while it asks are lost too, so the question names them.
         Game.AddMoney(1_000, false, false);
         Frames(2);
-        Assert.Contains("6,000", confirm.questionText.Text);
+        Assert.Contains("6,000", confirm.QuestionText.Text);
 
         // No keeps the farm as it is.
-        Click(confirm.noButton);
+        Click(confirm.NoButton);
         Assert.False(confirm.IsVisible());
         Assert.Equal(9, Farms.Farms[0].Level);
         string saveDir = Path.Combine(DataDir, "save");
         Assert.Empty(Directory.Exists(saveDir) ? Directory.GetFiles(saveDir, "data.dat.before-new-farm-*") : []);
 
         UITopViewController.Instance!.OnButtonOptions();
-        Click(View<UIOptionsViewController>().btnNewFarm);
-        Click(View<UINewFarmViewController>().yesButton);
+        Click(View<UIOptionsViewController>().BtnNewFarm);
+        Click(View<UINewFarmView>().YesButton);
         StepUntil(() => FarmsController() is { } f && f.Farms.Count > 0 && f.Farms[0].Level == 1 && Game.Money < 5_000, 10, "a new farm");
         var copies = Directory.GetFiles(saveDir, "data.dat.before-new-farm-*");
         Assert.Single(copies);
@@ -53,13 +53,13 @@ public class DesktopOptionsTests : UiFixture
     static ManureManor.Game.Economy.FarmsController? FarmsController() => ManureManor.Game.Economy.FarmsController.Instance;
 
     [Fact]
-    public void PressingAlongAVolumeSlider_SetsThatVolume_InTenths()
+    public void PressingAlongAVolumeSliderSetsThatVolumeInTenths()
     {
         Boot();
         UITopViewController.Instance!.OnButtonOptions();
         var view = View<UIOptionsViewController>();
         Frames(40);
-        var track = view.musicSlider.track;
+        var track = view.MusicSlider.Track;
         Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
         track.GetWorldCorners(c);
         // 32 % of the way along reads as 0.3.
@@ -72,7 +72,7 @@ public class DesktopOptionsTests : UiFixture
     }
 
     [Fact]
-    public void VolumesAndLanguage_SurviveARestart()
+    public void VolumesAndLanguageSurviveARestart()
     {
         Boot();
         var o = OptionsController.Instance!;

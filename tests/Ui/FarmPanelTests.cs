@@ -15,7 +15,7 @@ public class FarmPanelTests : UiFixture
     [InlineData("bought")]
     [InlineData("max, fewer than 3 resets")]
     [InlineData("final")]
-    public void EachPanelState_ShowsItsContainerAndButtons(string state)
+    public void EachPanelStateShowsItsContainerAndButtons(string state)
     {
         Boot();
         var first = Panel(0);
@@ -78,7 +78,7 @@ public class FarmPanelTests : UiFixture
     }
 
     [Fact]
-    public void BuyButton_IsNotInteractable_OneUnitShortOfThePrice()
+    public void BuyButtonIsNotInteractableOneUnitShortOfThePrice()
     {
         Boot();
         var forSale = Panel(1);
@@ -97,7 +97,7 @@ public class FarmPanelTests : UiFixture
     [InlineData(SponsoredBreakOutcome.Skip, false)]
     [InlineData(SponsoredBreakOutcome.FailToShow, false)]
     [InlineData(SponsoredBreakOutcome.FailToLoad, false)]
-    public void FinishNow_BuysThePlotOnlyWhenTheBreakIsWatched(SponsoredBreakOutcome outcome, bool bought)
+    public void FinishNowBuysThePlotOnlyWhenTheBreakIsWatched(SponsoredBreakOutcome outcome, bool bought)
     {
         SponsoredBreakSettings.Outcome = outcome;
         Boot();
@@ -123,7 +123,7 @@ public class FarmPanelTests : UiFixture
     }
 
     [Fact]
-    public void SkippingTheBreak_GivesNoReward()
+    public void SkippingTheBreakGivesNoReward()
     {
         SponsoredBreakSettings.Seconds = 30f;
         Boot();
@@ -134,7 +134,7 @@ public class FarmPanelTests : UiFixture
         Click(panel.adFinishBuyButton);
         var overlay = View<UISponsoredBreakView>();
         Assert.True(overlay.IsVisible());
-        Click(overlay.skipButton);
+        Click(overlay.SkipButton);
         Assert.False(overlay.IsVisible());
         Frames(5);
         Assert.False(farm.IsBought);
@@ -142,7 +142,7 @@ public class FarmPanelTests : UiFixture
     }
 
     [Fact]
-    public void FullPlotAtMaxLevel_ResetsThroughTheBreak_AndStartsAgainWithOneAnimal()
+    public void FullPlotAtMaxLevelResetsThroughTheBreakAndStartsAgainWithOneAnimal()
     {
         SponsoredBreakSettings.Outcome = SponsoredBreakOutcome.Complete;
         Boot();
@@ -164,7 +164,7 @@ public class FarmPanelTests : UiFixture
     }
 
     [Fact]
-    public void SkippedResetBreak_ResetsNothing_AndTheResetButtonComesBackWhenTheViewOpensAgain()
+    public void SkippedResetBreakResetsNothingAndTheResetButtonComesBackWhenTheViewOpensAgain()
     {
         SponsoredBreakSettings.Outcome = SponsoredBreakOutcome.Skip;
         Boot();
@@ -178,14 +178,14 @@ public class FarmPanelTests : UiFixture
         Click(view.resetBtn);
         Assert.Equal(0, farm.ResetLevel);
         Assert.False(view.resetBtn.Interactable);
-        Click(view.closeButton);
+        Click(view.CloseButton);
         Click(panel.resetButton);
         Assert.True(view.IsVisible());
         Assert.True(view.resetBtn.Interactable);
     }
 
     [Fact]
-    public void ResetOfAPlotThatIsNotFull_OnlyToasts()
+    public void ResetOfAPlotThatIsNotFullOnlyToasts()
     {
         SponsoredBreakSettings.Outcome = SponsoredBreakOutcome.Complete;
         Boot();
@@ -201,12 +201,12 @@ public class FarmPanelTests : UiFixture
         Assert.Equal("Fill the farm with animals first!", toast.infoText.Text);
         Assert.Equal(0, farm.ResetLevel);
         // Closing the view takes the toast with it.
-        Click(view.closeButton);
+        Click(view.CloseButton);
         Assert.False(toast.IsVisible());
     }
 
     [Fact]
-    public void UpgradeButton_DoesNothing_WhileTheFirstAnimalIsOnItsWay()
+    public void UpgradeButtonDoesNothingWhileTheFirstAnimalIsOnItsWay()
     {
         Boot();
         var panel = Panel(0);
@@ -216,7 +216,7 @@ public class FarmPanelTests : UiFixture
     }
 
     [Fact]
-    public void UpgradeView_Rows_ShowValuesWithTheNextLevelsGainInGreen()
+    public void UpgradeViewRowsShowValuesWithTheNextLevelsGainInGreen()
     {
         Boot();
         var farm = Panel(0).FarmComponent.Farm;
@@ -229,7 +229,7 @@ public class FarmPanelTests : UiFixture
     }
 
     [Fact]
-    public void WithACarOnItsWay_RefreshesFromOtherPlotsCallNoSecondCar()
+    public void WithACarOnItsWayRefreshesFromOtherPlotsCallNoSecondCar()
     {
         BootWithTutorialDone();
         int requests = 0;

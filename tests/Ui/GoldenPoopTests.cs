@@ -38,7 +38,7 @@ public class GoldenPoopTests : RewardFlowFixture
     [Theory]
     [InlineData(100, 120, 121, 141)]
     [InlineData(12, 15, 12, 15)]
-    public void TheFirstGoldenPoop_ComesWithinItsTimes(float min, float max, float from, float to)
+    public void TheFirstGoldenPoopComesWithinItsTimes(float min, float max, float from, float to)
     {
         BootWithInterval(new Vector2(min, max));
         // The unseen first flight ends at 21 s and starts a fresh interval; an interval shorter than that wins.
@@ -47,7 +47,7 @@ public class GoldenPoopTests : RewardFlowFixture
     }
 
     [Fact]
-    public void AnUntappedFlight_LastsTwentyOneSeconds_ThenShrinksAwayAndANewIntervalBegins()
+    public void AnUntappedFlightLastsTwentyOneSecondsThenShrinksAwayAndANewIntervalBegins()
     {
         BootWithInterval(new Vector2(12, 12));
         SecondsUntilFlying(14);
@@ -64,7 +64,7 @@ public class GoldenPoopTests : RewardFlowFixture
     [InlineData(5.25f, -960f)]
     [InlineData(10.5f, -1920f)]
     [InlineData(15.75f, -960f)]
-    public void TheFlight_MovesAtAnEvenPace_DownAndBackUp(float secondsIn, float y)
+    public void TheFlightMovesAtAnEvenPaceDownAndBackUp(float secondsIn, float y)
     {
         BootWithInterval(new Vector2(12, 12));
         SecondsUntilFlying(14);
@@ -77,7 +77,7 @@ public class GoldenPoopTests : RewardFlowFixture
 
     [Theory]
     [MemberData(nameof(Payouts))]
-    public void TappingIt_OpensItsPopup_WhichPaysThroughTheCoins(string how, float times)
+    public void TappingItOpensItsPopupWhichPaysThroughTheCoins(string how, float times)
     {
         SponsoredBreakSettings.Outcome = SponsoredBreakOutcome.Complete;
         BootWithInterval(new Vector2(3, 3));
@@ -88,8 +88,8 @@ public class GoldenPoopTests : RewardFlowFixture
         Assert.True(popup.IsVisible());
         double expected = Game.GetGoldenPoopRewardMoney(times);
         Assert.Equal(Game.GetGoldenPoopRewardMoney(1), popup.SavedMoney);
-        Assert.Equal("X5", popup.ribbonText.Text);
-        Assert.True(popup.adButton.Interactable);
+        Assert.Equal("X5", popup.RibbonText.Text);
+        Assert.True(popup.AdButton.Interactable);
 
         // Counting towards the next one holds while the popup is open.
         float held = Flyer.ShowAfter;
@@ -98,8 +98,8 @@ public class GoldenPoopTests : RewardFlowFixture
 
         switch (how)
         {
-            case "free": Click(popup.freeButton); break;
-            case "ad": Click(popup.adButton); break;
+            case "free": Click(popup.FreeButton); break;
+            case "ad": Click(popup.AdButton); break;
             default: Input.QueueBackKey(); Frames(2); break;
         }
         Assert.False(popup.IsVisible());

@@ -11,7 +11,7 @@ namespace ManureManor.Tests.Ui;
 public class LabelTextsTests : WorldFixture
 {
     [Fact]
-    public void SameText_KeepsTheString_NewText_Replaces_TooLong_IsLeftToTheCaller()
+    public void SameTextKeepsTheStringNewTextReplacesTooLongIsLeftToTheCaller()
     {
         var label = new GameObject("Stock").AddComponent<RectTransform>().GameObject.AddComponent<Label>();
         var culture = CultureInfo.InvariantCulture;

@@ -29,7 +29,7 @@ public class LocalizationTests : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    static readonly string[] GameTerms =
+    static readonly string[] gameTerms =
     [
         "Global_Level", "Global_Day", "Global_Free", "RainbowPopupView_AdBonus", "TopView_Earn", "TopView_LevelUpNow",
         "UIFarmComponent_LevelToUnlock", "UpgradeFarmView_Toast",
@@ -52,12 +52,12 @@ public class LocalizationTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryTable_HoldsEveryTerm_OfTheGame_TheAnimals_AndThePoopSkins(string language)
+    public void EveryTableHoldsEveryTermOfTheGameTheAnimalsAndThePoopSkins(string language)
     {
         var service = TermTablesService.Load(TermTablesService.DefaultDirectory);
         var table = service.GetTable(language);
         Assert.NotNull(table);
-        var missing = GameTerms
+        var missing = gameTerms
             .Concat(Enum.GetValues<AnimalTranslationType>().Select(LocalizationController.AnimalTerm))
             .Concat(Enum.GetValues<PoopTranslationType>().Select(LocalizationController.PoopTerm))
             .Where(term => !table!.TryGet(term, out var text) || string.IsNullOrWhiteSpace(text))
@@ -66,7 +66,7 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void TheTwoAnimalsNamedApart_UseTheirOwnTerms_AndAnUnknownKindShowsItsNumber()
+    public void TheTwoAnimalsNamedApartUseTheirOwnTermsAndAnUnknownKindShowsItsNumber()
     {
         Assert.Equal("Animal_Gryf", LocalizationController.AnimalTerm(AnimalTranslationType.Griffin));
         Assert.Equal("Animal_Koyot", LocalizationController.AnimalTerm(AnimalTranslationType.Coyot));
@@ -81,14 +81,14 @@ public class LocalizationTests : IDisposable
     [InlineData("en_GB", "Cow")]
     [InlineData("fr", "Cow")]
     [InlineData("", "Cow")]
-    public void TheLanguage_ComesFromTheSystemCode_FallingBackToEnglish(string code, string cow)
+    public void TheLanguageComesFromTheSystemCodeFallingBackToEnglish(string code, string cow)
     {
         Application.SystemLanguage = code;
         Assert.Equal(cow, LocalizationController.LocalizedAnimalName(AnimalTranslationType.Cow));
     }
 
     [Fact]
-    public void AMissingTerm_YieldsItsKey_WithOneWarning()
+    public void AMissingTermYieldsItsKeyWithOneWarning()
     {
         Assert.Equal("No_Such_Term", Localization.Get("No_Such_Term"));
         Assert.Equal("No_Such_Term", Localization.Get("No_Such_Term"));
@@ -101,7 +101,7 @@ public class LocalizationTests : IDisposable
     [InlineData("שלום 1,250", "1,250 םולש")]
     [InlineData("רמה <sprite=0>40", "40<sprite=0> המר")]
     [InlineData("(שלום)", "(םולש)")]
-    public void RightToLeftText_IsTurnedIntoDisplayOrder_KeepingNumbersAndTags(string logical, string display)
+    public void RightToLeftTextIsTurnedIntoDisplayOrderKeepingNumbersAndTags(string logical, string display)
     {
         Assert.Equal(display, RightToLeftText.Fix(logical));
     }
@@ -118,7 +118,7 @@ public class LocalizationTests : IDisposable
     [InlineData("Ab Stufe {1}", "Unlocks at level 5")]
     [InlineData("Ab Stufe }{0}", "Unlocks at level 5")]
     [InlineData("Ab Stufe {x}", "Unlocks at level 5")]
-    public void ATranslatedFormat_ThatDoesNotFit_FallsBackToEnglish_WithOneWarning(string german, string shown)
+    public void ATranslatedFormatThatDoesNotFitFallsBackToEnglishWithOneWarning(string german, string shown)
     {
         Platform.Localization = new Tables(german);
         Application.SystemLanguage = "de";
@@ -128,7 +128,7 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void ABadTable_NamesTheFileAndTheTerm()
+    public void ABadTableNamesTheFileAndTheTerm()
     {
         var e = Assert.Throws<FormatException>(() => LocalizationTable.Parse("""{"language":"xx","terms":{"A":1}}""", "xx.json"));
         Assert.Contains("xx.json", e.Message);

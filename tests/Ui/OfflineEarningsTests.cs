@@ -18,7 +18,7 @@ public class OfflineEarningsTests : RewardFlowFixture
     }
 
     [Fact]
-    public void TwoHoursAway_OpensThePopup_WithTheOfflineMoneyAndItsReceipt_AndBackPaysTheFreeAmount()
+    public void TwoHoursAwayOpensThePopupWithTheOfflineMoneyAndItsReceiptAndBackPaysTheFreeAmount()
     {
         BootAwayAndWaitForThePopup(7200);
         var popup = Popup;
@@ -29,8 +29,8 @@ public class OfflineEarningsTests : RewardFlowFixture
         Assert.Equal(popup.SavedMoneyExtra.ToMoneyString(true), popup.moneyBonusTextExtra.Text);
         Assert.Equal("02:00:00", popup.timeText.Text);
         Assert.Equal("X2", popup.ribbonText.Text);
-        Assert.Equal("Counted at <sprite=0>" + Game.GetEarningsPerSecond().ToGoodString() + "/s", popup.rateText.Text);
-        Assert.False(popup.limitText.GameObject.ActiveSelf);
+        Assert.Equal("Counted at <sprite=0>" + Game.GetEarningsPerSecond().ToGoodString() + "/s", popup.RateText.Text);
+        Assert.False(popup.LimitText.GameObject.ActiveSelf);
 
         double free = popup.SavedMoney;
         Input.QueueBackKey();
@@ -44,7 +44,7 @@ public class OfflineEarningsTests : RewardFlowFixture
     [InlineData(59, false)]
     [InlineData(60, true)]
     [InlineData(30 * 3600, true)]
-    public void TheMinimumAbsence_AndTheOfflineLimit(double away, bool shown)
+    public void TheMinimumAbsenceAndTheOfflineLimit(double away, bool shown)
     {
         BootAway(away);
         Frames(10);
@@ -53,12 +53,12 @@ public class OfflineEarningsTests : RewardFlowFixture
         float counted = Math.Min((float)away, Game.GameSettingsData.OfflineMaxTimeSeconds);
         Assert.Equal(Game.GetEarningsPerSecond() * counted, Popup.SavedMoney, 6);
         bool cut = counted < away;
-        Assert.Equal(cut, Popup.limitText.GameObject.ActiveSelf);
-        if (cut) Assert.Equal("Counted 23 h 59 min of 30 h 0 min", Popup.limitText.Text);
+        Assert.Equal(cut, Popup.LimitText.GameObject.ActiveSelf);
+        if (cut) Assert.Equal("Counted 23 h 59 min of 30 h 0 min", Popup.LimitText.Text);
     }
 
     [Fact]
-    public void TheAdPaysTwice_AfterAnUnwatchedBreakTheNextRewardOffersTheAdAgain()
+    public void TheAdPaysTwiceAfterAnUnwatchedBreakTheNextRewardOffersTheAdAgain()
     {
         SponsoredBreakSettings.Outcome = SponsoredBreakOutcome.Skip;
         BootAwayAndWaitForThePopup(7200);
@@ -81,7 +81,7 @@ public class OfflineEarningsTests : RewardFlowFixture
     }
 
     [Fact]
-    public void ReturningAfter59s_PaysTheOpenPopupsAmount_WithoutShowingIt()
+    public void ReturningAfter59sPaysTheOpenPopupsAmountWithoutShowingIt()
     {
         BootAwayAndWaitForThePopup(7200);
         double free = Popup.SavedMoney;
@@ -98,7 +98,7 @@ public class OfflineEarningsTests : RewardFlowFixture
     }
 
     [Fact]
-    public void ASecondLongAbsence_WhileThePopupIsOpen_PaysTheFirstBeforeShowingTheSecond()
+    public void ASecondLongAbsenceWhileThePopupIsOpenPaysTheFirstBeforeShowingTheSecond()
     {
         BootAwayAndWaitForThePopup(7200);
         double first = Popup.SavedMoney;
@@ -117,7 +117,7 @@ public class OfflineEarningsTests : RewardFlowFixture
     }
 
     [Fact]
-    public void ASecondLongAbsenceWithoutThePause_StillPaysTheFirst()
+    public void ASecondLongAbsenceWithoutThePauseStillPaysTheFirst()
     {
         // Not every way back saves on leaving (a crash, a killed app): the amount on screen is paid all the same.
         BootAwayAndWaitForThePopup(7200);
@@ -132,7 +132,7 @@ public class OfflineEarningsTests : RewardFlowFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void QuittingOrMinimising_WithThePopupOpen_KeepsItsFreeAmountInTheSave(bool quit)
+    public void QuittingOrMinimisingWithThePopupOpenKeepsItsFreeAmountInTheSave(bool quit)
     {
         BootAwayAndWaitForThePopup(7200);
         double expected = Game.Money + Popup.SavedMoney;
@@ -144,7 +144,7 @@ public class OfflineEarningsTests : RewardFlowFixture
     }
 
     [Fact]
-    public void AnInWindowBreak_DoesNotSwallowTheNextRealAbsence()
+    public void AnInWindowBreakDoesNotSwallowTheNextRealAbsence()
     {
         SponsoredBreakSettings.Outcome = SponsoredBreakOutcome.Complete;
         BootAwayAndWaitForThePopup(7200);

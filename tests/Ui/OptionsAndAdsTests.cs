@@ -15,7 +15,7 @@ namespace ManureManor.Tests.Ui;
 public class OptionsAndAdsTests : UiFixture
 {
     [Fact]
-    public void FirstRun_AllSwitchesOn_AndSoundOffSurvivesARestart()
+    public void FirstRunAllSwitchesOnAndSoundOffSurvivesARestart()
     {
         var heard = new List<(string, object?)>();
         var set = new ListenerSet()
@@ -61,13 +61,13 @@ public class OptionsAndAdsTests : UiFixture
     }
 
     [Fact]
-    public void ACompletedAd_GivesTheButtonBackBeforeTheReward_AndLoadsTheNext()
+    public void ACompletedAdGivesTheButtonBackBeforeTheRewardAndLoadsTheNext()
     {
         var ads = new ScriptedAds();
         Platform.Ads = ads;
         Boot();
         Assert.Equal(["init 5512345", "load Rewarded_Android"], ads.Calls);
-        var button = View<UILevelUpViewController>().adButton;
+        var button = View<UILevelUpViewController>().AdButton;
         bool interactableInReward = false;
         AdsController.Instance!.ShowLoadedRewardAd(button, () => interactableInReward = button.Interactable);
         Assert.False(button.Interactable);
@@ -80,12 +80,12 @@ public class OptionsAndAdsTests : UiFixture
     [Theory]
     [InlineData(AdShowResult.Skipped)]
     [InlineData(AdShowResult.Unknown)]
-    public void ASkippedAd_GivesNothing_KeepsTheButtonDisabled_AndLoadsNothing(AdShowResult result)
+    public void ASkippedAdGivesNothingKeepsTheButtonDisabledAndLoadsNothing(AdShowResult result)
     {
         var ads = new ScriptedAds();
         Platform.Ads = ads;
         Boot();
-        var button = View<UILevelUpViewController>().adButton;
+        var button = View<UILevelUpViewController>().AdButton;
         bool rewarded = false;
         AdsController.Instance!.ShowLoadedRewardAd(button, () => rewarded = true);
         ads.Pending!.OnShowComplete("Rewarded_Android", result);
@@ -95,12 +95,12 @@ public class OptionsAndAdsTests : UiFixture
     }
 
     [Fact]
-    public void AShowFailure_IsLogged_AndGivesNothing()
+    public void AShowFailureIsLoggedAndGivesNothing()
     {
         var ads = new ScriptedAds();
         Platform.Ads = ads;
         Boot();
-        var button = View<UILevelUpViewController>().adButton;
+        var button = View<UILevelUpViewController>().AdButton;
         bool rewarded = false;
         AdsController.Instance!.ShowLoadedRewardAd(button, () => rewarded = true);
         ads.Pending!.OnShowFailure("Rewarded_Android", AdErrorKind.NoFill, "none today");
@@ -110,7 +110,7 @@ public class OptionsAndAdsTests : UiFixture
     }
 
     [Fact]
-    public void TheAdLoadingView_CountsDown_ApologisesAtTheEnd_AndHides()
+    public void TheAdLoadingViewCountsDownApologisesAtTheEndAndHides()
     {
         Boot();
         var view = View<UILoadingAdViewController>();

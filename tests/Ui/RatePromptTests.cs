@@ -24,7 +24,7 @@ public class RatePromptTests : RewardFlowFixture
     }
 
     [Fact]
-    public void ShownAfterItsTime_YesPaysOnce_AndOnceAcceptedItNeverAsksAgain()
+    public void ShownAfterItsTimeYesPaysOnceAndOnceAcceptedItNeverAsksAgain()
     {
         Boot();
         CountCoins();
@@ -36,13 +36,13 @@ public class RatePromptTests : RewardFlowFixture
         Assert.False(Prompt.thanksGroup.ActiveSelf);
         double reward = Game.GetGoldenPoopRewardMoney(1);
 
-        Click(Prompt.yesButton);
+        Click(Prompt.YesButton);
         Assert.False(Prompt.mainGroup.ActiveSelf);
         Assert.True(Prompt.thanksGroup.ActiveSelf);
         Assert.False(Game.RateGameAvailable);
         StepUntil(() => CoinsPaid >= reward - 1e-9, 4, "the thank-you coins");
         Assert.Equal(reward, CoinsPaid, 9);
-        Click(Prompt.thanksYesButton);
+        Click(Prompt.ThanksYesButton);
         Assert.False(Prompt.IsVisible());
         Assert.Equal([GameLinks.StorePageUrl], opened);
 
@@ -52,12 +52,12 @@ public class RatePromptTests : RewardFlowFixture
     }
 
     [Fact]
-    public void ClosedWithoutAnswer_ItPaysNothing_AndAsksAgainNextTime()
+    public void ClosedWithoutAnswerItPaysNothingAndAsksAgainNextTime()
     {
         Boot();
         CountCoins();
         Seconds(Game.GameSettingsData.RateGameTime + 0.1f);
-        Click(Prompt.closeButton);
+        Click(Prompt.CloseButton);
         Assert.False(Prompt.IsVisible());
         Assert.True(Game.RateGameAvailable);
         Seconds(2);
@@ -68,13 +68,13 @@ public class RatePromptTests : RewardFlowFixture
     }
 
     [Fact]
-    public void TheOptionsView_OpensTheGamesPage_AndAMailToSupport_FromTheSettings()
+    public void TheOptionsViewOpensTheGamesPageAndAMailToSupportFromTheSettings()
     {
         Boot();
-        Click(UITopViewController.Instance!.optionsButton);
+        Click(UITopViewController.Instance!.OptionsButton);
         var options = View<UIOptionsViewController>();
-        Click(options.btnRate!);
-        Click(options.btnMail!);
+        Click(options.BtnRate!);
+        Click(options.BtnMail!);
         var links = GameLinks.Load(GameLinks.DefaultPath);
         Assert.Equal([links.StorePage, "mailto:" + links.SupportMail + "?subject=" + Uri.EscapeDataString(links.MailSubject)], opened);
         Assert.All(opened, url => Assert.True(ManureManor.Engine.Services.UrlLauncher.IsAllowed(url), url));

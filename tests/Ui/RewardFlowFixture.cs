@@ -45,7 +45,7 @@ public class RewardFlowFixture : UiFixture
     /// <summary>From now on, <see cref="CoinsPaid"/> adds up the coins that land.</summary>
     protected void CountCoins()
     {
-        lastMoney = GameController_Money();
+        lastMoney = GameControllerMoney();
         purse.RegisterAll();
     }
 
@@ -68,12 +68,12 @@ public class RewardFlowFixture : UiFixture
 
     void OnMoney(object? showTween)
     {
-        double now = GameController_Money();
+        double now = GameControllerMoney();
         if (showTween is true) CoinsPaid += now - lastMoney;
         lastMoney = now;
     }
 
-    static double GameController_Money() => ManureManor.Game.Economy.GameController.Instance?.Money ?? 0;
+    static double GameControllerMoney() => ManureManor.Game.Economy.GameController.Instance?.Money ?? 0;
 
     public override void Dispose()
     {

@@ -49,7 +49,7 @@ public class SaveNoticeTests : UiFixture
         Assert.Equal(9, Farms.Farms.Count(f => f.IsBought));
         Assert.Contains(Logs, l => l.text == "[SAVE] farms[3].AnimalsCount left out, default kept: the stored value \"many\" cannot be read as Int32");
 
-        Click(Notice.closeButton);
+        Click(Notice.CloseButton);
         Frames(5);
         Assert.False(Notice.IsVisible);
     }

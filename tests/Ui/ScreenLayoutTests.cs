@@ -14,7 +14,7 @@ namespace ManureManor.Tests.Ui;
 public class ScreenLayoutTests : UiFixture
 {
     [Fact]
-    public void PlotPanels_SortUnderTheTopStrip_OverTheAnimals_AndUnderTheRisingAmounts()
+    public void PlotPanelsSortUnderTheTopStripOverTheAnimalsAndUnderTheRisingAmounts()
     {
         Boot();
         var panel = Panel(0).GetComponent<Canvas>()!;
@@ -31,7 +31,7 @@ public class ScreenLayoutTests : UiFixture
     }
 
     [Fact]
-    public void WarehouseBadge_AffordableWhenTheGameLoads_ShowsTheAffordableLook()
+    public void WarehouseBadgeAffordableWhenTheGameLoadsShowsTheAffordableLook()
     {
         var save = Path.Combine(DataDir, "save");
         Directory.CreateDirectory(save);
@@ -45,7 +45,7 @@ public class ScreenLayoutTests : UiFixture
     }
 
     [Fact]
-    public void FarmUpgradeView_AtMaxLevel_KeepsTheGainLine_SayingMax()
+    public void FarmUpgradeViewAtMaxLevelKeepsTheGainLineSayingMax()
     {
         Boot();
         var farm = Panel(0).FarmComponent.Farm;
@@ -63,7 +63,7 @@ public class ScreenLayoutTests : UiFixture
     }
 
     [Fact]
-    public void ResetToast_LeavesTheResetButtonUncovered_AndStaysOnScreen()
+    public void ResetToastLeavesTheResetButtonUncoveredAndStaysOnScreen()
     {
         Boot();
         var panel = Panel(0);
@@ -85,7 +85,7 @@ public class ScreenLayoutTests : UiFixture
     }
 
     [Fact]
-    public void DeliveryAmount_PaidPastTheRightEdge_ShowsWholeOnScreen()
+    public void DeliveryAmountPaidPastTheRightEdgeShowsWholeOnScreen()
     {
         Boot();
         var texts = Runtime.Current.FindFirst<UIWorldTextsController>()!;

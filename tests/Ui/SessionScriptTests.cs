@@ -1,6 +1,7 @@
 using ManureManor.Engine.Core;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Play;
 using ManureManor.Game.UI.Script;
 using ManureManor.Game.UI.Views;
 
@@ -20,7 +21,7 @@ public class SessionScriptTests : UiFixture
     }
 
     [Fact]
-    public void FirstPlotsSession_ReachesABoughtSecondPlot_AndAsksForItsScreenshots()
+    public void FirstPlotsSessionReachesABoughtSecondPlotAndAsksForItsScreenshots()
     {
         Boot();
         Entry.PlayScript(SessionFile("first-plots.session"));
@@ -39,7 +40,7 @@ public class SessionScriptTests : UiFixture
     }
 
     [Fact]
-    public void TutorialSession_FollowsTheHandThroughTheChain_WithAScreenshotAtEveryHand()
+    public void TutorialSessionFollowsTheHandThroughTheChainWithAScreenshotAtEveryHand()
     {
         Boot();
         Entry.PlayScript(SessionFile("tutorial.session"));
@@ -56,7 +57,7 @@ public class SessionScriptTests : UiFixture
     }
 
     [Fact]
-    public void DailySession_ClaimsTwoDaysOfRewards_AndWearsTheNewSkin()
+    public void DailySessionClaimsTwoDaysOfRewardsAndWearsTheNewSkin()
     {
         // On a copy of the mid-game save, as the script's first lines say.
         Directory.CreateDirectory(Path.Combine(DataDir, "save"));
@@ -92,7 +93,7 @@ public class SessionScriptTests : UiFixture
     [InlineData("jump 3", "line 1: unknown command 'jump'")]
     [InlineData("wait\n", "line 1: 'wait' needs 1 argument(s)")]
     [InlineData("# fine\nwait soon", "line 2: 'soon' is not a number")]
-    public void ABadScript_NamesTheLine(string text, string message)
+    public void ABadScriptNamesTheLine(string text, string message)
     {
         var e = Assert.Throws<FormatException>(() =>
         {
@@ -102,15 +103,15 @@ public class SessionScriptTests : UiFixture
     }
 
     [Fact]
-    public void TheScript_PressesAControl_WhereAndWhenTheTestsDo()
+    public void TheScriptPressesAControlWhereAndWhenTheTestsDo()
     {
         Boot();
         var log = new GameObject("pointer log").AddComponent<PointerLog>();
         var options = View<UIOptionsViewController>();
-        Click(UITopViewController.Instance!.optionsButton);
+        Click(UITopViewController.Instance!.OptionsButton);
         Assert.True(options.IsVisible());
         var byTest = log.Presses();
-        Click(options.closeButton);
+        Click(options.CloseButton);
         StepUntil(() => !options.IsVisible(), 2, "the options closed");
 
         log.Seen.Clear();
@@ -125,12 +126,23 @@ public class SessionScriptTests : UiFixture
     [InlineData("wait 0.1\nclick top.noSuchButton\nquit", "[SCRIPT] line 2: not within 15 s: control ready: top.noSuchButton; going on")]
     [InlineData("tap car99\nquit", "[SCRIPT] line 1: not within 15 s: car99 on the map; going on")]
     [InlineData("scroll farm99\nquit", "[SCRIPT] line 1: nothing to scroll to: farm99; going on")]
-    public void AStuckCommand_IsLoggedWithItsLine_AndTheScriptGoesOn(string text, string warning)
+    public void AStuckCommandIsLoggedWithItsLineAndTheScriptGoesOn(string text, string warning)
     {
         Boot();
         Entry.PlayScript(Script(text));
         StepUntil(() => Application.QuitRequested, 30, "the script reached its end");
         Assert.Equal(warning, Assert.Single(Logs, l => l.level == LogLevel.Warning).text);
+    }
+
+    [Fact]
+    public void ControlNamesIgnoreTheCaseOfTheirField()
+    {
+        Boot();
+        var options = View<UIOptionsViewController>();
+        foreach (var name in new[] { "closeButton", "CloseButton", "CLOSEBUTTON" })
+            Assert.Same(options.CloseButton, PlayTargets.FindButton("view.UIOptionsViewController." + name));
+        Assert.Same(options.btnAudio, PlayTargets.FindButton("view.UIOptionsViewController.BtnAudio"));
+        Assert.Null(PlayTargets.FindButton("view.UIOptionsViewController.closeButon"));
     }
 
     string Script(string text)

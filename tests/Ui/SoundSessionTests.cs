@@ -72,7 +72,7 @@ public partial class SoundSessionTests : UiFixture
     }
 
     [Fact]
-    public void With_sound_on_the_loudness_rises_at_a_press_a_bought_plot_and_a_level_up()
+    public void WithSoundOnTheLoudnessRisesAtAPressABoughtPlotAndALevelUp()
     {
         var (s, marks) = Play("sound.session", soundOffFirst: false);
 
@@ -96,7 +96,7 @@ public partial class SoundSessionTests : UiFixture
     }
 
     [Fact]
-    public void With_the_switch_off_the_same_session_records_silence()
+    public void WithTheSwitchOffTheSameSessionRecordsSilence()
     {
         var (s, marks) = Play("sound.session", soundOffFirst: true);
 

@@ -11,7 +11,7 @@ namespace ManureManor.Tests.Ui;
 public class StickyHeaderTests : UiFixture
 {
     [Fact]
-    public void TheTopPlotsUpgradeButton_StaysInViewAndPressable_UnderThePinnedStrip()
+    public void TheTopPlotsUpgradeButtonStaysInViewAndPressableUnderThePinnedStrip()
     {
         Directory.CreateDirectory(Path.Combine(DataDir, "save"));
         File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));

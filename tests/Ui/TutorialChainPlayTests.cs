@@ -39,7 +39,7 @@ public class TutorialChainPlayTests : UiFixture
     /// <summary>The fingertip rests just outside the control, and even at the top of its idle punch touches none of its text.</summary>
     static void AssertHandClearOfText(Button control)
     {
-        var root = Hand.handRoot;
+        var root = Hand.HandRoot;
         var p = Hand.Canvas!.EffectiveRenderMode == RenderMode.ScreenSpaceOverlay ? root.Transform.Position : Camera.Main!.WorldToScreenPoint(root.Transform.Position);
         var tip = new Vector2(p.X, p.Y);
         var peak = tip + TutorialHandView.Direction(Hand.ShownAngle * MathF.PI / 180f) * 20f * Hand.Canvas.ScaleFactor;
@@ -54,7 +54,7 @@ public class TutorialChainPlayTests : UiFixture
     /// <summary>The fingertip's screen point.</summary>
     static Vector2 Tip()
     {
-        var root = Hand.handRoot;
+        var root = Hand.HandRoot;
         var p = Hand.Canvas!.EffectiveRenderMode == RenderMode.ScreenSpaceOverlay ? root.Transform.Position : Camera.Main!.WorldToScreenPoint(root.Transform.Position);
         return new Vector2(p.X, p.Y);
     }
@@ -67,7 +67,7 @@ public class TutorialChainPlayTests : UiFixture
     }
 
     [Fact]
-    public void NewGame_TheHandLeadsFromTheGiftCarToTheLevelUp_AndARestartShowsNoHand()
+    public void NewGameTheHandLeadsFromTheGiftCarToTheLevelUpAndARestartShowsNoHand()
     {
         var reported = new List<TutorialStepType>();
         Action<TutorialStepType> report = reported.Add;
@@ -85,8 +85,8 @@ public class TutorialChainPlayTests : UiFixture
             StepUntil(() => announce.IsVisible(), 1, "the new-animal view");
             Assert.True(Tutorial.IsStepCompleted(TutorialStepType.CarWithGiftStep));
             Assert.False(Hand.IsVisible());
-            StepUntil(() => announce.okButton.GameObject.ActiveInHierarchy, 4, "the OK button");
-            Click(announce.okButton);
+            StepUntil(() => announce.OkButton.GameObject.ActiveInHierarchy, 4, "the OK button");
+            Click(announce.OkButton);
 
             // 1: the first upgrade, once affordable. A popup opened over it hides the hand; closing it brings it back.
             WaitForHandOn(first.UpgradeBtn.Transform, 120, "the upgrade button");
@@ -103,11 +103,11 @@ public class TutorialChainPlayTests : UiFixture
             Assert.InRange(Vector2.Distance(before + moved, Tip()), 0, 2);
             AssertHandClearOfText(first.UpgradeBtn);
             Scroll(2);
-            Click(UITopViewController.Instance!.optionsButton);
+            Click(UITopViewController.Instance!.OptionsButton);
             Assert.True(View<UIOptionsViewController>().IsVisible());
             Frames(2);
             Assert.False(Hand.IsHandShown);
-            Click(View<UIOptionsViewController>().closeButton);
+            Click(View<UIOptionsViewController>().CloseButton);
             Frames(2);
             Assert.True(Hand.IsHandShown);
             Assert.Same(first.UpgradeBtn.Transform, Hand.Target);
@@ -117,7 +117,7 @@ public class TutorialChainPlayTests : UiFixture
             Frames(2);
             Assert.True(Tutorial.IsStepCompleted(TutorialStepType.ShowUpgradeFarmStep));
             Click(upgrade.upgradeBtn);
-            Click(upgrade.closeButton);
+            Click(upgrade.CloseButton);
 
             // 2: the plate that calls the second animal, then its car.
             WaitForHandOn(first.SpawnButton.Transform, 5, "the plate");
@@ -134,7 +134,7 @@ public class TutorialChainPlayTests : UiFixture
             var warehouse = View<UIUpgradeWarehouseViewController>();
             Assert.True(warehouse.IsVisible());
             Click(warehouse.upgradeBtn);
-            Click(warehouse.closeButton);
+            Click(warehouse.CloseButton);
             Assert.True(Tutorial.IsStepCompleted(TutorialStepType.ShowUpgradeWarehouseStep));
 
             // 7: the road, with the hand swiping along it.
@@ -152,7 +152,7 @@ public class TutorialChainPlayTests : UiFixture
             Click(top.LevelBtn);
             Assert.True(View<UILevelUpViewController>().IsVisible());
             Frames(2);
-            Click(View<UILevelUpViewController>().freeButton);
+            Click(View<UILevelUpViewController>().FreeButton);
 
             Assert.Equal(TutorialSaves.Chain, reported);
             Assert.All(TutorialSaves.Chain, t => Assert.True(Tutorial.IsStepCompleted(t), t + " stored"));

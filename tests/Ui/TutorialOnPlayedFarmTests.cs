@@ -58,7 +58,7 @@ public class TutorialOnPlayedFarmTests : UiFixture
     static int[] Counts() => Farms.Farms.Select(f => f.AnimalsCount).ToArray();
 
     [Fact]
-    public void MidGameSave_WithoutStoredSteps_ShowsNoHandOfTheChain_CallsNoCar_AndCountsThePlayedStepsDone()
+    public void MidGameSaveWithoutStoredStepsShowsNoHandOfTheChainCallsNoCarAndCountsThePlayedStepsDone()
     {
         CopyMidGameWithAFullFirstPlot();
         Boot();
@@ -75,7 +75,7 @@ public class TutorialOnPlayedFarmTests : UiFixture
     }
 
     [Fact]
-    public void AStoredEmptyList_AndAFullFirstPlot_TheGiftStepCallsNoCar_AndStepsAside()
+    public void AStoredEmptyListAndAFullFirstPlotTheGiftStepCallsNoCarAndStepsAside()
     {
         CopyMidGameWithAFullFirstPlot();
         TutorialSaves.Patch(DataDir, TutorialController.CompletedStepsKey, new List<TutorialStepType>());

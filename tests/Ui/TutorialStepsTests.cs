@@ -24,7 +24,7 @@ public class TutorialStepsTests : UiFixture
     static void AssertHandOnScreen()
     {
         var canvas = Hand.Canvas!;
-        var p = canvas.EffectiveRenderMode == RenderMode.ScreenSpaceOverlay ? Hand.handRoot.Transform.Position : Camera.Main!.WorldToScreenPoint(Hand.handRoot.Transform.Position);
+        var p = canvas.EffectiveRenderMode == RenderMode.ScreenSpaceOverlay ? Hand.HandRoot.Transform.Position : Camera.Main!.WorldToScreenPoint(Hand.HandRoot.Transform.Position);
         var tip = new Vector2(p.X, p.Y);
         var tail = tip - TutorialHandView.Direction(Hand.ShownAngle * MathF.PI / 180f) * Hand.handImage.RectTransform.SizeDelta.Y * canvas.ScaleFactor;
         foreach (var q in new[] { tip, tail })
@@ -94,7 +94,7 @@ public class TutorialStepsTests : UiFixture
     [InlineData(TutorialStepType.ShowSpeedUpAnimalsStep)]
     [InlineData(TutorialStepType.BuyNextFarmStep)]
     [InlineData(TutorialStepType.DailyRewardsStep)]
-    public void AnIndependentStep_FiresWhenItsConditionIsMet_AndNotBefore(TutorialStepType step)
+    public void AnIndependentStepFiresWhenItsConditionIsMetAndNotBefore(TutorialStepType step)
     {
         BootWithOnly(step);
         var c = Case(step);
@@ -122,7 +122,7 @@ public class TutorialStepsTests : UiFixture
     }
 
     [Fact]
-    public void WithoutDailyRewards_TheDailyStepStaysOut_AndLeavesItsButtonShown()
+    public void WithoutDailyRewardsTheDailyStepStaysOutAndLeavesItsButtonShown()
     {
         TutorialSaves.Write(DataDir, TutorialSaves.AllSteps.Where(t => t != TutorialStepType.DailyRewardsStep));
         Boot(() => new GameObject("NoDailyRewards").AddComponent<NoDailyRewards>());
@@ -132,7 +132,7 @@ public class TutorialStepsTests : UiFixture
     }
 
     [Fact]
-    public void TwoStepsDueInTheSameFrame_TakeTurnsWithTheHand_NeitherLosesIt()
+    public void TwoStepsDueInTheSameFrameTakeTurnsWithTheHandNeitherLosesIt()
     {
         TutorialSaves.Write(DataDir, TutorialSaves.AllSteps.Where(t => t is not (TutorialStepType.ShowSpeedUpAnimalsStep or TutorialStepType.BuyNextFarmStep)));
         Boot();
@@ -157,7 +157,7 @@ public class TutorialStepsTests : UiFixture
     }
 
     [Fact]
-    public void TheBuyStep_GoesOnLookingWhileAnotherStepHoldsTheHand_SoAPlotBoughtAloneMeanwhileEndsIt()
+    public void TheBuyStepGoesOnLookingWhileAnotherStepHoldsTheHandSoAPlotBoughtAloneMeanwhileEndsIt()
     {
         // A farm with the second plot bought: at level 1 nothing is left to buy.
         BootWithTutorialDone();
@@ -190,7 +190,7 @@ public class TutorialStepsTests : UiFixture
     }
 
     [Fact]
-    public void OnlyTheOwnerHidesTheHand_AndAWaitingClaimSucceedsOnceItIsFree()
+    public void OnlyTheOwnerHidesTheHandAndAWaitingClaimSucceedsOnceItIsFree()
     {
         BootWithTutorialDone();
         var a = new object();
@@ -218,7 +218,7 @@ public class TutorialStepsTests : UiFixture
     [Theory]
     [InlineData(TutorialStepType.ShowUpgradeFarmStep)]
     [InlineData(TutorialStepType.ShowLevelUpStep)]
-    public void APlayerWhoFindsTheControlAlone_WithinTheFirstSeconds_NeverSeesTheHand(TutorialStepType step)
+    public void APlayerWhoFindsTheControlAloneWithinTheFirstSecondsNeverSeesTheHand(TutorialStepType step)
     {
         BootAtChainStep(step);
         Button control;
@@ -245,7 +245,7 @@ public class TutorialStepsTests : UiFixture
     }
 
     [Fact]
-    public void TheWarehouseHand_ComesAndGoesWithTheMoney_UntilTheUpgradeViewOpens()
+    public void TheWarehouseHandComesAndGoesWithTheMoneyUntilTheUpgradeViewOpens()
     {
         BootAtChainStep(TutorialStepType.ShowUpgradeWarehouseStep);
         var badge = UIWarehouseController.Instance!.LevelButton;

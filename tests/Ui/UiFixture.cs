@@ -98,7 +98,7 @@ public class UiFixture : IDisposable
     protected void CloseTheRatePromptIfAsked()
     {
         var prompt = Views.GetView<RateGameView>();
-        if (prompt is not null && prompt.IsVisible()) Click(prompt.closeButton);
+        if (prompt is not null && prompt.IsVisible()) Click(prompt.CloseButton);
     }
 
     /// <summary>Taps the map where a world object is.</summary>

@@ -29,7 +29,7 @@ public class ViewRulesTests : UiFixture
     }
 
     [Fact]
-    public void Back_WithNothingOpen_AsksToLeave_AndBackAgainCloses()
+    public void BackWithNothingOpenAsksToLeaveAndBackAgainCloses()
     {
         Boot();
         var exit = View<ExitGameView>();
@@ -41,7 +41,7 @@ public class ViewRulesTests : UiFixture
     }
 
     [Fact]
-    public void Back_WithOnlyToastAdLoadingAndHandOpen_StillAsksToLeave()
+    public void BackWithOnlyToastAdLoadingAndHandOpenStillAsksToLeave()
     {
         Boot();
         View<UIToastViewController>().ShowInfo("hello");
@@ -53,7 +53,7 @@ public class ViewRulesTests : UiFixture
     }
 
     [Fact]
-    public void TwoViewsShownOnTop_CloseInReverseOrder_EachEscapeAfterItsHide()
+    public void TwoViewsShownOnTopCloseInReverseOrderEachEscapeAfterItsHide()
     {
         Boot();
         var a = AddProbe<ProbeView>("a");
@@ -67,7 +67,7 @@ public class ViewRulesTests : UiFixture
     }
 
     [Fact]
-    public void ChangeViewTo_TheCurrentView_HidesAndShowsItAgain()
+    public void ChangeViewToTheCurrentViewHidesAndShowsItAgain()
     {
         Boot();
         AddProbe<ProbeView>("a");
@@ -78,7 +78,7 @@ public class ViewRulesTests : UiFixture
     }
 
     [Fact]
-    public void ShowingAVisibleView_DoesNothing()
+    public void ShowingAVisibleViewDoesNothing()
     {
         Boot();
         var a = AddProbe<ProbeView>("a");
@@ -90,7 +90,7 @@ public class ViewRulesTests : UiFixture
     }
 
     [Fact]
-    public void AViewsRayCaster_GoesOnAndOffWithItsCanvas()
+    public void AViewsRayCasterGoesOnAndOffWithItsCanvas()
     {
         Boot();
         var go = new GameObject("withCaster");
@@ -108,7 +108,7 @@ public class ViewRulesTests : UiFixture
     }
 
     [Fact]
-    public void AViewThatStartsShown_CountsAsOpenFromItsFirstFrame()
+    public void AViewThatStartsShownCountsAsOpenFromItsFirstFrame()
     {
         Boot();
         var a = AddProbe<ProbeView>("a", autoHide: false);
@@ -120,7 +120,7 @@ public class ViewRulesTests : UiFixture
     }
 
     [Fact]
-    public void BackOnTheNewAnimalView_LetsTheAnimalOut_LikeOk()
+    public void BackOnTheNewAnimalViewLetsTheAnimalOutLikeOk()
     {
         BootWithTutorialDone();
         var panel = Panel(0);
@@ -140,7 +140,7 @@ public class ViewRulesTests : UiFixture
     [InlineData(1440, 2560, 9.6f, 0f)]
     [InlineData(720, 1600, 12f, -2.4f)]
     [InlineData(1080, 2340, 11.7f, -2.1f)]
-    public void CameraSize_KeepsTheWorld10_8UnitsWide(int width, int height, float size, float difference)
+    public void CameraSizeKeepsTheWorld108UnitsWide(int width, int height, float size, float difference)
     {
         Boot();
         Screen.SetSize(width, height);

@@ -19,7 +19,7 @@ public class WidgetsTests : WorldFixture
     }
 
     [Fact]
-    public void PopupOpening_StartsFromTransparentAndZero_EachTime()
+    public void PopupOpeningStartsFromTransparentAndZeroEachTime()
     {
         var root = Rect("Popup");
         var bg = Rect("Bg", root.Transform).GameObject.AddComponent<Image>();
@@ -40,7 +40,7 @@ public class WidgetsTests : WorldFixture
     }
 
     [Fact]
-    public void Plate_ShowsAndHidesOnce_AndSlidesBetweenItsTwoPlaces()
+    public void PlateShowsAndHidesOnceAndSlidesBetweenItsTwoPlaces()
     {
         var button = Rect("SpawnButton");
         button.AnchoredPosition = new Vector2(FarmPlateTween.HiddenX, 0);
@@ -87,7 +87,7 @@ public class WidgetsTests : WorldFixture
     }
 
     [Fact]
-    public void PlateSlide_Wobble_GiftGrowth_AndAnimalBob_MoveAtAnEvenPace()
+    public void PlateSlideWobbleGiftGrowthAndAnimalBobMoveAtAnEvenPace()
     {
         var button = Rect("SpawnButton");
         button.AnchoredPosition = new Vector2(FarmPlateTween.HiddenX, 0);
@@ -113,7 +113,7 @@ public class WidgetsTests : WorldFixture
     }
 
     [Fact]
-    public void PressedLook_MovesTheContentsDown_OnlyOnAnInteractableButton()
+    public void PressedLookMovesTheContentsDownOnlyOnAnInteractableButton()
     {
         var rect = Rect("Button");
         rect.GameObject.AddComponent<Image>();
@@ -146,7 +146,7 @@ public class WidgetsTests : WorldFixture
     }
 
     [Fact]
-    public void AdIcon_IsTakenOutOfItsLabel_FromTheNextFrame()
+    public void AdIconIsTakenOutOfItsLabelFromTheNextFrame()
     {
         var label = Rect("Label").GameObject.AddComponent<Label>();
         label.GameObject.AddComponent<RemoveAdIcon>();
@@ -156,7 +156,7 @@ public class WidgetsTests : WorldFixture
     }
 
     [Fact]
-    public void SpriteSwap_SetsThePictureAndThePressedPicture_OfEachSet()
+    public void SpriteSwapSetsThePictureAndThePressedPictureOfEachSet()
     {
         UiArt.Build();
         var rect = Rect("Button");
@@ -177,7 +177,7 @@ public class WidgetsTests : WorldFixture
     }
 
     [Fact]
-    public void WorldText_ReusedFromThePool_StartsOpaqueAtItsAuthoredPlace()
+    public void WorldTextReusedFromThePoolStartsOpaqueAtItsAuthoredPlace()
     {
         var go = WorldTextsBuilder.TextTemplate.Instantiate();
         var text = go.GetComponent<UIWorldText>()!;

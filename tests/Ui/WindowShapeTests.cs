@@ -19,7 +19,7 @@ public class WindowShapeTests : UiFixture
     [InlineData(270, 480, 0, 0, 270, 480)]
     [InlineData(540, 1200, 0, 120, 540, 960)]   // taller than 9:16: bands above and below
     [InlineData(1081, 1920, 0, 0, 1080, 1920)]
-    public void GameArea_IsTheLargestCentred9By16Area(int w, int h, int x, int y, int aw, int ah)
+    public void GameAreaIsTheLargestCentred9By16Area(int w, int h, int x, int y, int aw, int ah)
     {
         var area = GameArea.Fit(w, h);
         Assert.Equal(new GameArea(x, y, aw, ah), area);
@@ -33,16 +33,16 @@ public class WindowShapeTests : UiFixture
     [InlineData(1920, 1080)]
     [InlineData(540, 960)]
     [InlineData(270, 480)]
-    public void APressAtAControlsCentre_PressesThatControl(int w, int h)
+    public void APressAtAControlsCentrePressesThatControl(int w, int h)
     {
         var area = GameArea.Fit(w, h);
         Screen.SetSize(area.Width, area.Height);
         Boot();
         var top = UITopViewController.Instance!;
-        PressThroughWindow(area, top.optionsButton);
+        PressThroughWindow(area, top.OptionsButton);
         var options = View<UIOptionsViewController>();
         Assert.True(options.IsVisible());
-        PressThroughWindow(area, options.closeButton);
+        PressThroughWindow(area, options.CloseButton);
         Assert.False(options.IsVisible());
 
         var badge = UIWarehouseController.Instance!;
@@ -50,17 +50,17 @@ public class WindowShapeTests : UiFixture
         var warehouse = View<UIUpgradeWarehouseViewController>();
         Assert.True(warehouse.IsVisible());
         // Every button of the popup sits whole inside the area.
-        foreach (var b in warehouse.bulkButtons) AssertInside(b.button.GetComponent<RectTransform>()!);
-        AssertInside(warehouse.closeButton.GetComponent<RectTransform>()!);
-        PressThroughWindow(area, warehouse.closeButton);
+        foreach (var b in warehouse.BulkButtons) AssertInside(b.Button.GetComponent<RectTransform>()!);
+        AssertInside(warehouse.CloseButton.GetComponent<RectTransform>()!);
+        PressThroughWindow(area, warehouse.CloseButton);
         Assert.False(warehouse.IsVisible());
     }
 
     [Fact]
-    public void ARestingMouse_HoversWhatCanBePressed_AndNothingElse()
+    public void ARestingMouseHoversWhatCanBePressedAndNothingElse()
     {
         Boot();
-        var options = UITopViewController.Instance!.optionsButton;
+        var options = UITopViewController.Instance!.OptionsButton;
         var events = UIEventSystem.Current;
         Input.QueueHover(ScreenPoint(options.GetComponent<RectTransform>()!));
         Frames(2);
@@ -82,7 +82,7 @@ public class WindowShapeTests : UiFixture
     }
 
     [Fact]
-    public void TheGiftCar_AsksForTheHand_OnlyOnceItStops_AndNotUnderAView()
+    public void TheGiftCarAsksForTheHandOnlyOnceItStopsAndNotUnderAView()
     {
         BootWithTutorialDone();
         var first = Panel(0);

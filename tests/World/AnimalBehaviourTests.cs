@@ -11,7 +11,7 @@ namespace ManureManor.Tests.World;
 /// <summary>The animals' state machine, tap speed-up and pace on the real level.</summary>
 public class AnimalBehaviourTests : WorldSession
 {
-    static readonly Dictionary<State, State> Next = new()
+    static readonly Dictionary<State, State> next = new()
     {
         [State.GoToFood] = State.Eat,
         [State.Eat] = State.GoToStable,
@@ -47,7 +47,7 @@ public class AnimalBehaviourTests : WorldSession
             for (int k = 1; k < h.Count; k++)
             {
                 Assert.True(h[k] is not State.EatWithRandomAnimationTime and not State.MakeAPoopWithRandomAnimationTime || k == 0);
-                Assert.Equal(Next[h[k - 1]], h[k]);
+                Assert.Equal(next[h[k - 1]], h[k]);
             }
             // Every production event follows a full poop clip in MakeAPoop, none follows the mid-clip start.
             int fullPoops = 0;

@@ -44,7 +44,7 @@ public sealed class ArtPreparedAheadTests : IDisposable
     }
 
     [Fact]
-    public void Art_painted_on_a_worker_is_the_art_painted_in_place()
+    public void ArtPaintedOnAWorkerIsTheArtPaintedInPlace()
     {
         GameBoot.PrepareAssets();
         TakeAllArt();

@@ -9,7 +9,7 @@ namespace ManureManor.Tests.World;
 public class OnScreenMotionTests : WorldSession
 {
     [Fact]
-    public void DuringTheSpeedBoost_TheSwingIsFaster_ButTheFarmerStandsAboutAtHisOwnPace()
+    public void DuringTheSpeedBoostTheSwingIsFasterButTheFarmerStandsAboutAtHisOwnPace()
     {
         Boot();
         Game.SetDiarrheaTime(2);
@@ -24,7 +24,7 @@ public class OnScreenMotionTests : WorldSession
     }
 
     [Fact]
-    public void AThrownPoop_FacesTheCameraFromItsFirstFrame()
+    public void AThrownPoopFacesTheCameraFromItsFirstFrame()
     {
         Boot();
         var farm = Farms.Farms[0];
@@ -45,7 +45,7 @@ public class OnScreenMotionTests : WorldSession
     [Theory]
     [InlineData(1f)]
     [InlineData(2f)]
-    public void TheBelt_ScrollsOneUnitPerSecond_TimesTheSpeedBoost_AndThePoopRidesAtItsPace(float boost)
+    public void TheBeltScrollsOneUnitPerSecondTimesTheSpeedBoostAndThePoopRidesAtItsPace(float boost)
     {
         Boot();
         if (boost > 1) Game.SetDiarrheaTime(boost);

@@ -7,7 +7,7 @@ namespace ManureManor.Tests.World;
 public class PoopRecordReuseTests : WorldSession
 {
     [Fact]
-    public void DeliveredRecordIsReusedWithTheNewWorth_PendingRecordIsNeverSpare()
+    public void DeliveredRecordIsReusedWithTheNewWorthPendingRecordIsNeverSpare()
     {
         Boot();
         var farm = Farms.Farms[0];

@@ -11,7 +11,7 @@ namespace ManureManor.Tests.World;
 public class WorldTextsTests : WorldSession
 {
     [Fact]
-    public void ProductionText_IsTheSameStringPoopAfterPoop_AndFollowsAnUpgrade()
+    public void ProductionTextIsTheSameStringPoopAfterPoopAndFollowsAnUpgrade()
     {
         Boot();
         var farm = Farms.Farms[0];

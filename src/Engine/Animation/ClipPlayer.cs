@@ -18,7 +18,7 @@ public sealed class ClipPlayer : Component, ICullGroupMember
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     readonly List<Transform> parts = new();
     readonly List<(Vector3 p, Quaternion r, Vector3 s)> fromPose = new();
-    internal int registryIndex = -1;
+    internal int RegistryIndex = -1;
     // Looked up once and kept until the hierarchy above changes, so a clock off screen leaves its transform alone;
     // coming into view, the group has the pose caught up before it is drawn.
     CullGroupWatch seen;

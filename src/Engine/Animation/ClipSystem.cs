@@ -29,18 +29,18 @@ public sealed class ClipSystem : IFrameSystem
 
     internal void Add(ClipPlayer p)
     {
-        if (p.registryIndex >= 0) return;
-        p.registryIndex = players.Count;
+        if (p.RegistryIndex >= 0) return;
+        p.RegistryIndex = players.Count;
         players.Add(p);
     }
 
     internal void Remove(ClipPlayer p)
     {
-        int i = p.registryIndex;
+        int i = p.RegistryIndex;
         if (i < 0 || i >= players.Count || players[i] != p) return;
         int last = players.Count - 1;
-        if (i != last) { players[i] = players[last]; players[i].registryIndex = i; }
+        if (i != last) { players[i] = players[last]; players[i].RegistryIndex = i; }
         players.RemoveAt(last);
-        p.registryIndex = -1;
+        p.RegistryIndex = -1;
     }
 }

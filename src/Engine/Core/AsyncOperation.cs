@@ -11,7 +11,7 @@ public sealed class AsyncOperation
     /// <summary>Called once when the operation is done.</summary>
     public event Action<AsyncOperation>? Completed;
 
-    internal int framesLeft;
+    internal int FramesLeft;
 
     internal void Finish()
     {

@@ -22,9 +22,9 @@ namespace ManureManor.Engine.Core;
 public abstract class Component : EngineObject
 {
     bool enabled = true;
-    internal bool awoken, started, live;
-    internal int updateSlot = -1, lateSlot = -1;
-    internal ComponentTraits traits = null!;
+    internal bool Awoken, Started, Live;
+    internal int UpdateSlot = -1, LateSlot = -1;
+    internal ComponentTraits Traits = null!;
 
     GameObject gameObject = null!;
     // Kept beside the object: hot loops ask a component for its transform thousands of times a frame.
@@ -50,7 +50,7 @@ public abstract class Component : EngineObject
     }
 
     /// <summary>Enabled on a live object: the state between OnEnable and OnDisable.</summary>
-    public bool IsActiveAndEnabled => live;
+    public bool IsActiveAndEnabled => Live;
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -75,30 +75,30 @@ public abstract class Component : EngineObject
     {
         var world = Runtime.Current;
         bool objectLive = GameObject.ActiveInHierarchy && IsAlive;
-        if (objectLive && !awoken)
+        if (objectLive && !Awoken)
         {
-            awoken = true;
-            traits = ComponentTraits.Of(GetType());
+            Awoken = true;
+            Traits = ComponentTraits.Of(GetType());
             world.Guard(this, static c => c.Awake());
             objectLive = GameObject.ActiveInHierarchy && IsAlive;
         }
         bool shouldLive = objectLive && enabled;
-        if (shouldLive && !live)
+        if (shouldLive && !Live)
         {
-            live = true;
+            Live = true;
             world.Register(this);
             world.Guard(this, static c => c.OnEnable());
         }
-        else if (!shouldLive && live)
+        else if (!shouldLive && Live)
         {
-            live = false;
+            Live = false;
             world.Unregister(this);
             world.Guard(this, static c => c.OnDisable());
         }
         if (!GameObject.ActiveInHierarchy || !IsAlive) world.Coroutines.StopAll(this);
     }
 
-    internal void CallStart() { started = true; Start(); }
+    internal void CallStart() { Started = true; Start(); }
     internal void CallUpdate() => Update();
     internal void CallLateUpdate() => LateUpdate();
     internal void CallPause(bool paused) => OnApplicationPause(paused);
@@ -107,7 +107,7 @@ public abstract class Component : EngineObject
     internal override void TearDown()
     {
         if (GameObject is null) return;
-        bool wasAwoken = awoken;
+        bool wasAwoken = Awoken;
         IsAlive = false;
         Refresh();
         if (wasAwoken) Runtime.Current.Guard(this, static c => c.OnDestroy());

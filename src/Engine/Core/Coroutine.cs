@@ -5,11 +5,11 @@ namespace ManureManor.Engine.Core;
 /// <summary>A running routine; yield it from another routine to wait for it.</summary>
 public sealed class Coroutine
 {
-    internal readonly Stack<IEnumerator> stack = new();
-    internal Component owner = null!;
-    internal object? waitingOn;
-    internal double resumeAt;
-    internal int lastStepFrame = -1;
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal Component Owner = null!;
+    internal object? WaitingOn;
+    internal double ResumeAt;
+    internal int LastStepFrame = -1;
 
     public bool IsRunning { get; internal set; } = true;
 }

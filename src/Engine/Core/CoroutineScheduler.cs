@@ -19,11 +19,11 @@ public sealed class CoroutineScheduler
         if (!owner.GameObject.ActiveInHierarchy || !owner.IsAlive)
         {
             Log.Warning($"Coroutine couldn't be started because the game object '{owner.Name}' is inactive");
-            var dead = new Coroutine { owner = owner, IsRunning = false };
+            var dead = new Coroutine { Owner = owner, IsRunning = false };
             return dead;
         }
-        var co = new Coroutine { owner = owner };
-        co.stack.Push(routine);
+        var co = new Coroutine { Owner = owner };
+        co.Stack.Push(routine);
         running.Add(co);
         Step(co);
         return co;
@@ -37,7 +37,7 @@ public sealed class CoroutineScheduler
 
     internal void StopAll(Component owner)
     {
-        foreach (var co in running) if (co.owner == owner) co.IsRunning = false;
+        foreach (var co in running) if (co.Owner == owner) co.IsRunning = false;
     }
 
     internal void ResumeAll()
@@ -47,7 +47,7 @@ public sealed class CoroutineScheduler
         for (int i = 0; i < count; i++)
         {
             var co = running[i];
-            if (!co.IsRunning || co.lastStepFrame == frame) continue;
+            if (!co.IsRunning || co.LastStepFrame == frame) continue;
             if (IsWaiting(co)) continue;
             Step(co);
         }
@@ -56,10 +56,10 @@ public sealed class CoroutineScheduler
 
     static bool IsWaiting(Coroutine co)
     {
-        switch (co.waitingOn)
+        switch (co.WaitingOn)
         {
             case null: return false;
-            case TimedWait: return (co.waitingOn is TimedWait { realtime: true } ? Time.UnscaledTime : Time.TimeSinceStart) < co.resumeAt;
+            case TimedWait: return (co.WaitingOn is TimedWait { Realtime: true } ? Time.UnscaledTime : Time.TimeSinceStart) < co.ResumeAt;
             case YieldInstruction y: return y.KeepWaiting;
             case Coroutine other: return other.IsRunning;
             case AsyncOperation op: return !op.IsDone;
@@ -67,15 +67,15 @@ public sealed class CoroutineScheduler
         }
     }
 
-    sealed class TimedWait { public bool realtime; public static readonly TimedWait Scaled = new(), Real = new() { realtime = true }; }
+    sealed class TimedWait { public bool Realtime; public static readonly TimedWait Scaled = new(), Real = new() { Realtime = true }; }
 
     void Step(Coroutine co)
     {
-        co.lastStepFrame = Time.FrameCount;
-        co.waitingOn = null;
-        while (co.IsRunning && co.stack.Count > 0)
+        co.LastStepFrame = Time.FrameCount;
+        co.WaitingOn = null;
+        while (co.IsRunning && co.Stack.Count > 0)
         {
-            var top = co.stack.Peek();
+            var top = co.Stack.Peek();
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -85,13 +85,13 @@ public sealed class CoroutineScheduler
                 return;
             }
             if (!co.IsRunning) return;
-            if (!more) { co.stack.Pop(); continue; }
+            if (!more) { co.Stack.Pop(); continue; }
             switch (top.Current)
             {
-                case IEnumerator nested: co.stack.Push(nested); continue;
-                case WaitForSeconds w: co.waitingOn = TimedWait.Scaled; co.resumeAt = Time.TimeSinceStart + w.Seconds; return;
-                case WaitForSecondsRealtime w: co.waitingOn = TimedWait.Real; co.resumeAt = Time.UnscaledTime + w.Seconds; return;
-                default: co.waitingOn = top.Current; return;
+                case IEnumerator nested: co.Stack.Push(nested); continue;
+                case WaitForSeconds w: co.WaitingOn = TimedWait.Scaled; co.ResumeAt = Time.TimeSinceStart + w.Seconds; return;
+                case WaitForSecondsRealtime w: co.WaitingOn = TimedWait.Real; co.ResumeAt = Time.UnscaledTime + w.Seconds; return;
+                default: co.WaitingOn = top.Current; return;
             }
         }
         co.IsRunning = false;

@@ -10,8 +10,8 @@ public sealed class GameObject : EngineObject
     readonly List<Component> components = new();
     bool activeSelf = true;
     // Where it stands in its scene's list of roots, while it is one.
-    internal Scene? rootOf;
-    internal int rootSlot = -1;
+    internal Scene? RootOf;
+    internal int RootSlot = -1;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {

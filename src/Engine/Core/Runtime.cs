@@ -86,7 +86,7 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < startQueue.Count; i++)
         {
             var c = startQueue[i];
-            if (c.live && !c.started) Guard(c, static x => x.CallStart());
+            if (c.Live && !c.Started) Guard(c, static x => x.CallStart());
         }
         startQueue.Clear();
 
@@ -101,8 +101,8 @@ public sealed class Runtime : IDisposable
         CommitDestroys();
         Scenes.ProcessFrameEnd();
         CommitDestroys();
-        updates.Compact(static (c, slot) => c.updateSlot = slot);
-        lates.Compact(static (c, slot) => c.lateSlot = slot);
+        updates.Compact(static (c, slot) => c.UpdateSlot = slot);
+        lates.Compact(static (c, slot) => c.LateSlot = slot);
     }
 
     const int PrefetchAhead = 8;
@@ -121,7 +121,7 @@ public sealed class Runtime : IDisposable
                 {
                     if (i + PrefetchAhead < n) CacheHint.Prefetch(list[i + PrefetchAhead]);
                     var c = list[i];
-                    if (c is not { live: true, started: true }) continue;
+                    if (c is not { Live: true, Started: true }) continue;
                     if (late) c.CallLateUpdate();
                     else c.CallUpdate();
                 }
@@ -175,7 +175,7 @@ public sealed class Runtime : IDisposable
         foreach (var scene in Scenes.AllScenes().ToArray())
             foreach (var root in scene.RootObjects.ToArray())
                 root.GetComponentsInChildren(list);
-        foreach (var c in list) if (c.live) Guard(c, call);
+        foreach (var c in list) if (c.Live) Guard(c, call);
     }
 
     // ---- lookups -------------------------------------------------------------------------
@@ -215,15 +215,15 @@ public sealed class Runtime : IDisposable
 
     internal void Register(Component c)
     {
-        if (!c.started) startQueue.Add(c);
-        if (c.traits.HasUpdate && c.updateSlot < 0) c.updateSlot = updates.Add(c);
-        if (c.traits.HasLateUpdate && c.lateSlot < 0) c.lateSlot = lates.Add(c);
+        if (!c.Started) startQueue.Add(c);
+        if (c.Traits.HasUpdate && c.UpdateSlot < 0) c.UpdateSlot = updates.Add(c);
+        if (c.Traits.HasLateUpdate && c.LateSlot < 0) c.LateSlot = lates.Add(c);
     }
 
     internal void Unregister(Component c)
     {
-        if (c.updateSlot >= 0) { updates.Remove(c.updateSlot); c.updateSlot = -1; }
-        if (c.lateSlot >= 0) { lates.Remove(c.lateSlot); c.lateSlot = -1; }
+        if (c.UpdateSlot >= 0) { updates.Remove(c.UpdateSlot); c.UpdateSlot = -1; }
+        if (c.LateSlot >= 0) { lates.Remove(c.LateSlot); c.LateSlot = -1; }
     }
 
     internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);

@@ -27,18 +27,18 @@ public sealed class Scene
 
     internal void AddRoot(GameObject go)
     {
-        if (go.rootOf == this) return;
-        go.rootOf = this;
-        go.rootSlot = roots.Count;
+        if (go.RootOf == this) return;
+        go.RootOf = this;
+        go.RootSlot = roots.Count;
         roots.Add(go);
     }
 
     internal void RemoveRoot(GameObject go)
     {
-        if (go.rootOf != this) return;
-        roots[go.rootSlot] = null;
-        go.rootOf = null;
-        go.rootSlot = -1;
+        if (go.RootOf != this) return;
+        roots[go.RootSlot] = null;
+        go.RootOf = null;
+        go.RootSlot = -1;
         holes++;
         if (holes * 2 > roots.Count) Compact();
     }
@@ -46,16 +46,16 @@ public sealed class Scene
     internal int RootIndexOf(GameObject go)
     {
         Compact();
-        return go.rootOf == this ? go.rootSlot : -1;
+        return go.RootOf == this ? go.RootSlot : -1;
     }
 
     internal void SetRootIndex(GameObject go, int index)
     {
-        if (go.rootOf != this) return;
+        if (go.RootOf != this) return;
         Compact();
-        roots.RemoveAt(go.rootSlot);
+        roots.RemoveAt(go.RootSlot);
         roots.Insert(Math.Clamp(index, 0, roots.Count), go);
-        for (int i = 0; i < roots.Count; i++) roots[i]!.rootSlot = i;
+        for (int i = 0; i < roots.Count; i++) roots[i]!.RootSlot = i;
     }
 
     void Compact()
@@ -66,7 +66,7 @@ public sealed class Scene
         {
             var go = roots[r];
             if (go is null) continue;
-            go.rootSlot = w;
+            go.RootSlot = w;
             roots[w++] = go;
         }
         roots.RemoveRange(w, roots.Count - w);

@@ -78,7 +78,7 @@ public sealed class SceneManager
         }
         var scene = new Scene(name);
         if (mode == LoadSceneMode.Single) foreach (var s in loaded.ToArray()) Unload(s);
-        op.framesLeft = LoadFrames;
+        op.FramesLeft = LoadFrames;
         if (LoadFrames <= 0) { Build(scene); op.Finish(); }
         else loading.Add((scene, op));
         return op;
@@ -162,9 +162,9 @@ public sealed class SceneManager
         for (int i = 0; i < pending; i++)
         {
             var (scene, op) = loading[i];
-            op.framesLeft--;
-            op.Progress = Math.Min(0.9f, 0.9f * (1f - op.framesLeft / (float)Math.Max(1, LoadFrames)));
-            if (op.framesLeft > 0) continue;
+            op.FramesLeft--;
+            op.Progress = Math.Min(0.9f, 0.9f * (1f - op.FramesLeft / (float)Math.Max(1, LoadFrames)));
+            if (op.FramesLeft > 0) continue;
             loading.RemoveAt(i--);
             pending--;
             Build(scene);

@@ -11,7 +11,7 @@ public sealed class Transform
     Vector3 localScale = Vector3.One;
     Matrix4x4 world = Matrix4x4.Identity;
     bool worldDirty = true;
-    internal Graphics.CullGroup? ownCullGroup;
+    internal Graphics.CullGroup? OwnCullGroup;
     Graphics.CullGroup? cullGroup;
     bool cullGroupKnown;
     IOwedPosition? positionOwedBy;
@@ -184,7 +184,7 @@ public sealed class Transform
         {
             if (!cullGroupKnown)
             {
-                cullGroup = ownCullGroup ?? Parent?.CullGroup;
+                cullGroup = OwnCullGroup ?? Parent?.CullGroup;
                 cullGroupKnown = true;
             }
             return cullGroup;

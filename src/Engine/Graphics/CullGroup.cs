@@ -11,21 +11,21 @@ namespace ManureManor.Engine.Graphics;
 /// </summary>
 public sealed class CullGroup : Component
 {
-    internal readonly List<WorldDrawable> members = new();
-    internal bool listed;
+    internal readonly List<WorldDrawable> Members = new();
+    internal bool Listed;
 
     /// <summary>Half size of the box in world units along x and z, around the object's position.</summary>
     public Vector2 HalfExtent { get; set; } = new(5f, 5f);
 
     protected override void OnEnable()
     {
-        Transform.ownCullGroup = this;
+        Transform.OwnCullGroup = this;
         Transform.ForgetCullGroup();
     }
 
     protected override void OnDisable()
     {
-        if (Transform.ownCullGroup == this) Transform.ownCullGroup = null;
+        if (Transform.OwnCullGroup == this) Transform.OwnCullGroup = null;
         Transform.ForgetCullGroup();
     }
 

@@ -9,11 +9,11 @@ namespace ManureManor.Engine.Graphics;
 /// </summary>
 public abstract class WorldDrawable : Component
 {
-    internal int registryIndex = -1;
-    internal long registrationSequence;
+    internal int RegistryIndex = -1;
+    internal long RegistrationSequence;
     /// <summary>The cull group whose member list holds this drawable; null while it is in the open list.</summary>
-    internal CullGroup? bucket;
-    internal bool stale;
+    internal CullGroup? Bucket;
+    internal bool Stale;
     CullGroup? group;
 
     /// <summary>Name of the sorting layer (see <see cref="SortingLayers"/>); unknown names draw on "Default".</summary>
@@ -42,7 +42,7 @@ public abstract class WorldDrawable : Component
     /// <summary>Its object's cull group may have changed (re-parented, or a group came or went above it).</summary>
     internal void CullGroupChanged()
     {
-        if (registryIndex >= 0 && !stale) Runtime.Current.FindSystem<WorldRenderSystem>()?.MarkStale(this);
+        if (RegistryIndex >= 0 && !Stale) Runtime.Current.FindSystem<WorldRenderSystem>()?.MarkStale(this);
     }
 
     /// <summary>Computes this frame's screen geometry; false when nothing of it is visible.</summary>

@@ -35,7 +35,7 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         get
         {
             int n = drawables.Count;
-            foreach (var g in groups) n += g.members.Count;
+            foreach (var g in groups) n += g.Members.Count;
             return n;
         }
     }
@@ -46,21 +46,21 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
 
     internal void Add(WorldDrawable d)
     {
-        if (d.registryIndex >= 0) return;
-        d.registrationSequence = nextSequence++;
+        if (d.RegistryIndex >= 0) return;
+        d.RegistrationSequence = nextSequence++;
         Place(d);
     }
 
     internal void Remove(WorldDrawable d)
     {
-        if (d.registryIndex < 0) return;
+        if (d.RegistryIndex < 0) return;
         Unplace(d);
-        d.registryIndex = -1;
+        d.RegistryIndex = -1;
     }
 
     internal void MarkStale(WorldDrawable d)
     {
-        d.stale = true;
+        d.Stale = true;
         stale.Add(d);
     }
 
@@ -68,23 +68,23 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     void Place(WorldDrawable d)
     {
         var group = d.Group ?? d.Transform.CullGroup;
-        d.bucket = group;
-        var into = group?.members ?? drawables;
-        d.registryIndex = into.Count;
+        d.Bucket = group;
+        var into = group?.Members ?? drawables;
+        d.RegistryIndex = into.Count;
         into.Add(d);
-        if (group is { listed: false }) { group.listed = true; groups.Add(group); }
+        if (group is { Listed: false }) { group.Listed = true; groups.Add(group); }
     }
 
     void Unplace(WorldDrawable d)
     {
-        var from = d.bucket?.members ?? drawables;
-        int i = d.registryIndex;
+        var from = d.Bucket?.Members ?? drawables;
+        int i = d.RegistryIndex;
         if (i < 0 || i >= from.Count || from[i] != d) return;
         // Order lives in the sequence number, so a swap-remove keeps sorting stable.
         int last = from.Count - 1;
-        if (i != last) { from[i] = from[last]; from[i].registryIndex = i; }
+        if (i != last) { from[i] = from[last]; from[i].RegistryIndex = i; }
         from.RemoveAt(last);
-        d.bucket = null;
+        d.Bucket = null;
     }
 
     void SettleStale()
@@ -92,14 +92,14 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         for (int i = 0; i < stale.Count; i++)
         {
             var d = stale[i];
-            d.stale = false;
-            if (d.registryIndex < 0) continue;
+            d.Stale = false;
+            if (d.RegistryIndex < 0) continue;
             Unplace(d);
             Place(d);
         }
         stale.Clear();
         for (int i = groups.Count - 1; i >= 0; i--)
-            if (groups[i].members.Count == 0) { groups[i].listed = false; groups.RemoveAt(i); }
+            if (groups[i].Members.Count == 0) { groups[i].Listed = false; groups.RemoveAt(i); }
     }
 
     public void OnFrame(FramePhase phase) { }
@@ -116,13 +116,13 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         {
             var group = groups[g];
             // Left in a disabled group's list are only the drawables given to it; they are culled one by one.
-            if (!group.IsActiveAndEnabled) { n = Gather(group.members, view, n); continue; }
+            if (!group.IsActiveAndEnabled) { n = Gather(group.Members, view, n); continue; }
             // A whole branch off screen is skipped before any of its matrices is computed.
             bool seen = group.IsVisible(view.Visible);
             bool shows = seen && !group.SeenLastFrame;
             group.SeenLastFrame = seen;
             if (shows) group.NotifyComingIntoView();
-            if (seen) n = Gather(group.members, view, n);
+            if (seen) n = Gather(group.Members, view, n);
         }
         if (n == 0) return;
         var sorted = MergeSort(n);
@@ -152,7 +152,7 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
                 Order = d.SortingOrder,
                 // Larger depth draws first: along the custom axis, or further below the camera.
                 Depth = customAxis ? Vector3.Dot(p, axis) : view.CameraPosition.Y - p.Y,
-                Sequence = d.registrationSequence,
+                Sequence = d.RegistrationSequence,
                 Index = n,
             };
             n++;

@@ -7,7 +7,7 @@ namespace ManureManor.Engine.Physics;
 /// <summary>A box in its object's local space that ray casts can hit; its layer is the object's <see cref="GameObject.Layer"/>.</summary>
 public sealed class BoxCollider : Component
 {
-    internal int registryIndex = -1;
+    internal int RegistryIndex = -1;
 
     /// <summary>Centre of the box in local units.</summary>
     public Vector3 Center { get; set; }

@@ -17,18 +17,18 @@ public sealed class PhysicsSystem : IFrameSystem
 
     internal void Add(BoxCollider c)
     {
-        if (c.registryIndex >= 0) return;
-        c.registryIndex = colliders.Count;
+        if (c.RegistryIndex >= 0) return;
+        c.RegistryIndex = colliders.Count;
         colliders.Add(c);
     }
 
     internal void Remove(BoxCollider c)
     {
-        int i = c.registryIndex;
+        int i = c.RegistryIndex;
         if (i < 0 || i >= colliders.Count || colliders[i] != c) return;
         int last = colliders.Count - 1;
-        if (i != last) { colliders[i] = colliders[last]; colliders[i].registryIndex = i; }
+        if (i != last) { colliders[i] = colliders[last]; colliders[i].RegistryIndex = i; }
         colliders.RemoveAt(last);
-        c.registryIndex = -1;
+        c.RegistryIndex = -1;
     }
 }

@@ -6,14 +6,14 @@ namespace ManureManor.Engine.Services;
 /// <summary>Opens links with the desktop's handler. Only web, mail and store links; never through a shell.</summary>
 public static class UrlLauncher
 {
-    static readonly string[] AllowedSchemes = { "http", "https", "mailto", "market" };
+    static readonly string[] allowedSchemes = { "http", "https", "mailto", "market" };
 
     /// <summary>True for a well-formed absolute URL of an allowed scheme.</summary>
     public static bool IsAllowed(string? url)
     {
         if (string.IsNullOrWhiteSpace(url) || url.Any(char.IsControl)) return false;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
-        return Array.IndexOf(AllowedSchemes, uri.Scheme.ToLowerInvariant()) >= 0;
+        return Array.IndexOf(allowedSchemes, uri.Scheme.ToLowerInvariant()) >= 0;
     }
 
     /// <summary>The program and its single argument that would open <paramref name="url"/>.</summary>

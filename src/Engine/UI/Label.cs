@@ -85,7 +85,7 @@ public sealed class Label : Graphic
     internal override void Paint(UIPainter painter)
     {
         EnsureLayout();
-        if (layout.pieces.Count == 0) return;
+        if (layout.PieceList.Count == 0) return;
         var r = RectTransform.Rect;
         var m = Transform.LocalToWorld;
         float ppu = painter.PixelsPerUnit(m);
@@ -93,12 +93,12 @@ public sealed class Label : Graphic
         float ax = (a % 3) * 0.5f, ay = (a / 3) * 0.5f;
         float top = r.YMax - (r.Height - layout.Height) * ay;
         var outline = OutlineColor with { A = OutlineColor.A * Color.A * painter.Alpha };
-        var pieces = layout.pieces;
+        var pieces = layout.PieceList;
         for (int i = 0; i < pieces.Count; i++)
         {
             var p = pieces[i];
             if (p.IsSpace) continue;
-            float left = r.X + (r.Width - layout.lineWidths[p.Line]) * ax + p.X;
+            float left = r.X + (r.Width - layout.LineWidths[p.Line]) * ax + p.X;
             var bottomLeft = new Vector2(left, top - p.Bottom);
             var color = p.HasColor ? p.Color with { A = p.Color.A * Color.A } : Color with { A = Color.A * p.Color.A };
             if (p.Icon is not null)

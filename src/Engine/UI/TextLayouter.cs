@@ -13,13 +13,13 @@ internal static class TextLayouter
     public const float LineHeightFactor = 1.2f;
 
     // Layout runs on the main thread only; the list is reused so wrapping allocates nothing.
-    static readonly List<TextPiece> Carry = new();
+    static readonly List<TextPiece> carry = new();
 
     // Words drawn once are kept and handed out again, so a label that takes back a text it showed before
     // (pooled floating amounts, counters) lays out without new strings. Bounded; dropped whole when full.
     const int KeptRunsLimit = 1024;
-    static readonly HashSet<string> KeptRuns = new();
-    static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> KeptRunsBySpan = KeptRuns.GetAlternateLookup<ReadOnlySpan<char>>();
+    static readonly HashSet<string> keptRuns = new();
+    static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> keptRunsBySpan = keptRuns.GetAlternateLookup<ReadOnlySpan<char>>();
 
     public static void Layout(string text, List<RichSpan> spans, float fontSize, float maxWidth, bool wrap, float lineSpacing, bool bold, TextLayout into, bool materialize)
     {
@@ -65,7 +65,7 @@ internal static class TextLayouter
                 if (!lineEmpty && x + ww > limit)
                 {
                     // A word that began in an earlier span (a style change inside it) moves down whole.
-                    bool continues = i == span.Start && into.pieces.Count > lineFirstPiece && IsWordPart(into.pieces[^1]);
+                    bool continues = i == span.Start && into.PieceList.Count > lineFirstPiece && IsWordPart(into.PieceList[^1]);
                     if (continues) CarryWord(size); else EndLine(size);
                 }
                 Add(materialize ? Run(text, i, j - i) : null, null, ww, size, span, false);
@@ -77,7 +77,7 @@ internal static class TextLayouter
 
         void Add(string? run, Sprite? icon, float w, float size, in RichSpan span, bool space)
         {
-            into.pieces.Add(new TextPiece
+            into.PieceList.Add(new TextPiece
             {
                 Text = run, Icon = icon, X = x, Width = w, Size = size, Color = span.Color, HasColor = span.HasColor, Bold = bold || span.Bold, Line = line, IsSpace = space,
             });
@@ -90,25 +90,25 @@ internal static class TextLayouter
 
         void CarryWord(float size)
         {
-            int k = into.pieces.Count;
-            while (k > lineFirstPiece && IsWordPart(into.pieces[k - 1])) k--;
+            int k = into.PieceList.Count;
+            while (k > lineFirstPiece && IsWordPart(into.PieceList[k - 1])) k--;
             if (k == lineFirstPiece) { EndLine(size); return; }
-            int n = into.pieces.Count - k;
-            var carried = Carry;
+            int n = into.PieceList.Count - k;
+            var carried = carry;
             carried.Clear();
-            for (int c = 0; c < n; c++) carried.Add(into.pieces[k + c]);
-            into.pieces.RemoveRange(k, n);
-            x = into.pieces[^1].X + into.pieces[^1].Width;
+            for (int c = 0; c < n; c++) carried.Add(into.PieceList[k + c]);
+            into.PieceList.RemoveRange(k, n);
+            x = into.PieceList[^1].X + into.PieceList[^1].Width;
             // Recompute the line's height without the carried pieces.
             lineSize = 0;
-            for (int c = lineFirstPiece; c < into.pieces.Count; c++) lineSize = Math.Max(lineSize, into.pieces[c].Size);
+            for (int c = lineFirstPiece; c < into.PieceList.Count; c++) lineSize = Math.Max(lineSize, into.PieceList[c].Size);
             EndLine(size);
             float shift = carried[0].X;
             for (int c = 0; c < n; c++)
             {
                 var p = carried[c];
                 p.X -= shift; p.Line = line;
-                into.pieces.Add(p);
+                into.PieceList.Add(p);
                 x = p.X + p.Width;
                 lineSize = Math.Max(lineSize, p.Size);
             }
@@ -119,26 +119,26 @@ internal static class TextLayouter
         {
             // Trailing spaces do not count for alignment.
             float width = x;
-            for (int k = into.pieces.Count - 1; k >= lineFirstPiece; k--)
+            for (int k = into.PieceList.Count - 1; k >= lineFirstPiece; k--)
             {
-                var p = into.pieces[k];
+                var p = into.PieceList[k];
                 if (p.IsSpace) width = p.X; else break;
             }
             float h = (lineEmpty ? sizeIfEmpty : lineSize) * LineHeightFactor * lineSpacing;
             float bottom = lineTop + h;
-            for (int k = lineFirstPiece; k < into.pieces.Count; k++)
+            for (int k = lineFirstPiece; k < into.PieceList.Count; k++)
             {
-                var p = into.pieces[k];
+                var p = into.PieceList[k];
                 // Sit on the line a little above its bottom so descenders stay inside.
                 p.Bottom = bottom - (h - p.Size) * 0.5f;
-                into.pieces[k] = p;
+                into.PieceList[k] = p;
             }
-            into.lineWidths.Add(width);
-            into.lineBottoms.Add(bottom);
+            into.LineWidths.Add(width);
+            into.LineBottoms.Add(bottom);
             into.Width = Math.Max(into.Width, width);
             lineTop = bottom;
             line++;
-            lineFirstPiece = into.pieces.Count;
+            lineFirstPiece = into.PieceList.Count;
             x = 0;
             lineSize = 0;
             lineEmpty = true;
@@ -149,10 +149,10 @@ internal static class TextLayouter
     {
         if (start == 0 && length == text.Length) return text;
         var run = text.AsSpan(start, length);
-        if (KeptRunsBySpan.TryGetValue(run, out var kept)) return kept;
-        if (KeptRuns.Count >= KeptRunsLimit) KeptRuns.Clear();
+        if (keptRunsBySpan.TryGetValue(run, out var kept)) return kept;
+        if (keptRuns.Count >= KeptRunsLimit) keptRuns.Clear();
         var made = run.ToString();
-        KeptRuns.Add(made);
+        keptRuns.Add(made);
         return made;
     }
 }

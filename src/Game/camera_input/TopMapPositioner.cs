@@ -9,7 +9,7 @@ public sealed class TopMapPositioner : Component
     static TopMapPositioner? instance;
 
     /// <summary>Where the strip's art ends below its origin, in its local units (set by the strip's author).</summary>
-    public float bottomEdge;
+    public float BottomEdge;
 
     public static TopMapPositioner? Instance
     {
@@ -21,7 +21,7 @@ public sealed class TopMapPositioner : Component
     }
 
     /// <summary>The world height (z) of the strip's lower edge: what lies above it on the map is under the strip.</summary>
-    public float BottomEdgeZ => Transform.TransformPoint(new Vector3(0f, bottomEdge, 0f)).Z;
+    public float BottomEdgeZ => Transform.TransformPoint(new Vector3(0f, BottomEdge, 0f)).Z;
 
     protected override void Awake() => UpdatePosition();
     protected override void LateUpdate() => UpdatePosition();

@@ -18,14 +18,14 @@ public sealed class DailyListItem : Component
     public Label lockedText = null!;
     public Label nameText = null!;
     public bool isPoopDaily;
-    public Button button = null!;
+    public Button Button = null!;
     /// <summary>The ring around the skin in wear; skins only.</summary>
-    public GameObject? selectedMark;
+    public GameObject? SelectedMark;
 
     public string Guid { get; private set; } = "";
     public bool IsLocked { get; private set; } = true;
 
-    protected override void Awake() => button.OnClick.AddListener(OnButtonClick);
+    protected override void Awake() => Button.OnClick.AddListener(OnButtonClick);
 
     public void SetId(string guid) => Guid = guid;
 
@@ -42,7 +42,7 @@ public sealed class DailyListItem : Component
         nameText.GameObject.SetActive(!locked);
     }
 
-    public void SetSelected(bool selected) => selectedMark?.SetActive(selected);
+    public void SetSelected(bool selected) => SelectedMark?.SetActive(selected);
 
     public void OnButtonClick()
     {

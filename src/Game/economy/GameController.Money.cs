@@ -9,14 +9,14 @@ namespace ManureManor.Game.Economy;
 public sealed partial class GameController
 {
     // Boxed once: trucks pay many times a minute.
-    static readonly object BoxedTrue = true, BoxedFalse = false;
+    static readonly object boxedTrue = true, boxedFalse = false;
 
     public void AddMoney(double count, bool showAddTween, bool addToLevelProgress = true)
     {
         if (IsUnusable(count)) return;
         money += count;
         if (addToLevelProgress) AddLevelProgress(count);
-        EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, showAddTween ? BoxedTrue : BoxedFalse);
+        EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, showAddTween ? boxedTrue : boxedFalse);
     }
 
     /// <summary>Takes money without checking the balance; callers ask <see cref="HasMoney"/> first.</summary>
@@ -24,7 +24,7 @@ public sealed partial class GameController
     {
         if (IsUnusable(count)) return;
         money -= count;
-        EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, BoxedFalse);
+        EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, boxedFalse);
     }
 
     public bool HasMoney(double price) => price <= money;

@@ -15,7 +15,7 @@ public sealed class TimeController : Component
 {
     const float NewDayCheckPeriod = 10f;
     const int RightedClockDays = 30;
-    static readonly DateTime LatestSavedDate = DateTime.MaxValue.AddYears(-100);
+    static readonly DateTime latestSavedDate = DateTime.MaxValue.AddYears(-100);
 
     static TimeController? instance;
     public static TimeController? Instance => InstanceAccessor.Get(ref instance);
@@ -114,7 +114,7 @@ public sealed class TimeController : Component
         {
             date = TimeUtil.StringToDateTimeInvariantCulture(text);
             // The game date runs on from the saved one: a date at the end of time has nowhere to run.
-            if (date <= LatestSavedDate) return true;
+            if (date <= latestSavedDate) return true;
             save?.ReportClamped("savedGameDateTime", $"{text} is past any date the clock can run on from; the time away is not counted");
             return false;
         }

@@ -28,7 +28,7 @@ public sealed class SoundEffectCues : Component
         BreakEnd = "break_end";
 
     /// <summary>Seconds between two plops at most; a busy line would otherwise patter.</summary>
-    public float plopInterval = 0.18f;
+    public float PlopInterval = 0.18f;
 
     readonly ListenerSet listeners = new();
     readonly Action<Button> onClick;
@@ -97,7 +97,7 @@ public sealed class SoundEffectCues : Component
     void OnPoopLanded(PoopComponent _)
     {
         double now = Time.RealtimeSinceStartup;
-        if (now - lastPlop < plopInterval) return;
+        if (now - lastPlop < PlopInterval) return;
         lastPlop = now;
         Play(PoopPlop, 0.25f, 0.35f, 0.9f, 1.12f);
     }

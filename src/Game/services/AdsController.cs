@@ -18,12 +18,12 @@ public sealed class AdsController : Component, IAdInitListener, IAdLoadListener,
 
     public string _androidGameId = "5512345";
     public string _iOSGameId = "5512344";
-    public string _desktopGameId = "manure-manor-desktop";
+    public string DesktopGameId = "manure-manor-desktop";
     public bool _testMode = true;
     string _gameId = "";
     readonly string _androidAdUnitId = "Rewarded_Android";
     readonly string _iOSAdUnitId = "Rewarded_iOS";
-    readonly string _desktopAdUnitId = "Rewarded_Desktop";
+    readonly string desktopAdUnitId = "Rewarded_Desktop";
     string _adRewardUnitId = "";
     Action? rewardSuccess;
     Button? rewardButton;
@@ -40,13 +40,13 @@ public sealed class AdsController : Component, IAdInitListener, IAdLoadListener,
 
     protected override void Awake()
     {
-        _adRewardUnitId = IsDesktop ? _desktopAdUnitId : IsIos ? _iOSAdUnitId : _androidAdUnitId;
+        _adRewardUnitId = IsDesktop ? desktopAdUnitId : IsIos ? _iOSAdUnitId : _androidAdUnitId;
         InitializeAds();
     }
 
     public void InitializeAds()
     {
-        _gameId = IsDesktop ? _desktopGameId : IsIos ? _iOSGameId : _androidGameId;
+        _gameId = IsDesktop ? DesktopGameId : IsIos ? _iOSGameId : _androidGameId;
         Platform.Ads.Initialize(_gameId, _testMode, this);
     }
 

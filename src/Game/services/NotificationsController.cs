@@ -18,12 +18,12 @@ public sealed class NotificationsController : Component
     public const string ChannelId = "main_channel";
     const int ExtraSeconds = 6 * 3600;
 
-    static readonly string[] LevelUpTitles = { "Notification_LevelUpTitle_1", "Notification_LevelUpTitle_2", "Notification_LevelUpTitle_3" };
-    static readonly string[] LevelUpBodies = { "Notification_LevelUpDescription_1", "Notification_LevelUpDescription_2", "Notification_LevelUpDescription_3" };
-    static readonly string[] OtherTitles = { "Notification_OthersTitle_1", "Notification_OthersTitle_2", "Notification_OthersTitle_3", "Notification_OthersTitle_4" };
-    static readonly string[] OtherBodies = { "Notification_OthersDescription_1", "Notification_OthersDescription_2", "Notification_OthersDescription_3", "Notification_OthersDescription_4" };
-    static readonly string[] DailyTitles = { "Notification_DailyTitle_1" };
-    static readonly string[] DailyBodies = { "Notification_DailyDescription_1" };
+    static readonly string[] levelUpTitles = { "Notification_LevelUpTitle_1", "Notification_LevelUpTitle_2", "Notification_LevelUpTitle_3" };
+    static readonly string[] levelUpBodies = { "Notification_LevelUpDescription_1", "Notification_LevelUpDescription_2", "Notification_LevelUpDescription_3" };
+    static readonly string[] otherTitles = { "Notification_OthersTitle_1", "Notification_OthersTitle_2", "Notification_OthersTitle_3", "Notification_OthersTitle_4" };
+    static readonly string[] otherBodies = { "Notification_OthersDescription_1", "Notification_OthersDescription_2", "Notification_OthersDescription_3", "Notification_OthersDescription_4" };
+    static readonly string[] dailyTitles = { "Notification_DailyTitle_1" };
+    static readonly string[] dailyBodies = { "Notification_DailyDescription_1" };
 
     readonly ListenerSet listeners = new();
     public NotificationChannel? channel;
@@ -62,15 +62,15 @@ public sealed class NotificationsController : Component
     {
         if (type == NotificationType.DailyRewards)
         {
-            ScheduleLocalNotification(Pick(DailyTitles), Pick(DailyBodies), 23, 0, 0);
+            ScheduleLocalNotification(Pick(dailyTitles), Pick(dailyBodies), 23, 0, 0);
             return;
         }
         double time = GameController.Instance?.GetRequiredOfflineTimeToLevelUp() ?? double.PositiveInfinity;
         int? delay = LevelUpDelay(time, type == NotificationType.LevelUpExtra6, minimumSecondsToShowNotification);
         // Nothing earned means the level never comes: no level-up notification rather than a false one.
         if (delay is not int seconds) return;
-        if (type == NotificationType.LevelUp) ScheduleLocalNotification(Pick(LevelUpTitles), Pick(LevelUpBodies), 0, 0, seconds);
-        else ScheduleLocalNotification(Pick(OtherTitles), Pick(OtherBodies), 0, 0, seconds);
+        if (type == NotificationType.LevelUp) ScheduleLocalNotification(Pick(levelUpTitles), Pick(levelUpBodies), 0, 0, seconds);
+        else ScheduleLocalNotification(Pick(otherTitles), Pick(otherBodies), 0, 0, seconds);
     }
 
     /// <summary>

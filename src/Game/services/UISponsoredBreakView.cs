@@ -15,9 +15,9 @@ public sealed class UISponsoredBreakView : BaseView
 {
     static UISponsoredBreakView? instance;
 
-    public Label countdownText = null!;
-    public Image progressFill = null!;
-    public Button skipButton = null!;
+    public Label CountdownText = null!;
+    public Image ProgressFill = null!;
+    public Button SkipButton = null!;
     Action<AdShowResult>? pending;
     float seconds, elapsed;
     int shownSecond = int.MinValue;
@@ -30,7 +30,7 @@ public sealed class UISponsoredBreakView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        skipButton.OnClick.AddListener(OnButtonSkip);
+        SkipButton.OnClick.AddListener(OnButtonSkip);
     }
 
     public void Play(float length, Action<AdShowResult> onDone)
@@ -55,11 +55,11 @@ public sealed class UISponsoredBreakView : BaseView
 
     void WriteCountdown()
     {
-        progressFill.FillAmount = seconds <= 0 ? 1f : Math.Clamp(elapsed / seconds, 0f, 1f);
+        ProgressFill.FillAmount = seconds <= 0 ? 1f : Math.Clamp(elapsed / seconds, 0f, 1f);
         int left = (int)MathF.Ceiling(SecondsLeft);
         if (left == shownSecond) return;
         shownSecond = left;
-        countdownText.Text = left > 0 ? Localization.Format("AdBreak_Countdown", left) : Localization.Get("AdBreak_Done");
+        CountdownText.Text = left > 0 ? Localization.Format("AdBreak_Countdown", left) : Localization.Get("AdBreak_Done");
     }
 
     public void OnButtonSkip() => Finish(AdShowResult.Skipped);

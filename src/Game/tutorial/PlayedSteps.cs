@@ -8,7 +8,7 @@ namespace ManureManor.Game.Tutorial;
 /// </summary>
 public static class PlayedSteps
 {
-    static readonly TutorialStepType[] Chain =
+    static readonly TutorialStepType[] chain =
     [
         TutorialStepType.CarWithGiftStep, TutorialStepType.ShowUpgradeFarmStep, TutorialStepType.ShowFirstPlateStep,
         TutorialStepType.ShowUpgradeWarehouseStep, TutorialStepType.ShowSpeedUpCarsStep, TutorialStepType.ShowLevelUpStep,
@@ -22,13 +22,13 @@ public static class PlayedSteps
         int level = game?.Level ?? 1;
 
         int reached = -1;
-        void Reach(TutorialStepType type) => reached = Math.Max(reached, Array.IndexOf(Chain, type));
+        void Reach(TutorialStepType type) => reached = Math.Max(reached, Array.IndexOf(chain, type));
         if (first.AnimalsCount > 0 || first.ResetLevel > 0) Reach(TutorialStepType.CarWithGiftStep);
         if (farms.Farms.Any(f => f.Level > 1 || f.ResetLevel > 0)) Reach(TutorialStepType.ShowUpgradeFarmStep);
         if (first.AnimalsCount > 1 || first.ResetLevel > 0) Reach(TutorialStepType.ShowFirstPlateStep);
         if (warehouse is { Level: > 1 }) Reach(TutorialStepType.ShowUpgradeWarehouseStep);
         if (level > 1) Reach(TutorialStepType.ShowLevelUpStep);
-        for (int i = 0; i <= reached; i++) shown.Add(Chain[i]);
+        for (int i = 0; i <= reached; i++) shown.Add(chain[i]);
 
         if (level > 2) shown.Add(TutorialStepType.RainbowButtonStep);
         for (int i = 1; i < farms.Farms.Count; i++)

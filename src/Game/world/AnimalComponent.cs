@@ -23,8 +23,8 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
     const string moveRightAnimationName = "MoveRight";
     const string eatAnimationName = "Eat";
     const string poopAnimationName = "Poop";
-    const float arriveDistance = 0.001f;
-    const float tapSpeedDecay = 0.985f;
+    const float ArriveDistance = 0.001f;
+    const float TapSpeedDecay = 0.985f;
 
     public ClipPlayer animation = null!;
     public ParticleEffect? particlesOnCar;
@@ -59,7 +59,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
     public bool IsNewGameSession => isNewGameSession;
     public bool IsMovingOnStart => isMovingOnStart;
 
-    public float distanceFromStableToFood
+    public float DistanceFromStableToFood
     {
         get
         {
@@ -89,13 +89,13 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
         SetSpeedUpParticlesEnabled(false);
     }
 
-    public void CalculateMovementSpeedMultiplier() => movementSpeed = distanceFromStableToFood / movementDuration;
+    public void CalculateMovementSpeedMultiplier() => movementSpeed = DistanceFromStableToFood / movementDuration;
 
     public void SpeedUp() => tapSpeedMultiplierTimeProcess = FarmComponent.Farm.Data!.TapSpeedTime;
 
     public float GetWorkCycleTime()
     {
-        float distance = distanceFromStableToFood;
+        float distance = DistanceFromStableToFood;
         float s = (float)(FarmsController.Instance!.GetCurrentLevelBonus(FarmComponent.Farm, FarmBonusType.Speed) * movementSpeed);
         return distance / s * 2f + animation.GetClipLength(eatAnimationName) + animation.GetClipLength(poopAnimationName);
     }
@@ -182,7 +182,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
         float distance = to.Length();
         var next = distance <= step || distance == 0f ? localTargetPoint : p + to / distance * step;
         SetLocalPosition(next, seen);
-        return Vector3.Distance(next, localTargetPoint) <= arriveDistance;
+        return Vector3.Distance(next, localTargetPoint) <= ArriveDistance;
     }
 
     void SetLocalX(float x, bool seen)
@@ -198,7 +198,7 @@ public sealed partial class AnimalComponent : Component, IFarmAnimal, IOwedPosit
             tapSpeedMultiplierTimeProcess -= Time.DeltaTime;
             tapSpeed = FarmComponent.Farm.Data!.TapSpeedMultiplier;
         }
-        else if (tapSpeed > 1f) tapSpeed *= tapSpeedDecay;
+        else if (tapSpeed > 1f) tapSpeed *= TapSpeedDecay;
         else tapSpeed = 1f;
 
         float levelBonus = FarmComponent.SpeedLevelBonus;

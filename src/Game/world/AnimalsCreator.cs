@@ -23,7 +23,7 @@ public sealed class AnimalsCreator : Component, IFarmAnimalsSource
     readonly ListenerSet listeners = new();
 
     /// <summary>Builds the animal object of a kind; content supplies it from the kind's look.</summary>
-    public Func<AnimalData, Prefab>? templateResolver;
+    public Func<AnimalData, Prefab>? TemplateResolver;
 
     public AnimalsCreator()
     {
@@ -54,7 +54,7 @@ public sealed class AnimalsCreator : Component, IFarmAnimalsSource
     Prefab? TemplateOf(Farm farm)
     {
         if (farm.AnimalData is null) return null;
-        return templateResolver?.Invoke(farm.AnimalData);
+        return TemplateResolver?.Invoke(farm.AnimalData);
     }
 
     public void CreateAnimal(Farm farm, int count = 1)

@@ -14,7 +14,7 @@ public sealed class FarmerComponent : Component
 {
     public const string WorkClip = "Work";
     public const string IdleClip = "Idle";
-    const float throwAtNormalizedTime = 0.4f;
+    const float ThrowAtNormalizedTime = 0.4f;
 
     public FarmComponent farmComponent = null!;
     public ClipPlayer anim = null!;
@@ -41,7 +41,7 @@ public sealed class FarmerComponent : Component
                 anim.Speed = GameController.Instance!.DiarrheaSpeedMultiplier;
                 isThrowing = true;
             }
-            else if (isThrowing && anim.NormalizedTime >= throwAtNormalizedTime)
+            else if (isThrowing && anim.NormalizedTime >= ThrowAtNormalizedTime)
             {
                 PlayThrowTweens();
                 isThrowing = false;

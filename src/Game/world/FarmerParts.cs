@@ -6,7 +6,7 @@ namespace ManureManor.Game.World;
 /// <summary>The farmer's body and fork arm, posed by his "Work" and "Idle" clips.</summary>
 public sealed class FarmerParts : Component
 {
-    public Transform body = null!;
-    public Transform arm = null!;
-    public Vector3 armRest;
+    public Transform Body = null!;
+    public Transform Arm = null!;
+    public Vector3 ArmRest;
 }

@@ -20,10 +20,10 @@ public sealed class FarmsCreator : Component
 
     public Transform farmsContainer = null!;
     public Transform linesContainer = null!;
-    public Prefab farmTemplate = null!;
-    public Prefab lineTemplate = null!;
+    public Prefab FarmTemplate = null!;
+    public Prefab LineTemplate = null!;
     /// <summary>Drawn height of one line segment in world units.</summary>
-    public float lineHeight = 12f;
+    public float LineHeight = 12f;
 
     readonly List<FarmComponent> farmComponents = new();
     readonly ListenerSet listeners = new();
@@ -80,7 +80,7 @@ public sealed class FarmsCreator : Component
 
     public FarmComponent CreateFarmComponent(int index, Farm farm)
     {
-        var go = farmTemplate.Instantiate(farmsContainer);
+        var go = FarmTemplate.Instantiate(farmsContainer);
         var plot = go.GetComponent<FarmComponent>()!;
         plot.Set(farm);
         plot.SetStableVisualLevel(farm.ResetLevel);
@@ -95,7 +95,7 @@ public sealed class FarmsCreator : Component
         int segments = (farmComponents.Count + 1) / 2;
         var own = Transform.LocalPosition;
         for (int j = 0; j < segments; j++)
-            lineTemplate.Instantiate(linesContainer, new Vector3(own.X, -lineHeight * j, own.Z));
+            LineTemplate.Instantiate(linesContainer, new Vector3(own.X, -LineHeight * j, own.Z));
     }
 
     public void UpdateVisibleFarmsCount()

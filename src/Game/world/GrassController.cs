@@ -8,13 +8,13 @@ namespace ManureManor.Game.World;
 public sealed class GrassController : Component
 {
     public BoxCollider randomGrassArea = null!;
-    public Prefab[] grassTemplates = Array.Empty<Prefab>();
+    public Prefab[] GrassTemplates = Array.Empty<Prefab>();
     public int grassCount = 50;
     public float grassScale = 1f;
 
     protected override void Awake()
     {
-        if (grassTemplates.Length > 0)
+        if (GrassTemplates.Length > 0)
         {
             var bounds = randomGrassArea.Bounds;
             var size = bounds.Size;
@@ -23,7 +23,7 @@ public sealed class GrassController : Component
             {
                 float r1 = Rng.Value, r2 = Rng.Value;
                 var point = new Vector2(size.X * r1 - extents.X, size.Z * r2 - extents.Z);
-                var template = grassTemplates[Rng.Range(0, grassTemplates.Length)];
+                var template = GrassTemplates[Rng.Range(0, GrassTemplates.Length)];
                 var tuft = template.Instantiate(randomGrassArea.Transform, new Vector3(point.X, point.Y, 0f));
                 tuft.Transform.LocalScale = new Vector3(grassScale);
             }

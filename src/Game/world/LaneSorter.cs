@@ -15,12 +15,12 @@ public sealed class LaneSorter : Component, ICullGroupMember
     /// <summary>Lane steps per world unit down the map.</summary>
     public const float LanesPerUnit = 20f;
 
-    public WorldDrawable[] parts = Array.Empty<WorldDrawable>();
-    public int[] partOrders = Array.Empty<int>();
+    public WorldDrawable[] Parts = Array.Empty<WorldDrawable>();
+    public int[] PartOrders = Array.Empty<int>();
     float lastZ = float.NaN;
     LaneSorting? sorting;
-    internal LaneSorting.Bucket? bucket;
-    internal int bucketIndex = -1;
+    internal LaneSorting.Bucket? Bucket;
+    internal int BucketIndex = -1;
 
     public static int LaneOf(float worldZ) => (int)MathF.Floor(-worldZ * LanesPerUnit);
 
@@ -44,6 +44,6 @@ public sealed class LaneSorter : Component, ICullGroupMember
         if (z == lastZ && !force) return;
         lastZ = z;
         int lane = LaneOf(z) * PartsPerLane;
-        for (int i = 0; i < parts.Length; i++) parts[i].SortingOrder = lane + partOrders[i];
+        for (int i = 0; i < Parts.Length; i++) Parts[i].SortingOrder = lane + PartOrders[i];
     }
 }

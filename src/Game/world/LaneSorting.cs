@@ -32,25 +32,25 @@ public sealed class LaneSorting : IFrameSystem
 
     internal void Add(LaneSorter s)
     {
-        if (s.bucket is not null) return;
+        if (s.Bucket is not null) return;
         var group = CullGroup.Of(s.Transform);
         Bucket b;
         if (group is null) b = open ??= NewBucket(null);
         else if (!byGroup.TryGetValue(group, out b!)) byGroup[group] = b = NewBucket(group);
-        s.bucket = b;
-        s.bucketIndex = b.Sorters.Count;
+        s.Bucket = b;
+        s.BucketIndex = b.Sorters.Count;
         b.Sorters.Add(s);
     }
 
     internal void Remove(LaneSorter s)
     {
-        if (s.bucket is not { } b) return;
+        if (s.Bucket is not { } b) return;
         var list = b.Sorters;
-        int i = s.bucketIndex, last = list.Count - 1;
-        if (i != last) { list[i] = list[last]; list[i].bucketIndex = i; }
+        int i = s.BucketIndex, last = list.Count - 1;
+        if (i != last) { list[i] = list[last]; list[i].BucketIndex = i; }
         list.RemoveAt(last);
-        s.bucket = null;
-        s.bucketIndex = -1;
+        s.Bucket = null;
+        s.BucketIndex = -1;
     }
 
     // Told while the hierarchy is changing; filed again at the next pass.
@@ -70,7 +70,7 @@ public sealed class LaneSorting : IFrameSystem
         for (int i = 0; i < moved.Count; i++)
         {
             var s = moved[i];
-            if (s.bucket is null) continue;
+            if (s.Bucket is null) continue;
             Remove(s);
             Add(s);
         }

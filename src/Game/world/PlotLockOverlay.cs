@@ -9,8 +9,8 @@ namespace ManureManor.Game.World;
 /// </summary>
 public sealed class PlotLockOverlay : Component, ICullGroupMember
 {
-    public FarmComponent plot = null!;
-    public GameObject overlay = null!;
+    public FarmComponent Plot = null!;
+    public GameObject Overlay = null!;
     CullGroupWatch seen;
     Action? catchUp;
 
@@ -25,8 +25,8 @@ public sealed class PlotLockOverlay : Component, ICullGroupMember
 
     void Refresh()
     {
-        var farm = plot.Farm;
+        var farm = Plot.Farm;
         bool locked = farm is not null && !farm.IsBought;
-        if (overlay.ActiveSelf != locked) overlay.SetActive(locked);
+        if (Overlay.ActiveSelf != locked) Overlay.SetActive(locked);
     }
 }

@@ -26,13 +26,13 @@ public sealed class PoopComponent : Component, IOwedPosition
     bool wasThrown;
     Vector3 throwPoint;
     readonly Action onLanded;
-    internal PoopLine? line;
-    internal int lineSlot = -1;
+    internal PoopLine? Line;
+    internal int LineSlot = -1;
 
     public PoopComponent() => onLanded = () =>
     {
         wasThrown = true;
-        line?.Refresh(this);
+        Line?.Refresh(this);
         Landed?.Invoke(this);
     };
 
@@ -46,7 +46,7 @@ public sealed class PoopComponent : Component, IOwedPosition
         set
         {
             speed = value;
-            line?.Refresh(this);
+            Line?.Refresh(this);
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class PoopComponent : Component, IOwedPosition
         destinationPointZ = teleportPlot is not null
             ? teleportPlot.Teleport.Transform.Position.Z
             : WarehouseComponent.Instance?.BasePoopDoorPositionZ ?? float.MaxValue;
-        line?.Refresh(this);
+        Line?.Refresh(this);
     }
 
     public void Show() => GameObject.SetActive(true);
@@ -94,11 +94,11 @@ public sealed class PoopComponent : Component, IOwedPosition
 
     protected override void OnEnable() => PoopLine.Instance?.Join(this);
 
-    protected override void OnDisable() => line?.Leave(this);
+    protected override void OnDisable() => Line?.Leave(this);
 
-    void IOwedPosition.WriteOwedPosition(Transform transform) => line?.PayOwed(this);
+    void IOwedPosition.WriteOwedPosition(Transform transform) => Line?.PayOwed(this);
 
-    void IOwedPosition.OwedPositionOverwritten(Transform transform) => line?.Overwritten(this);
+    void IOwedPosition.OwedPositionOverwritten(Transform transform) => Line?.Overwritten(this);
 
     /// <summary>Beyond its destination: into the warehouse stock, and back to the pool.</summary>
     internal void Deliver()

@@ -17,7 +17,7 @@ public sealed class PoopCreator : Component
 {
     static PoopCreator? instance;
 
-    public Prefab poopTemplate = null!;
+    public Prefab PoopTemplate = null!;
 
     readonly List<PoopComponent> poopComponents = new();
     // Membership of the list above: a late farm has thousands of poops, and one is made every few frames.
@@ -61,7 +61,7 @@ public sealed class PoopCreator : Component
     {
         var points = farmComponent.LineSpawnPointsContainer;
         var throwPoint = points.GetChild(Rng.Range(0, points.ChildCount)).Position;
-        var go = PoolController.Instance!.CreateObject(poopTemplate, Vector3.Zero, flat, null);
+        var go = PoolController.Instance!.CreateObject(PoopTemplate, Vector3.Zero, flat, null);
         var component = go.GetComponent<PoopComponent>()!;
         component.Set(poop, farmComponent.Farm, throwPoint);
         farmComponent.FarmerComponent.AddPoopToFork(component);

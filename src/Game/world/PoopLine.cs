@@ -21,9 +21,9 @@ namespace ManureManor.Game.World;
 public sealed class PoopLine : Component
 {
     /// <summary>Length of a stretch of line culled as one, in world units.</summary>
-    public float stretchLength = 4f;
+    public float StretchLength = 4f;
     /// <summary>Room beyond the ends of a stretch for the picture of a poop standing there, in world units.</summary>
-    public float stretchMargin = 1f;
+    public float StretchMargin = 1f;
 
     struct Rider
     {
@@ -55,21 +55,21 @@ public sealed class PoopLine : Component
 
     internal void Join(PoopComponent poop)
     {
-        if (poop.line is not null) return;
+        if (poop.Line is not null) return;
         if (count == riders.Length) Array.Resize(ref riders, count * 2);
         riders[count] = new Rider { Poop = poop, Transform = poop.Transform, Stretch = int.MinValue, StretchFrom = float.NaN };
-        poop.line = this;
-        poop.lineSlot = count++;
+        poop.Line = this;
+        poop.LineSlot = count++;
     }
 
     internal void Leave(PoopComponent poop)
     {
-        if (poop.line != this) return;
-        ref var r = ref riders[poop.lineSlot];
+        if (poop.Line != this) return;
+        ref var r = ref riders[poop.LineSlot];
         if (r.Owed) WritePosition(ref r);
         poop.bodySpriteRenderer.Group = null;
-        poop.line = null;
-        poop.lineSlot = -1;
+        poop.Line = null;
+        poop.LineSlot = -1;
         r = default;
         holes++;
     }
@@ -77,8 +77,8 @@ public sealed class PoopLine : Component
     /// <summary>The poop came down on the line, or its speed or destination changed while on it.</summary>
     internal void Refresh(PoopComponent poop)
     {
-        if (poop.line != this) return;
-        ref var r = ref riders[poop.lineSlot];
+        if (poop.Line != this) return;
+        ref var r = ref riders[poop.LineSlot];
         r.Riding = poop.WasThrown;
         r.Speed = poop.Speed;
         r.Destination = poop.DestinationPointZ;
@@ -86,15 +86,15 @@ public sealed class PoopLine : Component
 
     internal void PayOwed(PoopComponent poop)
     {
-        if (poop.line != this) return;
-        ref var r = ref riders[poop.lineSlot];
+        if (poop.Line != this) return;
+        ref var r = ref riders[poop.LineSlot];
         if (r.Owed) WritePosition(ref r);
     }
 
     // Someone else wrote the position: the next pass starts from it.
     internal void Overwritten(PoopComponent poop)
     {
-        if (poop.line == this) riders[poop.lineSlot].Owed = false;
+        if (poop.Line == this) riders[poop.LineSlot].Owed = false;
     }
 
     static void WritePosition(ref Rider r)
@@ -160,9 +160,9 @@ public sealed class PoopLine : Component
 
     void Enter(ref Rider r)
     {
-        int k = (int)MathF.Floor(r.At.Z / stretchLength);
-        r.StretchFrom = k * stretchLength;
-        r.StretchTo = (k + 1) * stretchLength;
+        int k = (int)MathF.Floor(r.At.Z / StretchLength);
+        r.StretchFrom = k * StretchLength;
+        r.StretchTo = (k + 1) * StretchLength;
         if (k == r.Stretch) return;
         r.Stretch = k;
         r.Poop!.bodySpriteRenderer.Group = StretchAt(k);
@@ -195,10 +195,10 @@ public sealed class PoopLine : Component
     CullGroup NewStretch(int k)
     {
         var go = new GameObject("Stretch " + k, Transform);
-        go.Transform.Position = new Vector3(0, 0, (k + 0.5f) * stretchLength);
+        go.Transform.Position = new Vector3(0, 0, (k + 0.5f) * StretchLength);
         var group = go.AddComponent<CullGroup>();
         // The line runs up the map: only the stretch's rows count, whatever the x.
-        group.HalfExtent = new Vector2(float.MaxValue, stretchLength / 2 + stretchMargin);
+        group.HalfExtent = new Vector2(float.MaxValue, StretchLength / 2 + StretchMargin);
         return group;
     }
 
@@ -211,7 +211,7 @@ public sealed class PoopLine : Component
             if (w != i)
             {
                 riders[w] = riders[i];
-                poop.lineSlot = w;
+                poop.LineSlot = w;
             }
             w++;
         }
@@ -227,8 +227,8 @@ public sealed class PoopLine : Component
             ref var r = ref riders[i];
             if (r.Poop is not { } poop) continue;
             if (r.Owed) WritePosition(ref r);
-            poop.line = null;
-            poop.lineSlot = -1;
+            poop.Line = null;
+            poop.LineSlot = -1;
         }
         Array.Clear(riders, 0, count);
         count = holes = 0;

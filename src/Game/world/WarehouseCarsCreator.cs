@@ -16,15 +16,15 @@ namespace ManureManor.Game.World;
 /// </summary>
 public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
 {
-    const float tapSpeedDecay = 0.985f;
+    const float TapSpeedDecay = 0.985f;
     static WarehouseCarsCreator? instance;
     static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
     public WarehouseCarsData? warehouseCarsData;
-    public Prefab carTemplate = null!;
+    public Prefab CarTemplate = null!;
     public Transform spawnPoint = null!;
     /// <summary>Body width of the truck template in world units, for the throughput estimate.</summary>
-    public Vector2 carBodySize = new(2f, 1f);
+    public Vector2 CarBodySize = new(2f, 1f);
 
     WarehouseCarComponent? lastCreatedCar;
     readonly List<WarehouseCarComponent> warehouseCars = new();
@@ -67,14 +67,14 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
         }
 
         if (speedMultiplierTimeProcess > 0f) speedMultiplierTimeProcess -= Time.DeltaTime;
-        else if (CarsTapSpeedMultiplier > 1f) CarsTapSpeedMultiplier *= tapSpeedDecay;
+        else if (CarsTapSpeedMultiplier > 1f) CarsTapSpeedMultiplier *= TapSpeedDecay;
         else CarsTapSpeedMultiplier = 1f;
     }
 
     public WarehouseCarComponent CreateCar()
     {
         var warehouse = WarehouseController.Instance!;
-        var go = PoolController.Instance!.CreateObject(carTemplate, spawnPoint.Position, flat, spawnPoint);
+        var go = PoolController.Instance!.CreateObject(CarTemplate, spawnPoint.Position, flat, spawnPoint);
         var car = go.GetComponent<WarehouseCarComponent>()!;
         car.GoalAchieved = false;
         double capacity = warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity);
@@ -108,9 +108,9 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
         return camera is null ? (viewportX - 0.5f) * 10.8f : camera.ViewportToWorldPoint(new Vector3(viewportX, 0f, 0f)).X;
     }
 
-    public float GetCarBodyWidth() => carBodySize.X;
+    public float GetCarBodyWidth() => CarBodySize.X;
 
-    public Rect GetCarSpriteRendererBounds() => new(-carBodySize.X / 2f, -carBodySize.Y / 2f, carBodySize.X, carBodySize.Y);
+    public Rect GetCarSpriteRendererBounds() => new(-CarBodySize.X / 2f, -CarBodySize.Y / 2f, CarBodySize.X, CarBodySize.Y);
 
     void OnRoadClicked()
     {

@@ -19,7 +19,7 @@ public sealed class AudioChannelTests : WorldFixture
     }
 
     [Fact]
-    public void A_clip_plays_for_its_length_and_a_loop_until_stopped()
+    public void AClipPlaysForItsLengthAndALoopUntilStopped()
     {
         channel.Clip = moo;
         channel.Play();
@@ -37,7 +37,7 @@ public sealed class AudioChannelTests : WorldFixture
     }
 
     [Fact]
-    public void One_shots_overlap_and_leave_the_channel_clip_alone()
+    public void OneShotsOverlapAndLeaveTheChannelClipAlone()
     {
         channel.Clip = moo;
         channel.PlayOneShot(tick);
@@ -51,7 +51,7 @@ public sealed class AudioChannelTests : WorldFixture
     }
 
     [Fact]
-    public void Volume_pitch_and_mute_reach_the_voices_and_volume_stays_in_range()
+    public void VolumePitchAndMuteReachTheVoicesAndVolumeStaysInRange()
     {
         channel.Clip = moo;
         channel.Volume = 1.7f;
@@ -70,7 +70,7 @@ public sealed class AudioChannelTests : WorldFixture
     }
 
     [Fact]
-    public void Disabling_the_object_stops_its_sounds()
+    public void DisablingTheObjectStopsItsSounds()
     {
         channel.Clip = moo;
         channel.Loop = true;

@@ -25,7 +25,7 @@ public sealed class RecordingTests
     }
 
     [Fact]
-    public void A_voice_is_heard_at_its_volume_for_its_length_then_silence()
+    public void AVoiceIsHeardAtItsVolumeForItsLengthThenSilence()
     {
         var s = Run(_ => { }, (0.5, null));
         Assert.InRange(s.Length, 22000, 22100);
@@ -34,7 +34,7 @@ public sealed class RecordingTests
     }
 
     [Fact]
-    public void A_looping_voice_goes_on_and_a_muted_one_is_silent()
+    public void ALoopingVoiceGoesOnAndAMutedOneIsSilent()
     {
         int voice = 0;
         var s = Run(v => { voice = v; recorder.SetLoop(v, true); }, (0.3, () => recorder.SetMuted(voice, true)), (0.2, null));
@@ -43,7 +43,7 @@ public sealed class RecordingTests
     }
 
     [Fact]
-    public void Time_in_the_background_is_left_out_and_a_restarted_clock_leaves_no_gap()
+    public void TimeInTheBackgroundIsLeftOutAndARestartedClockLeavesNoGap()
     {
         var s = Run(v => recorder.SetLoop(v, true),
             (0.2, () => recorder.SetPaused(true)),

@@ -7,7 +7,7 @@ public sealed class WavAndSynthTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void Wav_bytes_round_trip_within_16_bit_steps(int channels)
+    public void WavBytesRoundTripWithin16BitSteps(int channels)
     {
         var tone = Synth.Tone(660, 0.05f, Waveform.Triangle, 0.8f);
         var samples = channels == 1 ? tone : tone.SelectMany(s => new[] { s, -s }).ToArray();
@@ -21,7 +21,7 @@ public sealed class WavAndSynthTests
     }
 
     [Fact]
-    public void Odd_chunks_before_the_data_and_8_bit_samples_are_read()
+    public void OddChunksBeforeTheDataAnd8BitSamplesAreRead()
     {
         var bytes = new List<byte>();
         void Ascii(string s) => bytes.AddRange(System.Text.Encoding.ASCII.GetBytes(s));
@@ -41,7 +41,7 @@ public sealed class WavAndSynthTests
     [Theory]
     [InlineData(new byte[] { 1, 2, 3 })]
     [InlineData(new byte[] { (byte)'R', (byte)'I', (byte)'F', (byte)'F', 0, 0, 0, 0, (byte)'W', (byte)'A', (byte)'V', (byte)'E' })]
-    public void Bytes_that_are_no_usable_wav_are_refused_with_the_name(byte[] bytes)
+    public void BytesThatAreNoUsableWavAreRefusedWithTheName(byte[] bytes)
     {
         var e = Assert.Throws<FormatException>(() => AudioClip.FromWav("moo", bytes));
         Assert.Contains("moo", e.Message);
@@ -52,7 +52,7 @@ public sealed class WavAndSynthTests
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Saw)]
     [InlineData(Waveform.Noise)]
-    public void Tones_have_their_length_stay_under_their_volume_and_start_and_end_silent(Waveform wave)
+    public void TonesHaveTheirLengthStayUnderTheirVolumeAndStartAndEndSilent(Waveform wave)
     {
         var s = Synth.Tone(440, 0.2f, wave, 0.4f, Envelope.Pluck);
 
@@ -64,14 +64,14 @@ public sealed class WavAndSynthTests
     }
 
     [Fact]
-    public void Noise_repeats_for_a_seed_and_differs_between_seeds()
+    public void NoiseRepeatsForASeedAndDiffersBetweenSeeds()
     {
         Assert.Equal(Synth.Noise(0.05f, seed: 3), Synth.Noise(0.05f, seed: 3));
         Assert.NotEqual(Synth.Noise(0.05f, seed: 3), Synth.Noise(0.05f, seed: 4));
     }
 
     [Fact]
-    public void Sequences_chain_and_mixes_overlay_and_clip()
+    public void SequencesChainAndMixesOverlayAndClip()
     {
         var a = new[] { 0.5f, 0.5f };
         var b = new[] { 0.75f };
@@ -88,7 +88,7 @@ public sealed class WavAndSynthTests
     [InlineData(0.5f, 0.5f)]
     [InlineData(0.95f, 0.25f)]
     [InlineData(1.0f, 0f)]
-    public void Envelope_rises_decays_holds_and_releases(float t, float level)
+    public void EnvelopeRisesDecaysHoldsAndReleases(float t, float level)
     {
         var env = new Envelope(0.1f, 0.2f, 0.5f, 0.1f);
         Assert.Equal(level, env.At(t, 1f), 3);

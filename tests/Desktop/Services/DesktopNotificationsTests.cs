@@ -6,7 +6,7 @@ public sealed class DesktopNotificationsTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "mm-notify-" + Guid.NewGuid().ToString("N"));
 
     [DisplayFact]
-    public void Minimised_a_due_notification_shows_on_the_session_bus_and_restoring_withdraws_it()
+    public void MinimisedADueNotificationShowsOnTheSessionBusAndRestoringWithdrawsIt()
     {
         Assert.True(NotificationBus.DaemonInstalled, "dbus-daemon is not installed (package dbus-daemon)");
         using var bus = NotificationBus.Start();

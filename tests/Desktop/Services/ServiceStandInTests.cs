@@ -16,11 +16,11 @@ public sealed class ServiceStandInTests
     [InlineData("--help", false)]
     [InlineData("https://example.com/\nrm -rf", false)]
     [InlineData("", false)]
-    public void Only_web_mail_and_store_links_are_opened(string url, bool allowed) =>
+    public void OnlyWebMailAndStoreLinksAreOpened(string url, bool allowed) =>
         Assert.Equal(allowed, UrlLauncher.IsAllowed(url));
 
     [Fact]
-    public void A_link_goes_to_the_opener_as_one_argument_without_a_shell()
+    public void ALinkGoesToTheOpenerAsOneArgumentWithoutAShell()
     {
         const string url = "https://example.com/a b;$(echo x)&c=\"d\"";
         var info = UrlLauncher.StartInfo(url);
@@ -34,7 +34,7 @@ public sealed class ServiceStandInTests
     [InlineData("7", true, 7)]
     [InlineData("soon 1.0", false, 0)]
     [InlineData("-3 1", false, 0)]
-    public void Uptime_files_give_whole_seconds(string text, bool ok, double seconds)
+    public void UptimeFilesGiveWholeSeconds(string text, bool ok, double seconds)
     {
         string path = Path.GetTempFileName();
         try
@@ -47,7 +47,7 @@ public sealed class ServiceStandInTests
     }
 
     [Fact]
-    public void The_boot_clock_counts_whole_seconds_forward_from_around_the_uptime()
+    public void TheBootClockCountsWholeSecondsForwardFromAroundTheUptime()
     {
         var clock = new SystemDeviceClock();
         double a = clock.ElapsedSecondsSinceBoot;
@@ -64,7 +64,7 @@ public sealed class ServiceStandInTests
     }
 
     [Fact]
-    public void Stand_in_services_answer_like_a_platform_without_them()
+    public void StandInServicesAnswerLikeAPlatformWithoutThem()
     {
         var ads = new RecordingAdListener();
         new NullRewardedAds().Show("Rewarded", ads);
@@ -83,7 +83,7 @@ public sealed class ServiceStandInTests
     }
 
     [Fact]
-    public void The_registry_takes_fakes_and_resets_to_the_stand_ins()
+    public void TheRegistryTakesFakesAndResetsToTheStandIns()
     {
         var fake = new NullLocalNotifications();
         ManureManor.Engine.Services.Platform.Notifications = fake;

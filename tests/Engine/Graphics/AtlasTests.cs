@@ -39,7 +39,7 @@ public class AtlasTests : IDisposable
     [InlineData(300, 1024, 320)]   // 300 + 6 of margin, up to the next 64 rows
     [InlineData(58, 1024, 64)]
     [InlineData(1000, 1024, 1024)]  // never taller than a page
-    public void The_last_page_is_only_as_tall_as_what_it_holds(int pictureHeight, int pageSize, int expected)
+    public void TheLastPageIsOnlyAsTallAsWhatItHolds(int pictureHeight, int pageSize, int expected)
     {
         var b = new SpriteAtlasBuilder("tall", pageSize) { Extrude = 2, Padding = 2 };
         b.Add("a", Solid(100, pictureHeight, 9), new Vector2(0.5f, 0f), 100);
@@ -142,7 +142,7 @@ public class AtlasTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Unregistering_a_sprite_leaves_one_registered_under_its_name_since(bool replaced)
+    public void UnregisteringASpriteLeavesOneRegisteredUnderItsNameSince(bool replaced)
     {
         var page = new Texture("page", 4, 4);
         var first = new Sprite("thing", page, new Rect(0, 0, 2, 2), new Vector2(0.5f), 100f);

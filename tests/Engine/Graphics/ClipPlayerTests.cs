@@ -79,7 +79,7 @@ public class ClipPlayerTests : WorldFixture
     {
         var starter = player.GameObject.AddComponent<Starter>();
         Frames();
-        Assert.True(starter.Started);
+        Assert.True(starter.Played);
         Assert.Equal(0f, player.NormalizedTime);
         Frames(6);
         Assert.Equal(0.1f, player.NormalizedTime, 3);
@@ -87,11 +87,11 @@ public class ClipPlayerTests : WorldFixture
 
     sealed class Starter : Component
     {
-        public bool Started;
+        public bool Played;
         protected override void Update()
         {
-            if (Started) return;
-            Started = true;
+            if (Played) return;
+            Played = true;
             GetComponent<ClipPlayer>()!.Play("Poop");
         }
     }

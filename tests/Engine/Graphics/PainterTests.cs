@@ -6,7 +6,7 @@ namespace ManureManor.Tests.Engine.Graphics;
 
 public class PainterTests
 {
-    static readonly Color Red = new(1, 0, 0);
+    static readonly Color red = new(1, 0, 0);
 
     public static TheoryData<string, double> Shapes() => new()
     {
@@ -32,26 +32,26 @@ public class PainterTests
         var c = new Vector2(100, 100);
         switch (shape)
         {
-            case "circle": p.FillCircle(c, 40, Red); break;
-            case "ellipse": p.FillEllipse(c, new Vector2(50, 20), Red); break;
-            case "ring": p.StrokeCircle(c, 40, 6, Red); break;
-            case "rounded-rect": p.FillRoundedRect(new Rect(50, 70, 100, 60), 15, Red); break;
+            case "circle": p.FillCircle(c, 40, red); break;
+            case "ellipse": p.FillEllipse(c, new Vector2(50, 20), red); break;
+            case "ring": p.StrokeCircle(c, 40, 6, red); break;
+            case "rounded-rect": p.FillRoundedRect(new Rect(50, 70, 100, 60), 15, red); break;
             case "rotated-square":
-                p.Translate(c); p.Rotate(30); p.FillRect(new Rect(-40, -40, 80, 80), Red); break;
-            case "line": p.Line(new Vector2(50, 100), new Vector2(150, 100), 8, Red); break;
+                p.Translate(c); p.Rotate(30); p.FillRect(new Rect(-40, -40, 80, 80), red); break;
+            case "line": p.Line(new Vector2(50, 100), new Vector2(150, 100), 8, red); break;
             case "thin-slanted-line":
-                p.Translate(40, 60); p.Rotate(17); p.Line(Vector2.Zero, new Vector2(100, 0), 1.5f, Red); break;
-            case "rounded-rect-outline": p.StrokeRoundedRect(new Rect(50, 70, 100, 60), 15, 4, Red); break;
+                p.Translate(40, 60); p.Rotate(17); p.Line(Vector2.Zero, new Vector2(100, 0), 1.5f, red); break;
+            case "rounded-rect-outline": p.StrokeRoundedRect(new Rect(50, 70, 100, 60), 15, 4, red); break;
             case "holed-square":
                 p.FillPath(new ShapePath()
                     .MoveTo(50, 50).LineTo(150, 50).LineTo(150, 150).LineTo(50, 150).Close()
-                    .MoveTo(75, 75).LineTo(75, 125).LineTo(125, 125).LineTo(125, 75).Close(), Red);
+                    .MoveTo(75, 75).LineTo(75, 125).LineTo(125, 125).LineTo(125, 75).Close(), red);
                 break;
-            case "cubic-circle": p.FillPath(CubicCircle(c, 40), Red); break;
+            case "cubic-circle": p.FillPath(CubicCircle(c, 40), red); break;
             case "quad-lens":
                 // Two parabolic arcs over an 80-wide chord; each bulges 40 (half its control height): 2/3 · 80 · 40 apiece.
                 p.FillPath(new ShapePath().MoveTo(60, 100).QuadTo(new Vector2(100, 180), new Vector2(140, 100))
-                    .QuadTo(new Vector2(100, 20), new Vector2(60, 100)).Close(), Red);
+                    .QuadTo(new Vector2(100, 20), new Vector2(60, 100)).Close(), red);
                 break;
         }
         Assert.InRange(img.AlphaSum(), area * 0.99, area * 1.01);
@@ -61,7 +61,7 @@ public class PainterTests
     public void EdgesAreAntiAliasedAndInteriorsSolid()
     {
         var img = new PixelImage(100, 100);
-        new Painter(img).FillCircle(new Vector2(50, 50), 30.3f, Red);
+        new Painter(img).FillCircle(new Vector2(50, 50), 30.3f, red);
         int partial = 0;
         for (int y = 0; y < 100; y++)
             for (int x = 0; x < 100; x++)
@@ -78,7 +78,7 @@ public class PainterTests
     public void YGoesUpFromTheBottomLeft()
     {
         var img = new PixelImage(10, 10);
-        new Painter(img).FillRect(new Rect(0, 0, 10, 2), Red);
+        new Painter(img).FillRect(new Rect(0, 0, 10, 2), red);
         Assert.Equal(1f, img.GetPixel(5, 9).A);   // last row is the bottom
         Assert.Equal(0f, img.GetPixel(5, 0).A);
     }
@@ -88,7 +88,7 @@ public class PainterTests
     {
         var img = new PixelImage(100, 20);
         var p = new Painter(img);
-        p.FillRect(new Rect(0, 0, 100, 20), Paint.Linear(new Vector2(0, 0), new Vector2(100, 0), Red, new Color(0, 0, 1)));
+        p.FillRect(new Rect(0, 0, 100, 20), Paint.Linear(new Vector2(0, 0), new Vector2(100, 0), red, new Color(0, 0, 1)));
         var left = img.GetPixel(0, 10); var mid = img.GetPixel(50, 10); var right = img.GetPixel(99, 10);
         Assert.True(left.R > 0.97f && left.B < 0.03f);
         Assert.True(right.B > 0.97f && right.R < 0.03f);
@@ -126,7 +126,7 @@ public class PainterTests
         // A zig-zag with sharp corners: joins overlap the segment quads; the union must stay opaque.
         var img = new PixelImage(120, 120);
         var pts = new[] { new Vector2(10, 10), new Vector2(110, 20), new Vector2(15, 60), new Vector2(105, 110) };
-        new Painter(img).StrokePolygon(pts, 10, Red, closed: false);
+        new Painter(img).StrokePolygon(pts, 10, red, closed: false);
         foreach (var v in pts)
             Assert.Equal(1f, img.GetPixel((int)v.X, 119 - (int)v.Y).A, 2);
     }
@@ -136,8 +136,8 @@ public class PainterTests
     {
         var img = new PixelImage(50, 50);
         var p = new Painter(img);
-        p.FillCircle(new Vector2(0, 0), 20, Red);            // a quarter inside
-        p.FillCircle(new Vector2(500, -300), 20, Red);       // entirely outside
+        p.FillCircle(new Vector2(0, 0), 20, red);            // a quarter inside
+        p.FillCircle(new Vector2(500, -300), 20, red);       // entirely outside
         Assert.InRange(img.AlphaSum(), Math.PI * 400 / 4 * 0.99, Math.PI * 400 / 4 * 1.01);
     }
 

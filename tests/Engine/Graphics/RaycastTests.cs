@@ -7,7 +7,7 @@ namespace ManureManor.Tests.Engine.Graphics;
 
 public class RaycastTests : WorldPassFixture
 {
-    static readonly Ray Down = new(new Vector3(0, 10, 0), -Vector3.UnitY);
+    static readonly Ray down = new(new Vector3(0, 10, 0), -Vector3.UnitY);
 
     BoxCollider Box(string name, Vector3 pos, Vector3 size, int layer = 0, Vector3 euler = default)
     {
@@ -25,17 +25,17 @@ public class RaycastTests : WorldPassFixture
         Box("Farm", new Vector3(0, 0, 0), new Vector3(6, 1, 6));
         Box("CarWithAnimal", new Vector3(0, 2, 0), new Vector3(1, 1, 1));
         Box("Elsewhere", new Vector3(4, 5, 0), new Vector3(1, 1, 1));
-        Assert.True(Physics.Raycast(Down, out var hit));
+        Assert.True(Physics.Raycast(down, out var hit));
         Assert.Equal("CarWithAnimal", hit.GameObject!.Name);
         Assert.Equal(7.5f, hit.Distance, 4);
         Assert.Equal(new Vector3(0, 2.5f, 0), hit.Point);
         Assert.Equal(Vector3.UnitY, hit.Normal);
 
-        var all = Physics.RaycastAll(Down);
+        var all = Physics.RaycastAll(down);
         Assert.Equal(new[] { "CarWithAnimal", "Farm" }, all.Select(h => h.GameObject!.Name));
-        Assert.False(Physics.Raycast(Down, out _, maxDistance: 7f));
+        Assert.False(Physics.Raycast(down, out _, maxDistance: 7f));
         var buffer = new RaycastHit[1];
-        Assert.Equal(1, Physics.RaycastNonAlloc(Down, buffer));
+        Assert.Equal(1, Physics.RaycastNonAlloc(down, buffer));
         Assert.Equal("CarWithAnimal", buffer[0].GameObject!.Name);
     }
 
@@ -52,15 +52,15 @@ public class RaycastTests : WorldPassFixture
             int mask = LayerMask.GetMask("World");
             Assert.Equal(1 << 8, mask);
 
-            Assert.True(Physics.Raycast(Down, out var hit, float.PositiveInfinity, mask));
+            Assert.True(Physics.Raycast(down, out var hit, float.PositiveInfinity, mask));
             Assert.Same(mid, hit.Collider);
             mid.GameObject.SetActive(false);
             low.Enabled = false;
-            Assert.True(Physics.Raycast(Down, out hit, float.PositiveInfinity, mask));
+            Assert.True(Physics.Raycast(down, out hit, float.PositiveInfinity, mask));
             Assert.Equal("Ground", hit.GameObject!.Name);
-            Assert.True(Physics.Raycast(Down, out hit));
+            Assert.True(Physics.Raycast(down, out hit));
             Assert.Same(top, hit.Collider);
-            Assert.False(Physics.Raycast(Down, out _, float.PositiveInfinity, LayerMask.GetMask("Nope")));
+            Assert.False(Physics.Raycast(down, out _, float.PositiveInfinity, LayerMask.GetMask("Nope")));
         }
         finally { LayerMask.ResetNames(); }
     }
@@ -98,7 +98,7 @@ public class RaycastTests : WorldPassFixture
     {
         Box("Around", new Vector3(0, 10, 0), new Vector3(4, 4, 4));
         Box("Below", Vector3.Zero, Vector3.One);
-        Assert.True(Physics.Raycast(Down, out var hit));
+        Assert.True(Physics.Raycast(down, out var hit));
         Assert.Equal("Below", hit.GameObject!.Name);
     }
 }

@@ -14,7 +14,7 @@ public class TextureReleaseTests
     }
 
     [Fact]
-    public void Released_pixels_come_back_once_on_the_next_read_and_stay()
+    public void ReleasedPixelsComeBackOnceOnTheNextReadAndStay()
     {
         var t = Uploaded(out var onGpu);
         int reads = 0;
@@ -29,7 +29,7 @@ public class TextureReleaseTests
     }
 
     [Fact]
-    public void A_read_back_of_the_wrong_size_names_the_texture()
+    public void AReadBackOfTheWrongSizeNamesTheTexture()
     {
         var t = Uploaded(out _);
         t.ReleasePixels(_ => new byte[4]);
@@ -39,7 +39,7 @@ public class TextureReleaseTests
     }
 
     [Fact]
-    public void A_grey_copy_made_after_the_release_is_made_from_the_read_back_pixels()
+    public void AGreyCopyMadeAfterTheReleaseIsMadeFromTheReadBackPixels()
     {
         var t = Uploaded(out var onGpu);
         t.ReleasePixels(_ => (byte[])onGpu.Clone());
@@ -50,7 +50,7 @@ public class TextureReleaseTests
     }
 
     [Fact]
-    public void A_dropped_texture_tells_the_host_once_and_keeps_no_pixels()
+    public void ADroppedTextureTellsTheHostOnceAndKeepsNoPixels()
     {
         var t = Uploaded(out _);
         var told = new List<Texture>();

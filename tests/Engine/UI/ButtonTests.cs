@@ -9,7 +9,7 @@ public class ButtonTests : UITestScene
 {
     // The canvas is 1080×1920 at scale 1, so a centred rect at (0,0) sits around screen (540,960).
     [Fact]
-    public void A_click_needs_down_and_up_over_the_same_interactable_button()
+    public void AClickNeedsDownAndUpOverTheSameInteractableButton()
     {
         var button = ButtonAt("Buy", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
         int clicks = 0, downs = 0, ups = 0;
@@ -40,7 +40,7 @@ public class ButtonTests : UITestScene
     }
 
     [Fact]
-    public void Listeners_can_be_removed_and_the_front_button_takes_the_touch()
+    public void ListenersCanBeRemovedAndTheFrontButtonTakesTheTouch()
     {
         var back = ButtonAt("Back", Canvas.Transform, Vector2.Zero, new Vector2(400, 400));
         var front = ButtonAt("Front", Canvas.Transform, Vector2.Zero, new Vector2(100, 100));
@@ -61,7 +61,7 @@ public class ButtonTests : UITestScene
     }
 
     [Fact]
-    public void Canvas_groups_multiply_alpha_and_lock_or_pass_touches_below_them()
+    public void CanvasGroupsMultiplyAlphaAndLockOrPassTouchesBelowThem()
     {
         var panel = Rect("Panel", Canvas.Transform, Vector2.Zero, new Vector2(600, 600));
         var outer = panel.GameObject.AddComponent<CanvasGroup>();
@@ -94,7 +94,7 @@ public class ButtonTests : UITestScene
     }
 
     [Fact]
-    public void A_disabled_nested_canvas_hides_its_subtree_from_touches_and_drawing()
+    public void ADisabledNestedCanvasHidesItsSubtreeFromTouchesAndDrawing()
     {
         var view = new GameObject("View", Canvas.Transform);
         view.AddComponent<RectTransform>().Stretch();
@@ -111,7 +111,7 @@ public class ButtonTests : UITestScene
     }
 
     [Fact]
-    public void A_button_destroyed_while_held_or_by_its_own_click_leaves_the_touch_harmless()
+    public void AButtonDestroyedWhileHeldOrByItsOwnClickLeavesTheTouchHarmless()
     {
         var held = ButtonAt("Held", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
         int clicks = 0;

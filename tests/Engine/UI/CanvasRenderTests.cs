@@ -18,7 +18,7 @@ public class CanvasRenderTests : UITestScene
     }
 
     [Fact]
-    public void A_world_canvas_over_a_plot_projects_through_the_main_camera_and_takes_taps()
+    public void AWorldCanvasOverAPlotProjectsThroughTheMainCameraAndTakesTaps()
     {
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>().OrthographicSize = 9.6f;   // 100 px per world unit at 1080×1920
@@ -49,7 +49,7 @@ public class CanvasRenderTests : UITestScene
     }
 
     [Fact]
-    public void Screen_canvases_draw_over_world_canvases_and_in_sort_order()
+    public void ScreenCanvasesDrawOverWorldCanvasesAndInSortOrder()
     {
         var top = new GameObject("Top").AddComponent<Canvas>();
         top.SortingOrder = 5;
@@ -64,7 +64,7 @@ public class CanvasRenderTests : UITestScene
     }
 
     [Fact]
-    public void Sliced_images_keep_their_corners_and_stretch_the_middle()
+    public void SlicedImagesKeepTheirCornersAndStretchTheMiddle()
     {
         var sprite = new Sprite("panel", atlas, new Rect(0, 0, 64, 64), new Vector2(0.5f), 100) { Border = new Vector4(16, 8, 16, 24) };
         var img = ImageAt("Panel", Canvas.Transform, Vector2.Zero, new Vector2(400, 200));
@@ -93,7 +93,7 @@ public class CanvasRenderTests : UITestScene
     [InlineData(FillMethod.Horizontal, 1, 0.25f, 640f, 860f, 740f, 1060f, 48f, 0f, 16f, 64f)]
     [InlineData(FillMethod.Vertical, 0, 0.5f, 340f, 860f, 740f, 960f, 0f, 32f, 64f, 32f)]
     [InlineData(FillMethod.Vertical, 1, 0.5f, 340f, 960f, 740f, 1060f, 0f, 0f, 64f, 32f)]
-    public void Filled_images_show_their_fraction(FillMethod method, int origin, float amount,
+    public void FilledImagesShowTheirFraction(FillMethod method, int origin, float amount,
         float x0, float y0, float x1, float y1, float sx, float sy, float sw, float sh)
     {
         var img = ImageAt("Bar", Canvas.Transform, Vector2.Zero, new Vector2(400, 200));
@@ -109,7 +109,7 @@ public class CanvasRenderTests : UITestScene
     }
 
     [Fact]
-    public void Radial_fill_covers_the_swept_part_only()
+    public void RadialFillCoversTheSweptPartOnly()
     {
         var img = ImageAt("Dial", Canvas.Transform, Vector2.Zero, new Vector2(480, 480));
         img.Type = ImageType.Filled;
@@ -127,7 +127,7 @@ public class CanvasRenderTests : UITestScene
     }
 
     [Fact]
-    public void Buttons_swap_sprites_or_tint_by_state_and_greyscale_draws_a_grey_copy()
+    public void ButtonsSwapSpritesOrTintByStateAndGreyscaleDrawsAGreyCopy()
     {
         var normal = new Sprite("orange", atlas, new Rect(0, 0, 32, 32), new Vector2(0.5f), 100);
         var pressed = new Sprite("orangeDown", atlas, new Rect(32, 0, 32, 32), new Vector2(0.5f), 100);
@@ -156,7 +156,7 @@ public class CanvasRenderTests : UITestScene
     }
 
     [Fact]
-    public void Labels_draw_at_screen_size_with_their_outline()
+    public void LabelsDrawAtScreenSizeWithTheirOutline()
     {
         Canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 0;
         Screen.SetSize(540, 960);
@@ -173,7 +173,7 @@ public class CanvasRenderTests : UITestScene
     }
 
     [Fact]
-    public void A_camera_canvas_follows_the_camera_and_its_controls_have_world_positions_the_camera_maps_back()
+    public void ACameraCanvasFollowsTheCameraAndItsControlsHaveWorldPositionsTheCameraMapsBack()
     {
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>().OrthographicSize = 9.6f;
@@ -203,7 +203,7 @@ public class CanvasRenderTests : UITestScene
     }
 
     [Fact]
-    public void World_canvases_sort_among_the_sprites_by_layer_and_overlays_stay_on_top()
+    public void WorldCanvasesSortAmongTheSpritesByLayerAndOverlaysStayOnTop()
     {
         SortingLayers.Configure("Default", "WorldUI", "TopMap");
         try

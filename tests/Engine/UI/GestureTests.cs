@@ -22,7 +22,7 @@ public class GestureTests : UITestScene
     }
 
     [Fact]
-    public void A_quick_touch_is_a_tap_and_the_pan_stays_quiet()
+    public void AQuickTouchIsATapAndThePanStaysQuiet()
     {
         Tap(300, 300);
         Assert.Equal(new[] { "tap Began", "tap Ended" }, log);
@@ -30,7 +30,7 @@ public class GestureTests : UITestScene
     }
 
     [Fact]
-    public void A_drag_pans_with_pixel_deltas_and_velocity_and_fails_the_tap()
+    public void ADragPansWithPixelDeltasAndVelocityAndFailsTheTap()
     {
         var deltas = new List<Vector2>();
         pan.StateUpdated += g => { if (g.State == GestureState.Executing) deltas.Add(new(pan.DeltaX, pan.DeltaY)); };
@@ -51,7 +51,7 @@ public class GestureTests : UITestScene
     }
 
     [Fact]
-    public void A_finger_that_rests_before_release_ends_the_pan_without_velocity_and_a_long_hold_is_no_tap()
+    public void AFingerThatRestsBeforeReleaseEndsThePanWithoutVelocityAndALongHoldIsNoTap()
     {
         Touch(PointerPhase.Down, 300, 300); Frames();
         Touch(PointerPhase.Move, 300, 340); Frames();
@@ -67,7 +67,7 @@ public class GestureTests : UITestScene
     }
 
     [Fact]
-    public void A_touch_on_a_control_never_reaches_the_gestures_unless_it_passes_through()
+    public void ATouchOnAControlNeverReachesTheGesturesUnlessItPassesThrough()
     {
         var button = ButtonAt("Buy", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
         int clicks = 0;
@@ -91,7 +91,7 @@ public class GestureTests : UITestScene
     }
 
     [Fact]
-    public void The_capture_rule_can_be_replaced()
+    public void TheCaptureRuleCanBeReplaced()
     {
         ImageAt("Backdrop", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
         GestureRecognizer.Instance!.CaptureGestureHandler = _ => false;
@@ -105,7 +105,7 @@ public class GestureTests : UITestScene
     }
 
     [Fact]
-    public void A_removed_gesture_hears_nothing_more_and_exclusive_gestures_wait_for_each_other()
+    public void ARemovedGestureHearsNothingMoreAndExclusiveGesturesWaitForEachOther()
     {
         GestureRecognizer.Instance!.RemoveGesture(tap);
         Tap(300, 300);
@@ -122,7 +122,7 @@ public class GestureTests : UITestScene
     }
 
     [Fact]
-    public void A_lost_up_ends_the_old_touch_before_the_new_one_and_nothing_clicks()
+    public void ALostUpEndsTheOldTouchBeforeTheNewOneAndNothingClicks()
     {
         var button = ButtonAt("Buy", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
         int clicks = 0;

@@ -11,7 +11,7 @@ public class LayoutTests : UITestScene
     static float Left(RectTransform r) => r.Transform.LocalPosition.X + r.Rect.XMin;
 
     [Fact]
-    public void Vertical_group_stacks_active_children_top_down_with_padding_and_spacing()
+    public void VerticalGroupStacksActiveChildrenTopDownWithPaddingAndSpacing()
     {
         var list = Rect("List", Canvas.Transform, Vector2.Zero, new Vector2(400, 1000));
         var group = list.GameObject.AddComponent<VerticalLayoutGroup>();
@@ -40,7 +40,7 @@ public class LayoutTests : UITestScene
     }
 
     [Fact]
-    public void Horizontal_group_lines_children_up_and_fits_its_width()
+    public void HorizontalGroupLinesChildrenUpAndFitsItsWidth()
     {
         var row = Rect("Row", Canvas.Transform, Vector2.Zero, new Vector2(10, 100));
         row.Pivot = new Vector2(0, 0.5f);
@@ -58,7 +58,7 @@ public class LayoutTests : UITestScene
     }
 
     [Fact]
-    public void Scroll_list_drags_without_clicking_drifts_and_stops_at_its_ends()
+    public void ScrollListDragsWithoutClickingDriftsAndStopsAtItsEnds()
     {
         var viewport = Rect("Viewport", Canvas.Transform, Vector2.Zero, new Vector2(400, 400));
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
@@ -99,7 +99,7 @@ public class LayoutTests : UITestScene
     }
 
     [Fact]
-    public void Toggle_flips_on_click_and_shows_its_check_mark()
+    public void ToggleFlipsOnClickAndShowsItsCheckMark()
     {
         var img = ImageAt("Sound", Canvas.Transform, Vector2.Zero, new Vector2(100, 100));
         var toggle = img.GameObject.AddComponent<Toggle>();

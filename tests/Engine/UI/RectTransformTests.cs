@@ -13,7 +13,7 @@ public class RectTransformTests : UITestScene
     [InlineData(1f, 1f, 1f, 1f, 1f, 1f, -10f, -20f, 100f, 50f, 90f, 30f, 100f, 50f)]
     [InlineData(0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, -20f, -40f, -190f, -80f, 380f, 160f)]
     [InlineData(0f, 1f, 1f, 1f, 0.5f, 1f, 0f, 0f, 0f, 30f, -200f, 70f, 400f, 30f)]
-    public void Anchors_pivot_and_size_place_the_rect(float aMinX, float aMinY, float aMaxX, float aMaxY, float px, float py,
+    public void AnchorsPivotAndSizePlaceTheRect(float aMinX, float aMinY, float aMaxX, float aMaxY, float px, float py,
         float posX, float posY, float sdX, float sdY, float minX, float minY, float w, float h)
     {
         var parent = Rect("Parent", Canvas.Transform, Vector2.Zero, new Vector2(400, 200));
@@ -30,7 +30,7 @@ public class RectTransformTests : UITestScene
     }
 
     [Fact]
-    public void Offsets_follow_the_stretch_and_a_direct_move_becomes_the_anchored_position()
+    public void OffsetsFollowTheStretchAndADirectMoveBecomesTheAnchoredPosition()
     {
         var parent = Rect("Parent", Canvas.Transform, Vector2.Zero, new Vector2(400, 200));
         var child = Rect("Child", parent.Transform, Vector2.Zero, Vector2.Zero);
@@ -55,7 +55,7 @@ public class RectTransformTests : UITestScene
     [InlineData(1080, 1920, 0f, 1f, 1080f, 1920f)]
     [InlineData(1080, 2340, 0f, 1f, 1080f, 2340f)]
     [InlineData(1080, 2340, 1f, 1.21875f, 886.1538f, 1920f)]
-    public void Scaler_lays_out_in_reference_units(int width, int height, float match, float scale, float canvasW, float canvasH)
+    public void ScalerLaysOutInReferenceUnits(int width, int height, float match, float scale, float canvasW, float canvasH)
     {
         Canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = match;
         Screen.SetSize(width, height);
@@ -75,7 +75,7 @@ public class RectTransformTests : UITestScene
     }
 
     [Fact]
-    public void A_rect_added_to_an_object_already_placed_keeps_the_place()
+    public void ARectAddedToAnObjectAlreadyPlacedKeepsThePlace()
     {
         var parent = Rect("Parent", Canvas.Transform, Vector2.Zero, new Vector2(400, 200));
         parent.Pivot = Vector2.Zero;

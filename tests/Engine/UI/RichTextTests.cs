@@ -32,7 +32,7 @@ public class RichTextTests : UITestScene
     }
 
     [Fact]
-    public void Tags_style_runs_and_icons_sit_in_the_line_at_its_size()
+    public void TagsStyleRunsAndIconsSitInTheLineAtItsSize()
     {
         var label = LabelOf("<sprite=0> <color=#7cc01a>+12</color> <size=50%>k</size><b>B</b><alpha=#88>x<br>two");
         var p = label.Layout.Pieces.Where(x => !x.IsSpace).ToArray();
@@ -54,14 +54,14 @@ public class RichTextTests : UITestScene
     [InlineData("<size=40>big</size>", 40f)]
     [InlineData("<size=80%>small</size>", 16f)]
     [InlineData("<size=50><size=50%>half</size></size>", 25f)]
-    public void Size_tags_are_absolute_or_relative(string text, float expected)
+    public void SizeTagsAreAbsoluteOrRelative(string text, float expected)
     {
         var label = LabelOf(text, size: 20);
         Assert.Equal(expected, label.Layout.Pieces[0].Size, 3);
     }
 
     [Fact]
-    public void Unknown_tags_stay_as_text_with_one_warning_and_named_colours_work()
+    public void UnknownTagsStayAsTextWithOneWarningAndNamedColoursWork()
     {
         var warnings = new List<string>();
         Action<LogLevel, string> sink = (l, t) => { if (l == LogLevel.Warning) warnings.Add(t); };
@@ -79,7 +79,7 @@ public class RichTextTests : UITestScene
     }
 
     [Fact]
-    public void Lines_wrap_at_spaces_and_align_in_the_rect()
+    public void LinesWrapAtSpacesAndAlignInTheRect()
     {
         // Each 4-letter word is 88 wide at size 40, a space 22: two words fit in 200, three do not.
         var label = LabelOf("aaaa bbbb cccc dddd e", width: 200, height: 400);
@@ -105,7 +105,7 @@ public class RichTextTests : UITestScene
     }
 
     [Fact]
-    public void Auto_size_picks_the_largest_size_that_fits_and_the_layout_is_cached()
+    public void AutoSizePicksTheLargestSizeThatFitsAndTheLayoutIsCached()
     {
         var label = LabelOf("aaaaaaaaaa", width: 220, height: 100, size: 40);
         label.AutoSize = true;
@@ -122,7 +122,7 @@ public class RichTextTests : UITestScene
     }
 
     [Fact]
-    public void A_word_with_a_style_change_inside_wraps_whole()
+    public void AWordWithAStyleChangeInsideWrapsWhole()
     {
         // "aaaa " is 110 wide; "bb" + bold "cc" (44 + 48) no longer fits in 180 and moves down together.
         var label = LabelOf("aaaa bb<b>cc</b>", width: 180);
@@ -133,7 +133,7 @@ public class RichTextTests : UITestScene
     }
 
     [Fact]
-    public void A_colour_tag_replaces_the_label_colour_while_fades_still_reach_it()
+    public void AColourTagReplacesTheLabelColourWhileFadesStillReachIt()
     {
         var label = LabelOf("a <color=#7cc01a>b</color> <alpha=#80>c");
         label.Color = new Color(0.2f, 0.1f, 0f, 0.5f);

@@ -44,7 +44,7 @@ public sealed partial class ParticleEffect
     void Spawn()
     {
         if (count == particles.Length) return;
-        if (count == 0) simulation?.Wake(this);
+        if (count == 0) Simulation?.Wake(this);
         var rot = Transform.Rotation;
         float deg = Direction + Rng.Range(-0.5f, 0.5f) * ConeAngle;
         float a = deg * MathF.PI / 180f;

@@ -20,8 +20,8 @@ public sealed partial class ParticleEffect : WorldDrawable
     bool playing;
     float elapsed, emitDebt;
     bool burstDone;
-    internal int simulationIndex = -1;
-    internal ParticleSimulation? simulation;
+    internal int SimulationIndex = -1;
+    internal ParticleSimulation? Simulation;
     WorldView view;
 
     /// <summary>Seconds of one emission run.</summary>
@@ -94,7 +94,7 @@ public sealed partial class ParticleEffect : WorldDrawable
     {
         if (playing) return;
         playing = true;
-        simulation?.Wake(this);
+        Simulation?.Wake(this);
         elapsed = 0;
         emitDebt = 0;
         burstDone = false;

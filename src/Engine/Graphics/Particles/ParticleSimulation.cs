@@ -31,35 +31,35 @@ public sealed class ParticleSimulation : IFrameSystem
 
     internal void Add(ParticleEffect p)
     {
-        if (p.simulationIndex >= 0) return;
-        p.simulationIndex = effects.Count;
-        p.simulation = this;
+        if (p.SimulationIndex >= 0) return;
+        p.SimulationIndex = effects.Count;
+        p.Simulation = this;
         effects.Add(p);
         if (awake.Length < effects.Count) Array.Resize(ref awake, awake.Length * 2);
-        awake[p.simulationIndex] = true;
+        awake[p.SimulationIndex] = true;
     }
 
     /// <summary>The effect started playing or has particles: it is stepped again.</summary>
     internal void Wake(ParticleEffect p)
     {
-        int i = p.simulationIndex;
+        int i = p.SimulationIndex;
         if (i >= 0 && i < effects.Count && effects[i] == p) awake[i] = true;
     }
 
     internal void Remove(ParticleEffect p)
     {
-        int i = p.simulationIndex;
+        int i = p.SimulationIndex;
         if (i < 0 || i >= effects.Count || effects[i] != p) return;
         int last = effects.Count - 1;
         if (i != last)
         {
             effects[i] = effects[last];
-            effects[i].simulationIndex = i;
+            effects[i].SimulationIndex = i;
             awake[i] = awake[last];
         }
         effects.RemoveAt(last);
         awake[last] = false;
-        p.simulationIndex = -1;
-        p.simulation = null;
+        p.SimulationIndex = -1;
+        p.Simulation = null;
     }
 }

@@ -76,23 +76,23 @@ public sealed partial class Painter
         int pi = 0;
         bool open = false;
         Vector2 cur = default, start = default;
-        for (int v = 0; v < path.verbs.Count; v++)
+        for (int v = 0; v < path.Verbs.Count; v++)
         {
-            switch (path.verbs[v])
+            switch (path.Verbs[v])
             {
                 case ShapePath.Verb.Move:
                     EndContour(false);
-                    cur = start = Vector2.Transform(path.points[pi++], m);
+                    cur = start = Vector2.Transform(path.Points[pi++], m);
                     line.Clear(); line.Add(cur); open = true;
                     break;
                 case ShapePath.Verb.Line:
-                    cur = Vector2.Transform(path.points[pi++], m);
+                    cur = Vector2.Transform(path.Points[pi++], m);
                     AddLinePoint(cur);
                     break;
                 case ShapePath.Verb.Quad:
                 {
-                    var c = Vector2.Transform(path.points[pi++], m);
-                    var p = Vector2.Transform(path.points[pi++], m);
+                    var c = Vector2.Transform(path.Points[pi++], m);
+                    var p = Vector2.Transform(path.Points[pi++], m);
                     float dd = (cur - 2 * c + p).Length();
                     int n = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(dd / (4 * Tolerance))), 1, 200);
                     for (int i = 1; i <= n; i++)
@@ -105,9 +105,9 @@ public sealed partial class Painter
                 }
                 case ShapePath.Verb.Cubic:
                 {
-                    var c1 = Vector2.Transform(path.points[pi++], m);
-                    var c2 = Vector2.Transform(path.points[pi++], m);
-                    var p = Vector2.Transform(path.points[pi++], m);
+                    var c1 = Vector2.Transform(path.Points[pi++], m);
+                    var c2 = Vector2.Transform(path.Points[pi++], m);
+                    var p = Vector2.Transform(path.Points[pi++], m);
                     float dd = MathF.Max((cur - 2 * c1 + c2).Length(), (c1 - 2 * c2 + p).Length());
                     int n = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(0.75f * dd / Tolerance)), 1, 300);
                     for (int i = 1; i <= n; i++)

@@ -10,7 +10,7 @@ namespace ManureManor.Game.Authoring.Scenes;
 /// </summary>
 public sealed class LevelBackdrop : Component, IRenderPass
 {
-    static readonly Color Meadow = new(0.45f, 0.7f, 0.35f);
+    static readonly Color meadow = new(0.45f, 0.7f, 0.35f);
 
     public int Order => int.MinValue;
 
@@ -19,7 +19,7 @@ public sealed class LevelBackdrop : Component, IRenderPass
 
     public void Collect(RenderList list)
     {
-        var color = Camera.Main?.BackgroundColor ?? Meadow;
+        var color = Camera.Main?.BackgroundColor ?? meadow;
         list.Quad(null, default, new Rect(0, 0, Screen.Width, Screen.Height), color);
     }
 }

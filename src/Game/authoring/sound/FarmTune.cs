@@ -13,7 +13,7 @@ static class FarmTune
     const int Bars = 8;
 
     // (beat, MIDI note, beats held)
-    static readonly (float At, int Note, float Hold)[] Tune =
+    static readonly (float At, int Note, float Hold)[] tune =
     {
         (0, 76, 1), (1, 79, 1), (2, 81, 1), (3, 79, 0.5f), (3.5f, 76, 0.5f),
         (4, 74, 1), (5, 76, 1), (6, 72, 2),
@@ -26,17 +26,17 @@ static class FarmTune
     };
 
     // Two bars each: root for the bass, then the triad for the pad.
-    static readonly int[][] Chords = { new[] { 48, 60, 64, 67 }, new[] { 45, 57, 60, 64 }, new[] { 41, 57, 60, 65 }, new[] { 43, 55, 59, 62 } };
+    static readonly int[][] chords = { new[] { 48, 60, 64, 67 }, new[] { 45, 57, 60, 64 }, new[] { 41, 57, 60, 65 }, new[] { 43, 55, 59, 62 } };
 
     public static float[] Build()
     {
         float length = Bars * 4 * Beat;
         var s = new float[(int)((length + 3f) * SampleRate)];
-        foreach (var (at, note, hold) in Tune)
+        foreach (var (at, note, hold) in tune)
             AddAt(s, Bell(Note(note), 0.5f + hold * Beat, 0.2f, 0.25f), at * Beat);
-        for (int c = 0; c < Chords.Length; c++)
+        for (int c = 0; c < chords.Length; c++)
         {
-            var chord = Chords[c];
+            var chord = chords[c];
             float start = c * 8 * Beat;
             for (int beat = 0; beat < 8; beat += 2)
                 AddAt(s, LowPass(Tone(Note(chord[0]), 1.1f, Waveform.Triangle, 0.32f, new Envelope(0.01f, 0.5f, 0.35f, 0.4f)), 500), start + beat * Beat);

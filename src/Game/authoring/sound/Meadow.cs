@@ -8,7 +8,7 @@ static class Meadow
 {
     const float Length = 12f;
 
-    static readonly float[] Chirps = { 1.3f, 1.42f, 4.8f, 7.2f, 7.33f, 7.46f, 10.1f };
+    static readonly float[] chirps = { 1.3f, 1.42f, 4.8f, 7.2f, 7.33f, 7.46f, 10.1f };
 
     public static float[] Build()
     {
@@ -30,10 +30,10 @@ static class Meadow
             s[i] = wind[i] * w + wind[loop + i] * (1f - w);
         }
         var birds = new float[loop + SampleRate];
-        for (int i = 0; i < Chirps.Length; i++)
+        for (int i = 0; i < chirps.Length; i++)
         {
             float from = 2600 + 300 * (i % 3), to = from + 700;
-            AddAt(birds, Tone(from, 0.08f, Waveform.Sine, 0.045f, new Envelope(0.01f, 0.05f, 0.2f, 0.02f), to), Chirps[i]);
+            AddAt(birds, Tone(from, 0.08f, Waveform.Sine, 0.045f, new Envelope(0.01f, 0.05f, 0.2f, 0.02f), to), chirps[i]);
         }
         for (int i = 0; i < birds.Length; i++) s[i % loop] += birds[i];
         return Limit(s);

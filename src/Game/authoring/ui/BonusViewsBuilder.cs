@@ -39,7 +39,7 @@ public static class BonusViewsBuilder
         var hop = Rect(f.P, "Hop", Middle, new Vector2(0, 10), new Vector2(300, 300));
         Image(hop, UiSprites.GoldenPoop);
         hop.GameObject.AddComponent<GoldenPoopPopupTween>();
-        (v.freeButton, v.moneyBonusText, v.adButton, v.moneyBonusTextExtra, v.ribbonText) = MoneyButtons(f.P);
+        (v.FreeButton, v.MoneyBonusText, v.AdButton, v.MoneyBonusTextExtra, v.RibbonText) = MoneyButtons(f.P);
     }
 
     public static void BuildOffline()
@@ -54,8 +54,8 @@ public static class BonusViewsBuilder
         Image(r, "Clock", UiSprites.Clock, Top, new Vector2(-250, -100), new Vector2(120, 120));
         Label(r, "AwayCaption", Localization.Get("OfflineView_Away"), Top, new Vector2(60, -70), new Vector2(460, 60), 38, onArt: false, TextAlignment.Left);
         v.timeText = Label(r, "Time", "", Top, new Vector2(60, -130), new Vector2(460, 70), 60, onArt: false, TextAlignment.Left);
-        v.rateText = Label(r, "Rate", "", Top, new Vector2(0, -235), new Vector2(740, 60), 40, onArt: false);
-        v.limitText = Label(r, "Limit", "", Top, new Vector2(0, -305), new Vector2(740, 56), 36, onArt: false, color: UiPalette.RibbonDeep);
+        v.RateText = Label(r, "Rate", "", Top, new Vector2(0, -235), new Vector2(740, 60), 40, onArt: false);
+        v.LimitText = Label(r, "Limit", "", Top, new Vector2(0, -305), new Vector2(740, 56), 36, onArt: false, color: UiPalette.RibbonDeep);
         (v.freeButton, v.moneyText, v.adButton, v.moneyBonusTextExtra, v.ribbonText) = MoneyButtons(f.P);
     }
 
@@ -77,20 +77,20 @@ public static class BonusViewsBuilder
     {
         var f = new PopupFrame<RateGameView>("RateGameView", Localization.Get("RateGameView_Title"), new Vector2(900, 820), LevelUi.PopupOrder + 2);
         var v = f.View;
-        v.closeButton = f.Close!;
+        v.CloseButton = f.Close!;
 
         var main = Fill(f.P, "Main").GameObject;
         for (int i = 0; i < 5; i++)
             Image(main.Transform, "Star" + i, UiSprites.StarFull, Middle, new Vector2((i - 2) * 130, 150), new Vector2(120, 120));
         Label(main.Transform, "Question", Localization.Get("RateGameView_MainSubtitle"), Middle, new Vector2(0, 0), new Vector2(760, 110), 54, onArt: false);
-        v.rewardText = Label(main.Transform, "Reward", "", Middle, new Vector2(0, -100), new Vector2(600, 80), 50, onArt: false, color: UiPalette.GreenLip);
-        (v.yesButton, _) = TextButton(main.Transform, "YesButton", Skin.Green, Localization.Get("Global_Yes"), Bottom, new Vector2(0, 120), new Vector2(440, 150));
+        v.RewardText = Label(main.Transform, "Reward", "", Middle, new Vector2(0, -100), new Vector2(600, 80), 50, onArt: false, color: UiPalette.GreenLip);
+        (v.YesButton, _) = TextButton(main.Transform, "YesButton", Skin.Green, Localization.Get("Global_Yes"), Bottom, new Vector2(0, 120), new Vector2(440, 150));
 
         var thanks = Fill(f.P, "Thanks").GameObject;
         Image(thanks.Transform, "Heart", UiSprites.LevelStar, Middle, new Vector2(0, 140), new Vector2(180, 180));
         Label(thanks.Transform, "Thanks", Localization.Get("RateGameView_ThanksSubtitle"), Middle, new Vector2(0, -40), new Vector2(760, 140), 50, onArt: false);
-        (v.thanksYesButton, _) = TextButton(thanks.Transform, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Bottom, new Vector2(-200, 120), new Vector2(360, 140), 48);
-        (v.thanksCloseButton, _) = TextButton(thanks.Transform, "LaterButton", Skin.Grey, Localization.Get("Global_Close"), Bottom, new Vector2(200, 120), new Vector2(360, 140), 48);
+        (v.ThanksYesButton, _) = TextButton(thanks.Transform, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Bottom, new Vector2(-200, 120), new Vector2(360, 140), 48);
+        (v.ThanksCloseButton, _) = TextButton(thanks.Transform, "LaterButton", Skin.Grey, Localization.Get("Global_Close"), Bottom, new Vector2(200, 120), new Vector2(360, 140), 48);
         v.mainGroup = main;
         v.thanksGroup = thanks;
         thanks.SetActive(false);

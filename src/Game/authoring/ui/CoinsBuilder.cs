@@ -31,7 +31,7 @@ public static class CoinsBuilder
         tween.curveTransform = curve.Transform;
         tween.defaultSpawnPoint = spawn.Transform;
         tween.randomRangeRadius = 120f;
-        tween.curveMarker = curve.GameObject;
+        tween.CurveMarker = curve.GameObject;
         flightRoot.GameObject.AddComponent<UIFlyingMoneyViewController>().bezierTween = tween;
     }
 }

@@ -13,9 +13,9 @@ namespace ManureManor.Game.Authoring.UI;
 public static class DailyViewsBuilder
 {
     // Card tints: animals on sky blue, skins on warm sand, so the two kinds never look alike.
-    static readonly Color AnimalCard = Color.Hex("#cfe9fb"), PoopCard = Color.Hex("#f6deb0");
-    static readonly Color PastDay = Color.Hex("#e8ddca"), Today = Color.Hex("#ffe48a"), LaterDay = Color.Hex("#f7efe0");
-    static readonly Color LockedTint = new(0.55f, 0.5f, 0.45f, 0.55f);
+    static readonly Color animalCard = Color.Hex("#cfe9fb"), poopCard = Color.Hex("#f6deb0");
+    static readonly Color pastDay = Color.Hex("#e8ddca"), today = Color.Hex("#ffe48a"), laterDay = Color.Hex("#f7efe0");
+    static readonly Color lockedTint = new(0.55f, 0.5f, 0.45f, 0.55f);
 
     public static void BuildReward()
     {
@@ -27,23 +27,23 @@ public static class DailyViewsBuilder
         group.ChildAlignment = TextAlignment.Top;
         v.verticalLayoutGroup = group;
 
-        (v.yesterdayRect, v.yesterdayTitle) = Day(days.Transform, "Yesterday", PastDay);
+        (v.yesterdayRect, v.yesterdayTitle) = Day(days.Transform, "Yesterday", pastDay);
         v.yesterdayAnimalImage = Image(v.yesterdayRect.Transform, "Animal", UiSprites.Paw, Right, new Vector2(-330, -10), new Vector2(170, 170));
         v.yesterdayPoopImage = Image(v.yesterdayRect.Transform, "Poop", UiSprites.Fertilizer, Right, new Vector2(-130, -10), new Vector2(150, 150));
         Label(v.yesterdayRect.Transform, "Text", Localization.Get("DailyRewardView_Yesterday"), Left, new Vector2(190, -30), new Vector2(300, 90), 38, onArt: false);
 
-        (v.todayRect, v.todayTitle) = Day(days.Transform, "Today", Today);
+        (v.todayRect, v.todayTitle) = Day(days.Transform, "Today", today);
         Image(v.todayRect.Transform, "Rays", UiSprites.Rays, Right, new Vector2(-140, -5), new Vector2(280, 280)).Color = new Color(1, 1, 1, 0.8f);
         Image(v.todayRect.Transform, "Gift", UiSprites.Gift, Right, new Vector2(-140, -5), new Vector2(190, 190));
         Label(v.todayRect.Transform, "Text", Localization.Get("DailyRewardView_Today"), Left, new Vector2(290, -30), new Vector2(500, 120), 40, onArt: false);
 
-        (v.tomorrowRect, v.tomorrowTitle) = Day(days.Transform, "Tomorrow", LaterDay);
+        (v.tomorrowRect, v.tomorrowTitle) = Day(days.Transform, "Tomorrow", laterDay);
         Later(v.tomorrowRect.Transform);
-        (v.nextDayRect, v.nextDayTitle) = Day(days.Transform, "NextDay", LaterDay);
+        (v.nextDayRect, v.nextDayTitle) = Day(days.Transform, "NextDay", laterDay);
         Later(v.nextDayRect.Transform);
 
         var (claim, _) = TextButton(f.P, "ClaimButton", Skin.Green, Localization.Get("Global_Claim"), Bottom, new Vector2(0, 130), new Vector2(500, 170), 66);
-        v.claimButton = claim;
+        v.ClaimButton = claim;
     }
 
     static (RectTransform rect, Label title) Day(Transform parent, string name, Color tint)
@@ -61,7 +61,7 @@ public static class DailyViewsBuilder
     // A day still to come: its gift behind a padlock.
     static void Later(Transform row)
     {
-        Image(row, "Gift", UiSprites.Gift, Right, new Vector2(-150, -5), new Vector2(170, 170)).Color = LockedTint;
+        Image(row, "Gift", UiSprites.Gift, Right, new Vector2(-150, -5), new Vector2(170, 170)).Color = lockedTint;
         Image(row, "Lock", UiSprites.Lock, Right, new Vector2(-120, -40), new Vector2(100, 100));
         Label(row, "Text", Localization.Get("DailyRewardView_Later"), Left, new Vector2(290, -30), new Vector2(500, 110), 38, onArt: false, color: UiPalette.Ink.WithAlpha(0.7f));
     }
@@ -76,21 +76,21 @@ public static class DailyViewsBuilder
         plate.PreserveAspect = false;
         v.poopName = Label(Fill(plate.Transform, "Text", 12), "", 72, onArt: true, color: UiPalette.Gold);
         var (ok, _) = TextButton(f.P, "OkButton", Skin.Green, Localization.Get("UIOKButton"), Bottom, new Vector2(0, 140), new Vector2(420, 160), 64);
-        v.okButton = ok;
+        v.OkButton = ok;
     }
 
     public static void BuildList()
     {
         var f = new PopupFrame<UIDailyListView>("UIDailyListView", Localization.Get("DailyListView_AnimalsTitle"), new Vector2(980, 1560));
         var v = f.View;
-        v.titleLabel = f.Title;
-        v.closeButton = f.Close;
-        v.buttonAnimalsTab = Tab(f.P, "AnimalsTab", -225, UiSprites.Paw, Localization.Get("DailyListView_AnimalsTab"), AnimalCard);
-        v.buttonPoopsTab = Tab(f.P, "PoopsTab", 225, UiSprites.Fertilizer, Localization.Get("DailyListView_PoopsTab"), PoopCard);
-        (v.animalsContainer, v.animalsDailyContent) = Page(f.P, "Animals", AnimalCard);
-        (v.poopsContainer, v.poopsDailyContent) = Page(f.P, "Poops", PoopCard);
-        v.animalItemTemplate = new Prefab("DailyAnimalItem", go => Item(go, false));
-        v.poopItemTemplate = new Prefab("DailyPoopItem", go => Item(go, true));
+        v.TitleLabel = f.Title;
+        v.CloseButton = f.Close;
+        v.buttonAnimalsTab = Tab(f.P, "AnimalsTab", -225, UiSprites.Paw, Localization.Get("DailyListView_AnimalsTab"), animalCard);
+        v.buttonPoopsTab = Tab(f.P, "PoopsTab", 225, UiSprites.Fertilizer, Localization.Get("DailyListView_PoopsTab"), poopCard);
+        (v.animalsContainer, v.animalsDailyContent) = Page(f.P, "Animals", animalCard);
+        (v.poopsContainer, v.poopsDailyContent) = Page(f.P, "Poops", poopCard);
+        v.AnimalItemTemplate = new Prefab("DailyAnimalItem", go => Item(go, false));
+        v.PoopItemTemplate = new Prefab("DailyPoopItem", go => Item(go, true));
     }
 
     static Button Tab(Transform panel, string name, float x, string icon, string caption, Color tint)
@@ -126,14 +126,14 @@ public static class DailyViewsBuilder
     {
         var rect = go.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(200, 240);
-        var card = Image(rect, UiSprites.Card, sliced: true, color: poop ? PoopCard : AnimalCard, raycast: true);
+        var card = Image(rect, UiSprites.Card, sliced: true, color: poop ? poopCard : animalCard, raycast: true);
         card.PreserveAspect = false;
         var item = go.AddComponent<DailyListItem>();
         item.isPoopDaily = poop;
         var button = go.AddComponent<Button>();
         button.Transition = ButtonTransition.None;
         go.AddComponent<ButtonClickTween>();
-        item.button = button;
+        item.Button = button;
         if (!poop) Image(go.Transform, "Glow", UiSprites.Rays, Middle, new Vector2(0, 30), new Vector2(200, 200)).Color = new Color(1, 0.9f, 0.5f, 0.45f);
         item.icon = Image(go.Transform, "Icon", UiSprites.Paw, Middle, new Vector2(0, 30), new Vector2(160, 160));
         item.iconLocked = Image(go.Transform, "Lock", UiSprites.Lock, Middle, new Vector2(0, 34), new Vector2(110, 110));
@@ -142,7 +142,7 @@ public static class DailyViewsBuilder
         if (poop)
         {
             var mark = Image(go.Transform, "Selected", UiSprites.Check, TopRight, new Vector2(-22, -22), new Vector2(64, 64));
-            item.selectedMark = mark.GameObject;
+            item.SelectedMark = mark.GameObject;
             mark.GameObject.SetActive(false);
         }
     }

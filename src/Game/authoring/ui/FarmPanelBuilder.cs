@@ -138,17 +138,17 @@ public static class FarmPanelBuilder
         hand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         HudBuilder.Bounce(hand.RectTransform);
         var tapHint = go.AddComponent<CarTapHint>();
-        tapHint.panel = c;
-        tapHint.hint = hintRect.GameObject;
+        tapHint.Panel = c;
+        tapHint.Hint = hintRect.GameObject;
         hintRect.GameObject.SetActive(false);
 
         var occlusion = go.AddComponent<TopMapOcclusion>();
-        occlusion.panel = rect;
-        occlusion.header = bought;
+        occlusion.Panel = rect;
+        occlusion.Header = bought;
         // The for-sale card is watched by its button, which sits low on it: the card's top may slide under the
         // strip while the button still shows, and a button that shows must press.
-        occlusion.probes = [lockPlate.RectTransform, buyButton.GetComponent<RectTransform>()!, strip.RectTransform, spawnRect];
-        occlusion.groups = [Group(locked.GameObject), Group(buy.GameObject), Group(bought.GameObject), Group(spawnRect.GameObject)];
+        occlusion.Probes = [lockPlate.RectTransform, buyButton.GetComponent<RectTransform>()!, strip.RectTransform, spawnRect];
+        occlusion.Groups = [Group(locked.GameObject), Group(buy.GameObject), Group(bought.GameObject), Group(spawnRect.GameObject)];
     }
 
     static CanvasGroup Group(GameObject go) => go.AddComponent<CanvasGroup>();

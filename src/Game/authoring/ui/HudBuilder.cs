@@ -60,7 +60,7 @@ public static class HudBuilder
         controller.fill = fill;
         controller.lvlArrow = arrow;
         controller.levelButton = levelButton;
-        controller.optionsButton = options;
+        controller.OptionsButton = options;
         controller.rainbowButton = rainbow;
         controller.rainbowButtonText = rainbowText;
         controller.rainbowParticles = rainbowSparkle;

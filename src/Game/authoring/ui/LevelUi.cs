@@ -34,7 +34,7 @@ public static class LevelUi
         WarehouseBadgeBuilder.Build();
         WorldTextsBuilder.Build(root);
         var panels = root.AddComponent<UIFarmPanelsCreator>();
-        panels.panelTemplate = FarmPanelBuilder.Template;
+        panels.PanelTemplate = FarmPanelBuilder.Template;
 
         UpgradeViewsBuilder.BuildFarmUpgrade();
         UpgradeViewsBuilder.BuildWarehouseUpgrade();

@@ -34,7 +34,7 @@ public static class NewAnimalViewBuilder
         var view = canvas.GameObject.AddComponent<UINewAnimalView>();
         view.animalImage = animal;
         view.animalName = name;
-        view.okButton = ok;
+        view.OkButton = ok;
         var anim = canvas.GameObject.AddComponent<ShowHideNewAnimalViewTween>();
         anim.fadeInOutBackground = backdrop;
         anim.ribbonRect = ribbon.RectTransform;

@@ -19,7 +19,7 @@ public static class OptionsViewBuilder
     {
         var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(940, 1540));
         var v = f.View;
-        v.closeButton = f.Close!;
+        v.CloseButton = f.Close!;
         v.btnAudio = Toggle(f.P, "Audio", -280, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
         v.btnNotifications = Toggle(f.P, "Notifications", 0, Localization.Get("OptionsView_Notifications"), UiSprites.BellOn);
         v.btnVibrations = Toggle(f.P, "Vibrations", 280, Localization.Get("OptionsView_Vibrations"), UiSprites.VibrateOn);
@@ -27,40 +27,40 @@ public static class OptionsViewBuilder
         v.notifiEnabled = S(UiSprites.BellOn); v.notifiDisabled = S(UiSprites.BellOff);
         v.vibrationsEnabled = S(UiSprites.VibrateOn); v.vibrationsDisabled = S(UiSprites.VibrateOff);
 
-        v.musicSlider = Slider(f.P, "Music", -520, Localization.Get("OptionsView_Music"));
-        v.effectsSlider = Slider(f.P, "Effects", -640, Localization.Get("OptionsView_Effects"));
+        v.MusicSlider = Slider(f.P, "Music", -520, Localization.Get("OptionsView_Music"));
+        v.EffectsSlider = Slider(f.P, "Effects", -640, Localization.Get("OptionsView_Effects"));
 
-        (v.btnFullScreen, v.fullScreenText) = TextButton(f.P, "FullScreenButton", Skin.Orange, Localization.Get("OptionsView_FullScreen"), Top, new Vector2(-205, -790), new Vector2(390, 130), 44);
-        (v.btnLanguage, v.languageText) = TextButton(f.P, "LanguageButton", Skin.Orange, "", Top, new Vector2(205, -790), new Vector2(390, 130), 44);
+        (v.BtnFullScreen, v.FullScreenText) = TextButton(f.P, "FullScreenButton", Skin.Orange, Localization.Get("OptionsView_FullScreen"), Top, new Vector2(-205, -790), new Vector2(390, 130), 44);
+        (v.BtnLanguage, v.LanguageText) = TextButton(f.P, "LanguageButton", Skin.Orange, "", Top, new Vector2(205, -790), new Vector2(390, 130), 44);
 
         // Two rows for the links and the game services: rating and mail, then achievements and the leaderboard.
-        v.moreButtons = Rect(f.P, "MoreButtons", Top, new Vector2(0, -1020), new Vector2(820, 300));
-        (v.btnRate, _) = TextButton(v.moreButtons.Transform, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Top, new Vector2(-205, -75), new Vector2(390, 130), 44);
-        (v.btnMail, _) = TextButton(v.moreButtons.Transform, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Top, new Vector2(205, -75), new Vector2(390, 130), 44);
-        (v.btnAchievements, _) = TextButton(v.moreButtons.Transform, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Top, new Vector2(-205, -225), new Vector2(390, 130), 40);
-        (v.btnLeaderboard, _) = TextButton(v.moreButtons.Transform, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Top, new Vector2(205, -225), new Vector2(390, 130), 40);
+        v.MoreButtons = Rect(f.P, "MoreButtons", Top, new Vector2(0, -1020), new Vector2(820, 300));
+        (v.BtnRate, _) = TextButton(v.MoreButtons.Transform, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Top, new Vector2(-205, -75), new Vector2(390, 130), 44);
+        (v.BtnMail, _) = TextButton(v.MoreButtons.Transform, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Top, new Vector2(205, -75), new Vector2(390, 130), 44);
+        (v.BtnAchievements, _) = TextButton(v.MoreButtons.Transform, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Top, new Vector2(-205, -225), new Vector2(390, 130), 40);
+        (v.BtnLeaderboard, _) = TextButton(v.MoreButtons.Transform, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Top, new Vector2(205, -225), new Vector2(390, 130), 40);
 
-        (v.btnAbout, _) = TextButton(f.P, "AboutButton", Skin.Green, Localization.Get("OptionsView_About"), Bottom, new Vector2(-205, 110), new Vector2(390, 130), 44);
-        (v.btnNewFarm, _) = TextButton(f.P, "NewFarmButton", Skin.Blue, Localization.Get("OptionsView_NewFarm"), Bottom, new Vector2(205, 110), new Vector2(390, 130), 40);
+        (v.BtnAbout, _) = TextButton(f.P, "AboutButton", Skin.Green, Localization.Get("OptionsView_About"), Bottom, new Vector2(-205, 110), new Vector2(390, 130), 44);
+        (v.BtnNewFarm, _) = TextButton(f.P, "NewFarmButton", Skin.Blue, Localization.Get("OptionsView_NewFarm"), Bottom, new Vector2(205, 110), new Vector2(390, 130), 40);
     }
 
     public static void BuildNewFarm()
     {
-        var f = new PopupFrame<UINewFarmViewController>("UINewFarmView", Localization.Get("NewFarmView_Title"), new Vector2(900, 700), LevelUi.PopupOrder + 2, closeButton: false);
-        f.View.questionText = Label(f.P, "Question", "", Middle, new Vector2(0, 70), new Vector2(780, 260), 46, onArt: false);
-        (f.View.yesButton, _) = TextButton(f.P, "YesButton", Skin.Orange, Localization.Get("Global_Yes"), Bottom, new Vector2(-200, 130), new Vector2(340, 150));
-        (f.View.noButton, _) = TextButton(f.P, "NoButton", Skin.Green, Localization.Get("Global_No"), Bottom, new Vector2(200, 130), new Vector2(340, 150));
+        var f = new PopupFrame<UINewFarmView>("UINewFarmView", Localization.Get("NewFarmView_Title"), new Vector2(900, 700), LevelUi.PopupOrder + 2, closeButton: false);
+        f.View.QuestionText = Label(f.P, "Question", "", Middle, new Vector2(0, 70), new Vector2(780, 260), 46, onArt: false);
+        (f.View.YesButton, _) = TextButton(f.P, "YesButton", Skin.Orange, Localization.Get("Global_Yes"), Bottom, new Vector2(-200, 130), new Vector2(340, 150));
+        (f.View.NoButton, _) = TextButton(f.P, "NoButton", Skin.Green, Localization.Get("Global_No"), Bottom, new Vector2(200, 130), new Vector2(340, 150));
     }
 
     public static void BuildAbout()
     {
-        var f = new PopupFrame<UIAboutViewController>("UIAboutView", Localization.Get("AboutView_Title"), new Vector2(940, 1000), LevelUi.PopupOrder + 2);
+        var f = new PopupFrame<UIAboutView>("UIAboutView", Localization.Get("AboutView_Title"), new Vector2(940, 1000), LevelUi.PopupOrder + 2);
         var v = f.View;
-        v.closeButton = f.Close!;
-        v.versionText = Label(f.P, "Version", "", Top, new Vector2(0, -170), new Vector2(800, 80), 54, onArt: false);
-        v.keysText = Label(f.P, "Keys", "", Top, new Vector2(0, -300), new Vector2(820, 120), 38, onArt: false);
-        v.licencesText = Label(f.P, "Licences", "", Top, new Vector2(0, -500), new Vector2(820, 220), 36, onArt: false);
-        v.dataText = Label(f.P, "Data", "", Top, new Vector2(0, -760), new Vector2(820, 200), 32, onArt: false);
+        v.CloseButton = f.Close!;
+        v.VersionText = Label(f.P, "Version", "", Top, new Vector2(0, -170), new Vector2(800, 80), 54, onArt: false);
+        v.KeysText = Label(f.P, "Keys", "", Top, new Vector2(0, -300), new Vector2(820, 120), 38, onArt: false);
+        v.LicencesText = Label(f.P, "Licences", "", Top, new Vector2(0, -500), new Vector2(820, 220), 36, onArt: false);
+        v.DataText = Label(f.P, "Data", "", Top, new Vector2(0, -760), new Vector2(820, 200), 32, onArt: false);
     }
 
     static Button Toggle(Transform panel, string name, float x, string caption, string icon)
@@ -86,9 +86,9 @@ public static class OptionsViewBuilder
         var knobRect = Rect(track.Transform, "Knob", Left, Vector2.Zero, new Vector2(84, 84), Middle);
         Image(knobRect, UiSprites.ButtonRound);
         var slider = track.GameObject.AddComponent<UIVolumeSlider>();
-        slider.track = track.RectTransform;
-        slider.knob = knobRect;
-        slider.fill = fillImage;
+        slider.Track = track.RectTransform;
+        slider.Knob = knobRect;
+        slider.Fill = fillImage;
         return slider;
     }
 }

@@ -22,20 +22,20 @@ public static class RewardViewsBuilder
         Image(f.P, "Star", UiSprites.LevelStar, Middle, new Vector2(0, 40), new Vector2(240, 240));
 
         var (free, _) = TextButton(f.P, "FreeButton", Skin.Green, "", Bottom, new Vector2(-220, 130), new Vector2(400, 160));
-        v.freeButton = free;
-        v.moneyBonusText = ContentOf(free).Find("Text")!.GameObject.GetComponent<Label>()!;
+        v.FreeButton = free;
+        v.MoneyBonusText = ContentOf(free).Find("Text")!.GameObject.GetComponent<Label>()!;
         var (ad, _) = TextButton(f.P, "AdButton", Skin.Orange, "", Bottom, new Vector2(220, 130), new Vector2(400, 160));
-        v.adButton = ad;
+        v.AdButton = ad;
         ad.GameObject.AddComponent<ADButtonScaleTween>();
-        v.moneyBonusTextExtra = ContentOf(ad).Find("Text")!.GameObject.GetComponent<Label>()!;
+        v.MoneyBonusTextExtra = ContentOf(ad).Find("Text")!.GameObject.GetComponent<Label>()!;
         var ribbon = Image(ad.Transform, "Ribbon", UiSprites.RibbonSmall, Top, new Vector2(0, 26), new Vector2(200, 84), sliced: true);
         ribbon.PreserveAspect = false;
-        v.ribbonText = Label(Fill(ribbon.Transform, "Text", 0), "", 44, onArt: true);
-        v.ribbonText.RectTransform.OffsetMin = new Vector2(50, 26);
-        v.ribbonText.RectTransform.OffsetMax = new Vector2(-50, -4);
+        v.RibbonText = Label(Fill(ribbon.Transform, "Text", 0), "", 44, onArt: true);
+        v.RibbonText.RectTransform.OffsetMin = new Vector2(50, 26);
+        v.RibbonText.RectTransform.OffsetMax = new Vector2(-50, -4);
     }
 
-    public static void BuildBoost<T>(string name, string titleKey, string subtitleKey, string icon) where T : BoostPopupView, new()
+    public static void BuildBoost<T>(string name, string titleKey, string subtitleKey, string icon) where T : UIBoostPopupView, new()
     {
         var f = new PopupFrame<T>(name, Localization.Get(titleKey), new Vector2(900, 880));
         Label(f.P, "Subtitle", Localization.Get(subtitleKey), Top, new Vector2(0, -190), new Vector2(780, 140), 46, onArt: false);
@@ -47,6 +47,6 @@ public static class RewardViewsBuilder
         var (ad, _) = TextButton(f.P, "AdButton", Skin.Orange, "<sprite=4> " + Localization.Get("Global_Claim"), Bottom, new Vector2(0, 130), new Vector2(520, 160));
         ad.GameObject.AddComponent<ADButtonScaleTween>();
         var v = f.View;
-        v.adBonusText = bonus; v.freeButton = free; v.adButton = ad; v.closeButton = f.Close!;
+        v.AdBonusText = bonus; v.FreeButton = free; v.AdButton = ad; v.CloseButton = f.Close!;
     }
 }

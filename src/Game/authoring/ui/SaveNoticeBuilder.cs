@@ -22,9 +22,9 @@ public static class SaveNoticeBuilder
         var (ok, _) = TextButton(panel.Transform, "OkButton", Skin.Green, Localization.Get("SaveNotice_Ok"), Bottom, new Vector2(0, 90), new Vector2(320, 120), 48);
         // Built hidden-ready: the view hides its canvas when it wakes.
         var view = canvas.GameObject.AddComponent<UISaveNoticeView>();
-        view.canvas = canvas;
-        view.rayCaster = rayCaster;
-        view.noticeText = text;
-        view.closeButton = ok;
+        view.Canvas = canvas;
+        view.RayCaster = rayCaster;
+        view.NoticeText = text;
+        view.CloseButton = ok;
     }
 }

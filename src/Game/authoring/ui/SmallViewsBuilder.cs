@@ -42,8 +42,8 @@ public static class SmallViewsBuilder
         Label(f.P, "Question", Localization.Get("ExitGameViewQuestion"), Middle, new Vector2(0, 70), new Vector2(760, 180), 54, onArt: false);
         var (yes, _) = TextButton(f.P, "YesButton", Skin.Orange, Localization.Get("Global_Yes"), Bottom, new Vector2(-200, 130), new Vector2(340, 150));
         var (no, _) = TextButton(f.P, "NoButton", Skin.Green, Localization.Get("Global_No"), Bottom, new Vector2(200, 130), new Vector2(340, 150));
-        f.View.yesButton = yes;
-        f.View.noButton = no;
+        f.View.YesButton = yes;
+        f.View.NoButton = no;
     }
 
     /// <summary>The hand's named layers: over the plot panels, over the top strip's badge and trucks, over the bars.</summary>
@@ -58,11 +58,11 @@ public static class SmallViewsBuilder
         var hand = Image(Rect(positioner.Transform, "Hand", Middle, Vector2.Zero, new Vector2(180, 240), UiArt.HandTip), UiSprites.Hand);
         var view = canvas.GameObject.AddComponent<TutorialHandView>();
         view.handImage = hand;
-        view.handRoot = root;
+        view.HandRoot = root;
         view.handPositioner = positioner;
-        view.layers[HandWorldUI] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.Overlay);
-        view.layers[HandTopMap] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.TopActors);
-        view.layers[HandUI] = new TutorialHandLayer(RenderMode.ScreenSpaceOverlay, SortingLayers.DefaultName);
+        view.Layers[HandWorldUI] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.Overlay);
+        view.Layers[HandTopMap] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.TopActors);
+        view.Layers[HandUI] = new TutorialHandLayer(RenderMode.ScreenSpaceOverlay, SortingLayers.DefaultName);
     }
 
     public static void BuildSponsoredBreak()
@@ -85,9 +85,9 @@ public static class SmallViewsBuilder
         var countdown = Label(Fill(track.Transform, "Countdown", 6), "", 40, onArt: true);
         var (skip, _) = TextButton(p, "SkipButton", Skin.Grey, Localization.Get("AdBreak_Close"), Bottom, new Vector2(0, 140), new Vector2(640, 140), 44);
         var view = canvas.GameObject.AddComponent<UISponsoredBreakView>();
-        view.countdownText = countdown;
-        view.progressFill = fill;
-        view.skipButton = skip;
+        view.CountdownText = countdown;
+        view.ProgressFill = fill;
+        view.SkipButton = skip;
         var anim = canvas.GameObject.AddComponent<ShowHideViewTween>();
         anim.fadeInOutBackground = backdrop;
         anim.panel = panel;

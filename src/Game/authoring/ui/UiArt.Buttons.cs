@@ -9,7 +9,7 @@ public static partial class UiArt
 {
     const int ButtonW = 176, ButtonH = 150;
     // Nine-slice borders of the button pictures: left, bottom, right, top.
-    static readonly Vector4 ButtonBorder = new(52, 52, 52, 56);
+    static readonly Vector4 buttonBorder = new(52, 52, 52, 56);
 
     static void AddButtons(SpriteAtlasBuilder b)
     {
@@ -29,8 +29,8 @@ public static partial class UiArt
 
     static void AddButtonPair(SpriteAtlasBuilder b, string up, string down, Color face, Color lip)
     {
-        Add(b, up, ButtonW, ButtonH, p => Button(p, false, face, lip), ButtonBorder);
-        Add(b, down, ButtonW, ButtonH, p => Button(p, true, face, lip), ButtonBorder);
+        Add(b, up, ButtonW, ButtonH, p => Button(p, false, face, lip), buttonBorder);
+        Add(b, down, ButtonW, ButtonH, p => Button(p, true, face, lip), buttonBorder);
     }
 
     /// <summary>A chunky button: a darker lip under the face; pressed, the face sinks onto the lip.</summary>

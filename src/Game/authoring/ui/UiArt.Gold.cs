@@ -8,10 +8,10 @@ namespace ManureManor.Game.Authoring.UI;
 // The golden poop: the house swirl cast in polished gold, in a warm glow, with glints and sparkles.
 public static partial class UiArt
 {
-    static readonly Color GoldLight = Color.Hex("#fff3a8");
-    static readonly Color GoldBody = Color.Hex("#ffcf3a");
-    static readonly Color GoldShade = Color.Hex("#d8901a");
-    static readonly Color GoldRim = Color.Hex("#a8650e");
+    static readonly Color goldLight = Color.Hex("#fff3a8");
+    static readonly Color goldBody = Color.Hex("#ffcf3a");
+    static readonly Color goldShade = Color.Hex("#d8901a");
+    static readonly Color goldRim = Color.Hex("#a8650e");
 
     static void AddGold(SpriteAtlasBuilder b) => Add(b, UiSprites.GoldenPoop, 320, 320, GoldenPoop);
 
@@ -37,11 +37,11 @@ public static partial class UiArt
         for (int i = 0; i < tiers.Length; i++)
         {
             var (at, r) = tiers[i];
-            p.FillEllipse(at, r, GoldShade);
-            p.FillEllipse(at + V(-r.X * 0.04f, r.Y * 0.1f), r * 0.94f, Paint.Linear(at + V(-r.X * 0.4f, r.Y), at + V(r.X * 0.4f, -r.Y), GoldLight, GoldBody));
-            if (i > 0) p.StrokeEllipse(at - V(0, r.Y * 0.55f), V(r.X * 0.8f, r.Y * 0.3f), 3, GoldRim.WithAlpha(0.6f));
+            p.FillEllipse(at, r, goldShade);
+            p.FillEllipse(at + V(-r.X * 0.04f, r.Y * 0.1f), r * 0.94f, Paint.Linear(at + V(-r.X * 0.4f, r.Y), at + V(r.X * 0.4f, -r.Y), goldLight, goldBody));
+            if (i > 0) p.StrokeEllipse(at - V(0, r.Y * 0.55f), V(r.X * 0.8f, r.Y * 0.3f), 3, goldRim.WithAlpha(0.6f));
         }
-        p.FillPolygon(curl, Paint.Linear(V(150, 284), V(180, 216), GoldLight, GoldBody));
+        p.FillPolygon(curl, Paint.Linear(V(150, 284), V(180, 216), goldLight, goldBody));
 
         // Polished glints along each tier, and the house's friendly face.
         p.FillEllipse(V(110, 106), V(34, 10), new Color(1f, 1f, 1f, 0.75f));

@@ -43,7 +43,7 @@ public static partial class UiArt
         return b.Build(register: false);
     }
 
-    static readonly Vector2 Center = new(0.5f, 0.5f);
+    static readonly Vector2 center = new(0.5f, 0.5f);
 
     static PixelImage Draw(int w, int h, Action<Painter> draw)
     {
@@ -53,7 +53,7 @@ public static partial class UiArt
     }
 
     static void Add(SpriteAtlasBuilder b, string name, int w, int h, Action<Painter> draw, Vector4 border = default) =>
-        b.Add(name, Draw(w, h, draw), Center, 100f, border);
+        b.Add(name, Draw(w, h, draw), center, 100f, border);
 
     static Vector2 V(float x, float y) => new(x, y);
 

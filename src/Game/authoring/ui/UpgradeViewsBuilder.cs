@@ -17,7 +17,7 @@ public static class UpgradeViewsBuilder
         var f = new PopupFrame<UIUpgradeFarmViewController>("UIUpgradeFarmView", "", new Vector2(960, 1180));
         var v = f.View;
         v.titleText = f.Title;
-        v.closeButton = f.Close!;
+        v.CloseButton = f.Close!;
         v.levelText = Label(f.P, "Level", "", Top, new Vector2(0, -150), new Vector2(600, 80), 52, onArt: false);
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
@@ -34,9 +34,9 @@ public static class UpgradeViewsBuilder
         v.speedItem = Row(f.P, "Speed", -560, Localization.Get("UpgradeFarmView_Speed"), UiSprites.Speed);
         v.productionItem = Row(f.P, "Production", -750, Localization.Get("UpgradeFarmView_Production"), UiSprites.Production);
 
-        v.bulkButtons = BulkButtons(f.P);
-        v.upgradeBtn = v.bulkButtons[0].button;
-        v.upgradePriceText = v.bulkButtons[0].priceText;
+        v.BulkButtons = BulkButtons(f.P);
+        v.upgradeBtn = v.BulkButtons[0].Button;
+        v.upgradePriceText = v.BulkButtons[0].PriceText;
         var (reset, resetWord) = TextButton(f.P, "ResetButton", Skin.Orange, "<sprite=4> " + Localization.Get("Global_Reset"), Bottom, new Vector2(0, 140), new Vector2(640, 170), 56);
         _ = resetWord;
         v.resetBtn = reset;
@@ -48,14 +48,14 @@ public static class UpgradeViewsBuilder
     {
         var f = new PopupFrame<UIUpgradeWarehouseViewController>("UIUpgradeWarehouseView", Localization.Get("UpgradeWarehouseView_Title"), new Vector2(960, 960));
         var v = f.View;
-        v.closeButton = f.Close!;
+        v.CloseButton = f.Close!;
         Image(f.P, "Barn", UiSprites.Warehouse, Top, new Vector2(-230, -170), new Vector2(120, 120));
         v.levelText = Label(f.P, "Level", "", Top, new Vector2(40, -170), new Vector2(420, 90), 56, onArt: false, TextAlignment.Left);
         v.speedItem = Row(f.P, "Speed", -330, Localization.Get("UpgradeWarehouseView_Speed"), UiSprites.Speed);
         v.capacityItem = Row(f.P, "Capacity", -520, Localization.Get("UpgradeWarehouseView_Capacity"), UiSprites.Truck);
-        v.bulkButtons = BulkButtons(f.P);
-        v.upgradeBtn = v.bulkButtons[0].button;
-        v.upgradeLevelText = v.bulkButtons[0].priceText;
+        v.BulkButtons = BulkButtons(f.P);
+        v.upgradeBtn = v.BulkButtons[0].Button;
+        v.upgradeLevelText = v.BulkButtons[0].PriceText;
     }
 
     /// <summary>×1, ×10 and Max side by side, each with the level it reaches and its price; the first is the view's upgrade button.</summary>
@@ -70,14 +70,14 @@ public static class UpgradeViewsBuilder
             var b = Button(panel, names[i], Skin.Green, Bottom, new Vector2(-300 + 300 * i, 120), new Vector2(284, 210));
             var content = ContentOf(b);
             var bulk = b.GameObject.AddComponent<UIBulkUpgradeButton>();
-            bulk.button = b;
-            bulk.steps = steps[i];
+            bulk.Button = b;
+            bulk.Steps = steps[i];
             Label(content, "Steps", words[i], Top, new Vector2(0, -44), new Vector2(230, 60), 50, onArt: true);
-            bulk.levelText = Label(content, "Level", "", Middle, new Vector2(0, 6), new Vector2(240, 48), 34, onArt: true);
-            bulk.priceText = Label(content, "Price", "", Bottom, new Vector2(0, 58), new Vector2(244, 60), 42, onArt: true);
-            bulk.face = b.TargetGraphic;
-            bulk.glowSprite = S(UiSprites.ButtonGreen);
-            bulk.plainSprite = S(UiSprites.ButtonOrange);
+            bulk.LevelText = Label(content, "Level", "", Middle, new Vector2(0, 6), new Vector2(240, 48), 34, onArt: true);
+            bulk.PriceText = Label(content, "Price", "", Bottom, new Vector2(0, 58), new Vector2(244, 60), 42, onArt: true);
+            bulk.Face = b.TargetGraphic;
+            bulk.GlowSprite = S(UiSprites.ButtonGreen);
+            bulk.PlainSprite = S(UiSprites.ButtonOrange);
             result[i] = bulk;
         }
         return result;

@@ -19,8 +19,8 @@ public static class WarehouseBadgeBuilder
         var canvas = WorldTextsBuilder.FlatCanvas("WarehouseBadge", WorldLayers.TopProps, 20);
         canvas.RectTransform.SizeDelta = new Vector2(360, 260);
         var follow = canvas.GameObject.AddComponent<FollowWorldAnchor>();
-        follow.findTarget = static () => WarehouseComponent.Instance?.Transform;
-        follow.offset = Offset + new Vector3(0, 3f, 0);
+        follow.FindTarget = static () => WarehouseComponent.Instance?.Transform;
+        follow.Offset = Offset + new Vector3(0, 3f, 0);
         var t = canvas.Transform;
 
         // Authored in the affordable look: the controller starts out believing the upgrade is affordable and swaps only on a change.

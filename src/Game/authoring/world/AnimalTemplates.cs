@@ -51,27 +51,27 @@ public static class AnimalTemplates
         int nearFrom = rig.Hips.Length / 2;
         if (hasLegs)
             for (int i = 0; i < nearFrom; i++) legs.Add(Part(root, "LegBack" + i, AnimalPainter.SpriteName(key, "legback"), rig.Hips[i], 2).Transform);
-        if (look.Tail != TailShape.None) parts.tail = Part(root, "Tail", AnimalPainter.SpriteName(key, "tail"), rig.TailJoint, 3).Transform;
-        parts.body = Part(root, "Body", AnimalPainter.SpriteName(key, "body"), rig.BodyCenter, 4).Transform;
+        if (look.Tail != TailShape.None) parts.Tail = Part(root, "Tail", AnimalPainter.SpriteName(key, "tail"), rig.TailJoint, 3).Transform;
+        parts.Body = Part(root, "Body", AnimalPainter.SpriteName(key, "body"), rig.BodyCenter, 4).Transform;
         if (hasLegs)
             for (int i = nearFrom; i < rig.Hips.Length; i++) legs.Add(Part(root, "Leg" + i, AnimalPainter.SpriteName(key, "leg"), rig.Hips[i], 5).Transform);
-        if (look.Wings) parts.wing = Part(root, "Wing", AnimalPainter.SpriteName(key, "wing"), rig.WingJoint, 6).Transform;
+        if (look.Wings) parts.Wing = Part(root, "Wing", AnimalPainter.SpriteName(key, "wing"), rig.WingJoint, 6).Transform;
         GameObject? head = null;
         if (SpriteLibrary.Contains(AnimalPainter.SpriteName(key, "head")))
         {
             head = Part(root, "Head", AnimalPainter.SpriteName(key, "head"), rig.NeckJoint, 7).GameObject;
-            parts.head = head.Transform;
+            parts.Head = head.Transform;
         }
-        parts.legs = legs.ToArray();
-        parts.swims = look.Plan == BodyPlan.Fish;
+        parts.Legs = legs.ToArray();
+        parts.Swims = look.Plan == BodyPlan.Fish;
         parts.CaptureRest();
 
         // Reset gadgets: a hat, a scarf and a medal, in that order.
-        var hatParent = head ?? parts.body.GameObject;
+        var hatParent = head ?? parts.Body.GameObject;
         var hatAt = head is not null ? rig.HeadTop : new Vector2(0, look.BodyHeight * 0.45f);
         var hat = Part(hatParent, "Hat", CommonArt.Hat, hatAt, 9).GameObject;
-        var scarf = Part(head ?? parts.body.GameObject, "Scarf", CommonArt.Scarf, head is not null ? new Vector2(-0.02f, -0.05f) : new Vector2(-look.BodyWidth * 0.3f, 0), 8).GameObject;
-        var medal = Part(parts.body.GameObject, "Medal", CommonArt.Medal, new Vector2(-look.BodyWidth * 0.25f, -look.BodyHeight * 0.05f), 8).GameObject;
+        var scarf = Part(head ?? parts.Body.GameObject, "Scarf", CommonArt.Scarf, head is not null ? new Vector2(-0.02f, -0.05f) : new Vector2(-look.BodyWidth * 0.3f, 0), 8).GameObject;
+        var medal = Part(parts.Body.GameObject, "Medal", CommonArt.Medal, new Vector2(-look.BodyWidth * 0.25f, -look.BodyHeight * 0.05f), 8).GameObject;
         if (look.Special)
         {
             var crownAt = head is not null ? rig.HeadTop + new Vector2(0.12f, 0.12f) : new Vector2(0.1f, look.BodyHeight * 0.5f);
@@ -88,7 +88,7 @@ public static class AnimalTemplates
         animal.particlesOnCar = Effects.Sparkles(root, rig.BodyCenter.Y);
         if (look.Special) Effects.Sparkles(root, rig.BodyCenter.Y).PlayOnEnable = true;
         var sorter = root.AddComponent<LaneSorter>();
-        sorter.parts = drawables.ToArray();
-        sorter.partOrders = orders.ToArray();
+        sorter.Parts = drawables.ToArray();
+        sorter.PartOrders = orders.ToArray();
     }
 }

@@ -41,9 +41,9 @@ public static class FarmerClips
             angle = MathF.Sin(t / IdleLength * MathF.PI * 2f) * 4f;
             breath = MathF.Sin(t / IdleLength * MathF.PI * 2f) * 0.02f;
         }
-        parts.arm.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
-        parts.arm.LocalPosition = parts.armRest + new Vector3(0, breath, 0);
-        parts.body.LocalScale = new Vector3(1f, 1f + breath, 1f);
+        parts.Arm.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
+        parts.Arm.LocalPosition = parts.ArmRest + new Vector3(0, breath, 0);
+        parts.Body.LocalScale = new Vector3(1f, 1f + breath, 1f);
     }
 
     static float Ease(float x) => x * x * (3f - 2f * x);

@@ -50,16 +50,16 @@ public static class LevelWorld
         var creator = creatorGo.AddComponent<FarmsCreator>();
         creator.farmsContainer = farms.Transform;
         creator.linesContainer = lines.Transform;
-        creator.farmTemplate = PlotTemplate.Create();
-        creator.lineTemplate = WorldTemplates.Line();
-        creator.lineHeight = PlotLayout.LineSegmentHeight;
+        creator.FarmTemplate = PlotTemplate.Create();
+        creator.LineTemplate = WorldTemplates.Line();
+        creator.LineHeight = PlotLayout.LineSegmentHeight;
 
-        new GameObject("AnimalsCreator").AddComponent<AnimalsCreator>().templateResolver = AnimalTemplates.For;
-        new GameObject("PoopCreator").AddComponent<PoopCreator>().poopTemplate = WorldTemplates.Poop();
+        new GameObject("AnimalsCreator").AddComponent<AnimalsCreator>().TemplateResolver = AnimalTemplates.For;
+        new GameObject("PoopCreator").AddComponent<PoopCreator>().PoopTemplate = WorldTemplates.Poop();
         var cars = new GameObject("WarehouseCarsCreator").AddComponent<WarehouseCarsCreator>();
-        cars.carTemplate = WorldTemplates.Truck();
+        cars.CarTemplate = WorldTemplates.Truck();
         cars.spawnPoint = spawn;
-        cars.carBodySize = VehicleArt.TruckSize;
+        cars.CarBodySize = VehicleArt.TruckSize;
         // After the truck creator: a truck leaving in a frame takes the stock from before that frame's deliveries.
         new GameObject("PoopLine").AddComponent<PoopLine>();
 

@@ -71,8 +71,8 @@ public static class PlotTemplate
         shade.Size = new Vector2(PlotLayout.FieldRight - PlotLayout.FieldLeft, PlotLayout.Height - 0.2f);
         Build.SpriteChild(overlay, "Padlock", PlotArt.Padlock, L.Overlay, 0.4f, 0.9f, 1);
         var lockOverlay = root.AddComponent<PlotLockOverlay>();
-        lockOverlay.plot = plot;
-        lockOverlay.overlay = overlay;
+        lockOverlay.Plot = plot;
+        lockOverlay.Overlay = overlay;
     }
 
     static void AddGrass(GameObject root)
@@ -81,10 +81,10 @@ public static class PlotTemplate
         var grass = area.AddComponent<GrassController>();
         grass.randomGrassArea = Build.Collider(area, PlotLayout.FieldRight - PlotLayout.FieldLeft - 1.2f, PlotLayout.Height - 1.2f, 0.5f);
         grass.grassCount = 14;
-        grass.grassTemplates = GrassTemplates;
+        grass.GrassTemplates = grassTemplates;
     }
 
-    static readonly Prefab[] GrassTemplates = PlotArt.Tufts.Select(name => new Prefab("Grass " + name, go => Build.Sprite(go, name, L.Props, 1))).ToArray();
+    static readonly Prefab[] grassTemplates = PlotArt.Tufts.Select(name => new Prefab("Grass " + name, go => Build.Sprite(go, name, L.Props, 1))).ToArray();
 
     static FarmerComponent AddFarmer(GameObject root, FarmComponent plot)
     {
@@ -93,17 +93,17 @@ public static class PlotTemplate
         var arm = Build.SpriteChild(farmerGo, "Arm", FarmerArt.Arm, L.Actors, FarmerArt.Shoulder.X, FarmerArt.Shoulder.Y, 2);
         var fork = Build.Child(arm.GameObject, "ForkPoint", FarmerArt.ForkTip.X, FarmerArt.ForkTip.Y + 0.12f);
         var parts = farmerGo.AddComponent<FarmerParts>();
-        parts.body = body.Transform;
-        parts.arm = arm.Transform;
-        parts.armRest = arm.Transform.LocalPosition;
+        parts.Body = body.Transform;
+        parts.Arm = arm.Transform;
+        parts.ArmRest = arm.Transform.LocalPosition;
         var farmer = farmerGo.AddComponent<FarmerComponent>();
         farmer.farmComponent = plot;
         farmer.forkSpawnPoint = fork.Transform;
         farmer.anim = farmerGo.AddComponent<ClipPlayer>();
         FarmerClips.AddTo(farmer.anim);
         var sorter = farmerGo.AddComponent<LaneSorter>();
-        sorter.parts = new WorldDrawable[] { body, arm };
-        sorter.partOrders = new[] { 1, 2 };
+        sorter.Parts = new WorldDrawable[] { body, arm };
+        sorter.PartOrders = new[] { 1, 2 };
         return farmer;
     }
 
@@ -124,8 +124,8 @@ public static class PlotTemplate
         gift.giftRenderer = giftPicture;
         car.giftTween = gift;
         var sorter = carGo.AddComponent<LaneSorter>();
-        sorter.parts = new WorldDrawable[] { body, giftPicture };
-        sorter.partOrders = new[] { bodyOrder, 3 };
+        sorter.Parts = new WorldDrawable[] { body, giftPicture };
+        sorter.PartOrders = new[] { bodyOrder, 3 };
         return car;
     }
 }

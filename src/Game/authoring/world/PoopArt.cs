@@ -18,7 +18,7 @@ public static class PoopArt
     public static void Add(ArtSheet sheet, IReadOnlyList<DailyPoopData> skins)
     {
         sheet.AddCentered(Default, Size, Size, p => Swirl(p, PileScale, P.Fertilizer, null, PoopTranslationType.Default));
-        sheet.AddCentered(Rainbow, Size, Size, p => Swirl(p, PileScale, P.Fertilizer, RainbowBands, PoopTranslationType.Default));
+        sheet.AddCentered(Rainbow, Size, Size, p => Swirl(p, PileScale, P.Fertilizer, rainbowBands, PoopTranslationType.Default));
         AddDaily(sheet, skins);
     }
 
@@ -48,7 +48,7 @@ public static class PoopArt
 
     static Color BodyOf(DailyPoopData skin) => Color.TryParseHex(skin.BodyColor, out var c) ? c : P.Fertilizer;
 
-    static readonly Color[] RainbowBands = { Color.Hex("#b46cff"), Color.Hex("#5cbde9"), Color.Hex("#7ed957"), Color.Hex("#ffe066"), Color.Hex("#ff6b6b") };
+    static readonly Color[] rainbowBands = { Color.Hex("#b46cff"), Color.Hex("#5cbde9"), Color.Hex("#7ed957"), Color.Hex("#ffe066"), Color.Hex("#ff6b6b") };
 
     static void Swirl(Painter p, float s, Color body, Color[]? bands, PoopTranslationType kind)
     {

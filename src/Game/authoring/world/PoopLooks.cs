@@ -12,10 +12,10 @@ namespace ManureManor.Game.Authoring.World;
 /// </summary>
 public static class PoopLooks
 {
-    static readonly Color Red = Color.Hex("#e2463c"), Leaf = Color.Hex("#5fae3e"), LeafDark = Color.Hex("#3f8a2e");
-    static readonly Color Blue = Color.Hex("#3d6fd0"), Sky = Color.Hex("#8fd3f5"), Pink = Color.Hex("#ff9ad5");
-    static readonly Color Grey = Color.Hex("#9aa4b0"), Olive = Color.Hex("#6b7f4a"), Bun = Color.Hex("#e8a94a");
-    static readonly Color Lava = Color.Hex("#ff7a1a"), Smoke = Color.Hex("#c9c4c0"), Ink2 = Color.Hex("#2a2e38");
+    static readonly Color red = Color.Hex("#e2463c"), leaf = Color.Hex("#5fae3e"), leafDark = Color.Hex("#3f8a2e");
+    static readonly Color blue = Color.Hex("#3d6fd0"), sky = Color.Hex("#8fd3f5"), pink = Color.Hex("#ff9ad5");
+    static readonly Color grey = Color.Hex("#9aa4b0"), olive = Color.Hex("#6b7f4a"), bun = Color.Hex("#e8a94a");
+    static readonly Color lava = Color.Hex("#ff7a1a"), smoke = Color.Hex("#c9c4c0"), ink2 = Color.Hex("#2a2e38");
 
     public static void Behind(Painter p, PoopTranslationType kind, float s)
     {
@@ -26,21 +26,21 @@ public static class PoopLooks
                 Ellipse(p, s * 0.82f, s * 0.3f, s * 0.36f, s * 0.24f, Color.Hex("#eaf7ff").WithAlpha(0.9f));
                 break;
             case PoopTranslationType.Fairy:
-                Ellipse(p, -s * 0.88f, s * 0.45f, s * 0.42f, s * 0.34f, Pink.WithAlpha(0.9f));
-                Ellipse(p, s * 0.88f, s * 0.45f, s * 0.42f, s * 0.34f, Pink.WithAlpha(0.9f));
-                Ellipse(p, -s * 0.8f, -s * 0.1f, s * 0.3f, s * 0.22f, Sky.WithAlpha(0.9f));
-                Ellipse(p, s * 0.8f, -s * 0.1f, s * 0.3f, s * 0.22f, Sky.WithAlpha(0.9f));
+                Ellipse(p, -s * 0.88f, s * 0.45f, s * 0.42f, s * 0.34f, pink.WithAlpha(0.9f));
+                Ellipse(p, s * 0.88f, s * 0.45f, s * 0.42f, s * 0.34f, pink.WithAlpha(0.9f));
+                Ellipse(p, -s * 0.8f, -s * 0.1f, s * 0.3f, s * 0.22f, sky.WithAlpha(0.9f));
+                Ellipse(p, s * 0.8f, -s * 0.1f, s * 0.3f, s * 0.22f, sky.WithAlpha(0.9f));
                 break;
             case PoopTranslationType.Vampire:
                 Poly(p, Color.Hex("#241018"), V(-s * 1.2f, -s * 0.95f), V(-s * 0.55f, s * 0.55f), V(s * 0.55f, s * 0.55f), V(s * 1.2f, -s * 0.95f));
-                Poly(p, Red, V(-s * 0.5f, s * 0.4f), V(-s * 0.95f, s * 0.85f), V(-s * 0.2f, s * 0.55f));
-                Poly(p, Red, V(s * 0.5f, s * 0.4f), V(s * 0.95f, s * 0.85f), V(s * 0.2f, s * 0.55f));
+                Poly(p, red, V(-s * 0.5f, s * 0.4f), V(-s * 0.95f, s * 0.85f), V(-s * 0.2f, s * 0.55f));
+                Poly(p, red, V(s * 0.5f, s * 0.4f), V(s * 0.95f, s * 0.85f), V(s * 0.2f, s * 0.55f));
                 break;
             case PoopTranslationType.Fish:
-                Poly(p, Blue, V(s * 0.85f, -s * 0.5f), V(s * 1.3f, -s * 0.05f), V(s * 1.3f, -s * 0.9f));
+                Poly(p, blue, V(s * 0.85f, -s * 0.5f), V(s * 1.3f, -s * 0.05f), V(s * 1.3f, -s * 0.9f));
                 break;
             case PoopTranslationType.Magican:
-                OutlinedStroke(p, s * 0.7f, -s * 0.6f, s * 1.2f, s * 0.25f, s * 0.1f, Ink2);
+                OutlinedStroke(p, s * 0.7f, -s * 0.6f, s * 1.2f, s * 0.25f, s * 0.1f, ink2);
                 Dot(p, s * 1.2f, s * 0.25f, s * 0.08f, s * 0.08f, P.White);
                 break;
             case PoopTranslationType.Guitar:
@@ -60,9 +60,9 @@ public static class PoopLooks
         switch (kind)
         {
             case PoopTranslationType.Bee:
-                Dot(p, 0, -s * 0.34f, s * 0.9f, s * 0.08f, Ink2);
-                Dot(p, 0, s * 0.22f, s * 0.62f, s * 0.07f, Ink2);
-                Dot(p, 0, -s * 0.78f, s * 0.8f, s * 0.07f, Ink2);
+                Dot(p, 0, -s * 0.34f, s * 0.9f, s * 0.08f, ink2);
+                Dot(p, 0, s * 0.22f, s * 0.62f, s * 0.07f, ink2);
+                Dot(p, 0, -s * 0.78f, s * 0.8f, s * 0.07f, ink2);
                 break;
             case PoopTranslationType.Chess:
                 for (int row = 0; row < 8; row++)
@@ -70,7 +70,7 @@ public static class PoopLooks
                     {
                         if ((row + col) % 2 == 1) continue;
                         float x = -s * 0.9f + col * s * 0.2f, y = -s * 0.9f + row * s * 0.2f;
-                        if (InsidePile(x + s * 0.1f, y + s * 0.1f, s)) p.FillRect(new Rect(x, y, s * 0.2f, s * 0.2f), Ink2.WithAlpha(0.85f));
+                        if (InsidePile(x + s * 0.1f, y + s * 0.1f, s)) p.FillRect(new Rect(x, y, s * 0.2f, s * 0.2f), ink2.WithAlpha(0.85f));
                     }
                 break;
             case PoopTranslationType.Zombie:
@@ -85,14 +85,14 @@ public static class PoopLooks
             case PoopTranslationType.Fish:
                 for (int row = 0; row < 2; row++)
                     for (int i = 0; i < 4; i++)
-                        p.StrokeEllipse(V(-s * 0.55f + i * s * 0.32f + row * s * 0.16f, -s * 0.5f - row * s * 0.2f), V(s * 0.1f, s * 0.07f), s * 0.03f, Sky);
+                        p.StrokeEllipse(V(-s * 0.55f + i * s * 0.32f + row * s * 0.16f, -s * 0.5f - row * s * 0.2f), V(s * 0.1f, s * 0.07f), s * 0.03f, sky);
                 break;
             case PoopTranslationType.Christmastree:
-                Circle(p, -s * 0.6f, -s * 0.62f, s * 0.1f, Red, false);
+                Circle(p, -s * 0.6f, -s * 0.62f, s * 0.1f, red, false);
                 Circle(p, s * 0.55f, -s * 0.7f, s * 0.1f, P.Gold, false);
-                Circle(p, s * 0.45f, s * 0.1f, s * 0.09f, Blue, false);
-                Circle(p, -s * 0.28f, s * 0.42f, s * 0.08f, Red, false);
-                Circle(p, s * 0.05f, -s * 0.55f, s * 0.08f, Blue, false);
+                Circle(p, s * 0.45f, s * 0.1f, s * 0.09f, blue, false);
+                Circle(p, -s * 0.28f, s * 0.42f, s * 0.08f, red, false);
+                Circle(p, s * 0.05f, -s * 0.55f, s * 0.08f, blue, false);
                 break;
             case PoopTranslationType.Robot:
                 Circle(p, -s * 0.82f, -s * 0.55f, s * 0.08f, P.Metal, false);
@@ -109,22 +109,22 @@ public static class PoopLooks
                 for (int i = 0; i <= 8; i++) lettuce.Add(V(-s * 0.88f + i * s * 0.22f, i % 2 == 0 ? -s * 0.3f : -s * 0.4f));
                 lettuce.Add(V(s * 0.8f, -s * 0.16f));
                 lettuce.Add(V(-s * 0.8f, -s * 0.16f));
-                Poly(p, Leaf, lettuce.ToArray());
+                Poly(p, leaf, lettuce.ToArray());
                 Box(p, 0, -s * 0.08f, s * 1.2f, s * 0.1f, s * 0.04f, Color.Hex("#ffd23a"));
                 break;
             case PoopTranslationType.Faraon:
-                Dot(p, 0, s * 0.24f, s * 0.5f, s * 0.05f, Blue);
-                Dot(p, 0, -s * 0.3f, s * 0.72f, s * 0.05f, Blue);
-                Dot(p, 0, -s * 0.72f, s * 0.9f, s * 0.05f, Blue);
+                Dot(p, 0, s * 0.24f, s * 0.5f, s * 0.05f, blue);
+                Dot(p, 0, -s * 0.3f, s * 0.72f, s * 0.05f, blue);
+                Dot(p, 0, -s * 0.72f, s * 0.9f, s * 0.05f, blue);
                 break;
             case PoopTranslationType.Snowman:
-                Dot(p, 0, -s * 0.5f, s * 0.06f, s * 0.06f, Ink2);
-                Dot(p, 0, -s * 0.75f, s * 0.06f, s * 0.06f, Ink2);
-                Box(p, 0, s * 0.12f, s * 1.1f, s * 0.16f, s * 0.07f, Red);
-                Box(p, s * 0.38f, -s * 0.08f, s * 0.16f, s * 0.36f, s * 0.05f, Red);
+                Dot(p, 0, -s * 0.5f, s * 0.06f, s * 0.06f, ink2);
+                Dot(p, 0, -s * 0.75f, s * 0.06f, s * 0.06f, ink2);
+                Box(p, 0, s * 0.12f, s * 1.1f, s * 0.16f, s * 0.07f, red);
+                Box(p, s * 0.38f, -s * 0.08f, s * 0.16f, s * 0.36f, s * 0.05f, red);
                 break;
             case PoopTranslationType.Vulcano:
-                Poly(p, Lava, V(-s * 0.42f, s * 0.55f), V(-s * 0.38f, s * 0.2f), V(-s * 0.25f, s * 0.38f), V(-s * 0.1f, s * 0.1f),
+                Poly(p, lava, V(-s * 0.42f, s * 0.55f), V(-s * 0.38f, s * 0.2f), V(-s * 0.25f, s * 0.38f), V(-s * 0.1f, s * 0.1f),
                     V(s * 0.05f, s * 0.4f), V(s * 0.22f, s * 0.18f), V(s * 0.42f, s * 0.5f), V(0, s * 0.7f));
                 break;
             case PoopTranslationType.Winter:
@@ -147,7 +147,7 @@ public static class PoopLooks
             case PoopTranslationType.Alien:
                 foreach (float x in new[] { -s * 0.3f, s * 0.24f })
                 {
-                    Ellipse(p, x, -s * 0.08f, s * 0.2f, s * 0.27f, Ink2, false);
+                    Ellipse(p, x, -s * 0.08f, s * 0.2f, s * 0.27f, ink2, false);
                     Dot(p, x - s * 0.06f, s * 0.04f, s * 0.06f, s * 0.08f, P.White);
                 }
                 return true;
@@ -181,9 +181,9 @@ public static class PoopLooks
             case PoopTranslationType.King:
                 Poly(p, P.Gold, V(-s * 0.4f, top - s * 0.05f), V(-s * 0.45f, top + s * 0.45f), V(-s * 0.2f, top + s * 0.2f), V(0, top + s * 0.5f),
                     V(s * 0.2f, top + s * 0.2f), V(s * 0.45f, top + s * 0.45f), V(s * 0.4f, top - s * 0.05f));
-                Dot(p, 0, top + s * 0.1f, s * 0.07f, s * 0.07f, Red);
-                Dot(p, -s * 0.25f, top + s * 0.08f, s * 0.05f, s * 0.05f, Blue);
-                Dot(p, s * 0.25f, top + s * 0.08f, s * 0.05f, s * 0.05f, Blue);
+                Dot(p, 0, top + s * 0.1f, s * 0.07f, s * 0.07f, red);
+                Dot(p, -s * 0.25f, top + s * 0.08f, s * 0.05f, s * 0.05f, blue);
+                Dot(p, s * 0.25f, top + s * 0.08f, s * 0.05f, s * 0.05f, blue);
                 break;
             case PoopTranslationType.Wizard:
                 Poly(p, Color.Hex("#3b2f9e"), V(-s * 0.55f, top - s * 0.1f), V(s * 0.15f, top + s * 0.5f), V(s * 0.55f, top - s * 0.1f));
@@ -193,24 +193,24 @@ public static class PoopLooks
                 Sparkle(p, s * 0.95f, -s * 0.2f, s * 0.13f, P.Gold);
                 break;
             case PoopTranslationType.Magican:
-                Box(p, 0, top - s * 0.12f, s * 1.0f, s * 0.1f, s * 0.04f, Ink2);
-                Box(p, 0, top + s * 0.18f, s * 0.56f, s * 0.52f, s * 0.04f, Ink2);
-                Box(p, 0, top - s * 0.0f, s * 0.56f, s * 0.1f, 0, Red);
+                Box(p, 0, top - s * 0.12f, s * 1.0f, s * 0.1f, s * 0.04f, ink2);
+                Box(p, 0, top + s * 0.18f, s * 0.56f, s * 0.52f, s * 0.04f, ink2);
+                Box(p, 0, top - s * 0.0f, s * 0.56f, s * 0.1f, 0, red);
                 break;
             case PoopTranslationType.Fire:
-                Poly(p, Red, V(-s * 0.45f, top - s * 0.1f), V(-s * 0.3f, top + s * 0.35f), V(-s * 0.12f, top + s * 0.15f), V(0, top + s * 0.5f),
+                Poly(p, red, V(-s * 0.45f, top - s * 0.1f), V(-s * 0.3f, top + s * 0.35f), V(-s * 0.12f, top + s * 0.15f), V(0, top + s * 0.5f),
                     V(s * 0.14f, top + s * 0.18f), V(s * 0.32f, top + s * 0.38f), V(s * 0.45f, top - s * 0.1f));
                 Poly(p, Color.Hex("#ffd23a"), V(-s * 0.22f, top - s * 0.05f), V(-s * 0.1f, top + s * 0.2f), V(0, top + s * 0.08f), V(s * 0.1f, top + s * 0.25f), V(s * 0.22f, top - s * 0.05f));
                 break;
             case PoopTranslationType.Vulcano:
-                Circle(p, -s * 0.12f, top + s * 0.2f, s * 0.16f, Smoke, false);
-                Circle(p, s * 0.12f, top + s * 0.32f, s * 0.13f, Smoke, false);
-                Circle(p, -s * 0.02f, top + s * 0.46f, s * 0.1f, Smoke, false);
+                Circle(p, -s * 0.12f, top + s * 0.2f, s * 0.16f, smoke, false);
+                Circle(p, s * 0.12f, top + s * 0.32f, s * 0.13f, smoke, false);
+                Circle(p, -s * 0.02f, top + s * 0.46f, s * 0.1f, smoke, false);
                 break;
             case PoopTranslationType.Kitty:
                 Poly(p, Color.Hex("#f3a451"), V(-s * 0.6f, s * 0.35f), V(-s * 0.55f, s * 0.95f), V(-s * 0.25f, s * 0.55f));
                 Poly(p, Color.Hex("#f3a451"), V(s * 0.6f, s * 0.35f), V(s * 0.55f, s * 0.95f), V(s * 0.25f, s * 0.55f));
-                Dot(p, -s * 0.02f, -s * 0.28f, s * 0.06f, s * 0.045f, Pink);
+                Dot(p, -s * 0.02f, -s * 0.28f, s * 0.06f, s * 0.045f, pink);
                 foreach (float side in new[] { -1f, 1f })
                 {
                     Stroke(p, side * s * 0.35f, -s * 0.3f, side * s * 0.85f, -s * 0.22f, s * 0.025f, P.Outline);
@@ -228,16 +228,16 @@ public static class PoopLooks
                 Antenna(p, s * 0.2f, top, s * 0.4f, top + s * 0.45f, s, Color.Hex("#c7ff5a"));
                 break;
             case PoopTranslationType.Robot:
-                Antenna(p, 0, top, 0, top + s * 0.45f, s, Red);
+                Antenna(p, 0, top, 0, top + s * 0.45f, s, red);
                 break;
             case PoopTranslationType.Bee:
-                Antenna(p, -s * 0.15f, top, -s * 0.35f, top + s * 0.35f, s, Ink2);
-                Antenna(p, s * 0.15f, top, s * 0.35f, top + s * 0.35f, s, Ink2);
+                Antenna(p, -s * 0.15f, top, -s * 0.35f, top + s * 0.35f, s, ink2);
+                Antenna(p, s * 0.15f, top, s * 0.35f, top + s * 0.35f, s, ink2);
                 break;
             case PoopTranslationType.Tree:
-                Circle(p, -s * 0.28f, top + s * 0.05f, s * 0.24f, LeafDark, false);
-                Circle(p, s * 0.28f, top + s * 0.05f, s * 0.24f, LeafDark, false);
-                Circle(p, 0, top + s * 0.25f, s * 0.3f, Leaf);
+                Circle(p, -s * 0.28f, top + s * 0.05f, s * 0.24f, leafDark, false);
+                Circle(p, s * 0.28f, top + s * 0.05f, s * 0.24f, leafDark, false);
+                Circle(p, 0, top + s * 0.25f, s * 0.3f, leaf);
                 break;
             case PoopTranslationType.Christmastree:
                 Star(p, s * 0.1f, top + s * 0.25f, s * 0.22f, P.Gold);
@@ -250,11 +250,11 @@ public static class PoopLooks
                     float r = i % 2 == 0 ? s * 0.38f : s * 0.12f;
                     sepal[i] = V(s * 0.05f + MathF.Cos(a) * r, top - s * 0.05f + MathF.Sin(a) * r * 0.55f);
                 }
-                Poly(p, Leaf, sepal);
-                OutlinedStroke(p, s * 0.05f, top, s * 0.12f, top + s * 0.28f, s * 0.07f, LeafDark);
+                Poly(p, leaf, sepal);
+                OutlinedStroke(p, s * 0.05f, top, s * 0.12f, top + s * 0.28f, s * 0.07f, leafDark);
                 break;
             case PoopTranslationType.Winter:
-                Ellipse(p, 0, top + s * 0.02f, s * 0.52f, s * 0.3f, Red, false);
+                Ellipse(p, 0, top + s * 0.02f, s * 0.52f, s * 0.3f, red, false);
                 Box(p, 0, top - s * 0.15f, s * 1.05f, s * 0.16f, s * 0.07f, P.White);
                 Circle(p, 0, top + s * 0.38f, s * 0.13f, P.White, false);
                 break;
@@ -262,37 +262,37 @@ public static class PoopLooks
                 Poly(p, P.Orange, V(s * 0.0f, -s * 0.22f), V(s * 0.55f, -s * 0.3f), V(s * 0.0f, -s * 0.36f));
                 break;
             case PoopTranslationType.Ice:
-                Poly(p, Sky, V(-s * 0.35f, top - s * 0.1f), V(-s * 0.25f, top + s * 0.3f), V(-s * 0.12f, top - s * 0.05f));
-                Poly(p, Sky, V(-s * 0.1f, top), V(s * 0.05f, top + s * 0.5f), V(s * 0.2f, top));
-                Poly(p, Sky, V(s * 0.18f, top - s * 0.1f), V(s * 0.32f, top + s * 0.25f), V(s * 0.4f, top - s * 0.12f));
+                Poly(p, sky, V(-s * 0.35f, top - s * 0.1f), V(-s * 0.25f, top + s * 0.3f), V(-s * 0.12f, top - s * 0.05f));
+                Poly(p, sky, V(-s * 0.1f, top), V(s * 0.05f, top + s * 0.5f), V(s * 0.2f, top));
+                Poly(p, sky, V(s * 0.18f, top - s * 0.1f), V(s * 0.32f, top + s * 0.25f), V(s * 0.4f, top - s * 0.12f));
                 break;
             case PoopTranslationType.Soldier:
-                Ellipse(p, 0, top - s * 0.12f, s * 0.62f, s * 0.38f, Olive);
-                Box(p, 0, top - s * 0.3f, s * 1.35f, s * 0.1f, s * 0.05f, Shade(Olive, 0.8f));
+                Ellipse(p, 0, top - s * 0.12f, s * 0.62f, s * 0.38f, olive);
+                Box(p, 0, top - s * 0.3f, s * 1.35f, s * 0.1f, s * 0.05f, Shade(olive, 0.8f));
                 Stroke(p, -s * 0.55f, top - s * 0.35f, -s * 0.5f, -s * 0.3f, s * 0.03f, P.Outline);
                 break;
             case PoopTranslationType.Warrior:
                 Poly(p, P.White, V(-s * 0.45f, top), V(-s * 0.8f, top + s * 0.45f), V(-s * 0.3f, top + s * 0.15f));
                 Poly(p, P.White, V(s * 0.45f, top), V(s * 0.8f, top + s * 0.45f), V(s * 0.3f, top + s * 0.15f));
-                Ellipse(p, 0, top - s * 0.05f, s * 0.55f, s * 0.32f, Grey);
+                Ellipse(p, 0, top - s * 0.05f, s * 0.55f, s * 0.32f, grey);
                 Circle(p, -s * 0.95f, -s * 0.55f, s * 0.34f, Color.Hex("#b5562f"), false);
                 Circle(p, -s * 0.95f, -s * 0.55f, s * 0.12f, P.Gold, false);
                 break;
             case PoopTranslationType.Ninja:
-                Box(p, 0, s * 0.42f, s * 1.0f, s * 0.16f, s * 0.06f, Red);
-                Poly(p, Red, V(s * 0.45f, s * 0.45f), V(s * 0.95f, s * 0.65f), V(s * 0.85f, s * 0.42f));
-                Poly(p, Red, V(s * 0.45f, s * 0.4f), V(s * 0.95f, s * 0.3f), V(s * 0.8f, s * 0.2f));
+                Box(p, 0, s * 0.42f, s * 1.0f, s * 0.16f, s * 0.06f, red);
+                Poly(p, red, V(s * 0.45f, s * 0.45f), V(s * 0.95f, s * 0.65f), V(s * 0.85f, s * 0.42f));
+                Poly(p, red, V(s * 0.45f, s * 0.4f), V(s * 0.95f, s * 0.3f), V(s * 0.8f, s * 0.2f));
                 break;
             case PoopTranslationType.Faraon:
                 Poly(p, P.Gold, V(-s * 0.5f, top - s * 0.05f), V(-s * 0.85f, -s * 0.3f), V(-s * 0.6f, -s * 0.3f), V(-s * 0.35f, s * 0.4f));
                 Poly(p, P.Gold, V(s * 0.5f, top - s * 0.05f), V(s * 0.85f, -s * 0.3f), V(s * 0.6f, -s * 0.3f), V(s * 0.35f, s * 0.4f));
                 Box(p, 0, top, s * 1.0f, s * 0.3f, s * 0.1f, P.Gold);
-                p.FillRect(new Rect(-s * 0.48f, top - s * 0.04f, s * 0.96f, s * 0.08f), Blue);
-                Poly(p, Blue, V(-s * 0.08f, top + s * 0.15f), V(0, top + s * 0.4f), V(s * 0.08f, top + s * 0.15f));
+                p.FillRect(new Rect(-s * 0.48f, top - s * 0.04f, s * 0.96f, s * 0.08f), blue);
+                Poly(p, blue, V(-s * 0.08f, top + s * 0.15f), V(0, top + s * 0.4f), V(s * 0.08f, top + s * 0.15f));
                 break;
             case PoopTranslationType.Fish:
-                Poly(p, Blue, V(-s * 0.3f, top - s * 0.1f), V(-s * 0.1f, top + s * 0.4f), V(s * 0.35f, top - s * 0.05f));
-                Poly(p, Blue, V(-s * 0.7f, -s * 0.4f), V(-s * 1.15f, -s * 0.2f), V(-s * 0.75f, -s * 0.65f));
+                Poly(p, blue, V(-s * 0.3f, top - s * 0.1f), V(-s * 0.1f, top + s * 0.4f), V(s * 0.35f, top - s * 0.05f));
+                Poly(p, blue, V(-s * 0.7f, -s * 0.4f), V(-s * 1.15f, -s * 0.2f), V(-s * 0.75f, -s * 0.65f));
                 break;
             case PoopTranslationType.Potion:
                 Box(p, s * 0.12f, top + s * 0.12f, s * 0.3f, s * 0.32f, s * 0.06f, Color.Hex("#c9955a"));
@@ -306,7 +306,7 @@ public static class PoopLooks
                 Box(p, 0, top + s * 0.12f, s * 0.5f, s * 0.42f, s * 0.04f, P.Gold);
                 break;
             case PoopTranslationType.Clown:
-                Circle(p, s * 0.0f, -s * 0.3f, s * 0.13f, Red, false);
+                Circle(p, s * 0.0f, -s * 0.3f, s * 0.13f, red, false);
                 foreach (float side in new[] { -1f, 1f })
                 {
                     Circle(p, side * s * 0.6f, s * 0.5f, s * 0.17f, Color.Hex("#ff8a2a"), false);
@@ -324,12 +324,12 @@ public static class PoopLooks
                 Sparkle(p, 0, top + s * 0.4f, s * 0.09f, P.Gold);
                 break;
             case PoopTranslationType.Burger:
-                Ellipse(p, 0, s * 0.55f, s * 0.6f, s * 0.32f, Bun);
+                Ellipse(p, 0, s * 0.55f, s * 0.6f, s * 0.32f, bun);
                 for (int i = 0; i < 5; i++) Dot(p, -s * 0.3f + i * s * 0.15f, s * 0.62f + (i % 2) * s * 0.1f, s * 0.04f, s * 0.025f, Color.Hex("#fff4dc"));
                 break;
             case PoopTranslationType.Chess:
-                Box(p, 0, top + s * 0.02f, s * 0.36f, s * 0.14f, s * 0.03f, Ink2);
-                Circle(p, 0, top + s * 0.24f, s * 0.14f, Ink2, false);
+                Box(p, 0, top + s * 0.02f, s * 0.36f, s * 0.14f, s * 0.03f, ink2);
+                Circle(p, 0, top + s * 0.24f, s * 0.14f, ink2, false);
                 break;
         }
     }

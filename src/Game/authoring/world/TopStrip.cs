@@ -22,7 +22,7 @@ public static class TopStrip
         environment.Transform.LocalEulerAngles = Build.FlatEuler;
         var top = Build.Child(environment, TopMapName, 0, 2.5f);
         // The background's art and its collider start 0.3 above the strip's origin.
-        top.AddComponent<TopMapPositioner>().bottomEdge = 0.3f;
+        top.AddComponent<TopMapPositioner>().BottomEdge = 0.3f;
 
         var background = Build.Child(top, RaycastNames.TopBackground);
         Build.Sprite(background, TopArt.Background, L.TopGround);

@@ -49,9 +49,9 @@ public static class SaveBackups
     }
 
     // A second after the newest name; one at the end of time leaves nothing after it, so the clock's own time is used.
-    static DateTime After(DateTime newest, DateTime utcNow) => newest < LatestName ? newest.AddSeconds(1) : utcNow;
+    static DateTime After(DateTime newest, DateTime utcNow) => newest < latestName ? newest.AddSeconds(1) : utcNow;
 
-    static readonly DateTime LatestName = new(9999, 12, 31, 23, 59, 59, DateTimeKind.Utc);
+    static readonly DateTime latestName = new(9999, 12, 31, 23, 59, 59, DateTimeKind.Utc);
 
     public static bool Due(string dataDir, DateTime utcNow)
     {

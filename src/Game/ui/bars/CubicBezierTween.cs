@@ -20,7 +20,7 @@ public sealed class CubicBezierTween : Component
     public float duration = 1f;
     /// <summary>Spread of the coins around the start point, in the units of the transforms (screen pixels here).</summary>
     public float randomRangeRadius = 1f;
-    public GameObject? curveMarker;
+    public GameObject? CurveMarker;
 
     // Coins thrown but not landed yet: leaving the game pays them at once, and a landing never pays twice.
     readonly List<CoinInFlight> inFlight = [];
@@ -43,7 +43,7 @@ public sealed class CubicBezierTween : Component
         }
     }
 
-    protected override void Awake() => curveMarker?.SetActive(false);
+    protected override void Awake() => CurveMarker?.SetActive(false);
 
     public void Play(double count, int spritesCount, Action<double>? onEveryOneCompleted) =>
         Play(count, spritesCount, defaultSpawnPoint.Position, onEveryOneCompleted);

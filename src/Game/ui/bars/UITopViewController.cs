@@ -27,7 +27,7 @@ public sealed class UITopViewController : Component
     public Image fill = null!;
     public Image lvlArrow = null!;
     public Button levelButton = null!;
-    public Button optionsButton = null!;
+    public Button OptionsButton = null!;
     public Button rainbowButton = null!;
     public Label rainbowButtonText = null!;
     public GameObject rainbowParticles = null!;
@@ -54,7 +54,7 @@ public sealed class UITopViewController : Component
             .Add(GameControllerEvent.LevelProgressValueChanged, OnRefresh)
             .Add(GameControllerEvent.LevelValueChanged, OnRefresh);
         levelButton.OnClick.AddListener(OnButtonLevel);
-        optionsButton.OnClick.AddListener(OnButtonOptions);
+        OptionsButton.OnClick.AddListener(OnButtonOptions);
         rainbowButton.OnClick.AddListener(OnButtonRainbow);
         diarrheaButton.OnClick.AddListener(OnButtonDiarrhea);
         // Built once and restarted; like every tween it plays once as it is built.

@@ -14,8 +14,8 @@ public sealed class CarTapHint : Component, ICullGroupMember
     /// <summary>Where the hint floats from the car, in world units (towards the top of the screen).</summary>
     public static readonly Vector3 Offset = new(-2.1f, 0.5f, 1.5f);
 
-    public UIFarmComponentController panel = null!;
-    public GameObject hint = null!;
+    public UIFarmComponentController Panel = null!;
+    public GameObject Hint = null!;
     bool shown;
     CullGroupWatch seen;
     Action? catchUp;
@@ -31,11 +31,11 @@ public sealed class CarTapHint : Component, ICullGroupMember
 
     void Follow()
     {
-        var car = panel.farmComponent?.CarWithAnimal;
+        var car = Panel.farmComponent?.CarWithAnimal;
         bool show = car is not null && car.Interactable && car.GameObject.ActiveInHierarchy;
-        if (show) hint.Transform.Position = car!.Transform.Position + Offset;
+        if (show) Hint.Transform.Position = car!.Transform.Position + Offset;
         if (show == shown) return;
         shown = show;
-        hint.SetActive(show);
+        Hint.SetActive(show);
     }
 }

@@ -22,17 +22,17 @@ public sealed class TopMapOcclusion : Component, ICullGroupMember
     public const float HeaderTop = 4, HeaderHeight = 124;
 
     /// <summary>The panel over the whole plot, and the bought plot's header that sticks.</summary>
-    public RectTransform? panel, header;
-    public RectTransform[] probes = [];
+    public RectTransform? Panel, Header;
+    public RectTransform[] Probes = [];
 
     /// <summary>How far the header has come down to stay under the strip, in world units (0 in its place).</summary>
     public float HeaderShift { get; private set; }
-    public CanvasGroup[] groups = [];
+    public CanvasGroup[] Groups = [];
     bool[] hidden = [];
     CullGroupWatch seen;
     Action? catchUp;
 
-    protected override void Awake() => hidden = new bool[probes.Length];
+    protected override void Awake() => hidden = new bool[Probes.Length];
 
     protected override void OnDestroy() => seen.Forget();
 
@@ -51,31 +51,31 @@ public sealed class TopMapOcclusion : Component, ICullGroupMember
         float line = strip.BottomEdgeZ - Overlap;
         Span<Vector3> corners = stackalloc Vector3[4];
         Stick(line, corners);
-        for (int i = 0; i < probes.Length; i++)
+        for (int i = 0; i < Probes.Length; i++)
         {
-            var probe = probes[i];
+            var probe = Probes[i];
             if (!probe.GameObject.ActiveInHierarchy) continue;
             probe.GetWorldCorners(corners);
             float top = MathF.Max(MathF.Max(corners[0].Z, corners[1].Z), MathF.Max(corners[2].Z, corners[3].Z));
             bool under = top > line;
             if (under == hidden[i]) continue;
             hidden[i] = under;
-            groups[i].BlocksRaycasts = !under;
+            Groups[i].BlocksRaycasts = !under;
         }
     }
 
     void Stick(float line, Span<Vector3> corners)
     {
-        if (panel is null || header is null || !header.GameObject.ActiveInHierarchy) return;
-        panel.GetWorldCorners(corners);
+        if (Panel is null || Header is null || !Header.GameObject.ActiveInHierarchy) return;
+        Panel.GetWorldCorners(corners);
         float top = MathF.Max(corners[0].Z, corners[2].Z), bottom = MathF.Min(corners[0].Z, corners[2].Z);
-        float unitsPerPanel = (top - bottom) / MathF.Max(1f, panel.Rect.Height);
+        float unitsPerPanel = (top - bottom) / MathF.Max(1f, Panel.Rect.Height);
         // How far the header's top would reach into the strip; it comes down as far as its plot allows.
         float over = top - HeaderTop * unitsPerPanel - line;
         float room = top - bottom - (HeaderTop + HeaderHeight) * unitsPerPanel;
         float shift = Math.Clamp(over, 0f, MathF.Max(0f, room)) / unitsPerPanel;
         HeaderShift = shift * unitsPerPanel;
-        var p = header.AnchoredPosition;
-        if (MathF.Abs(p.Y + shift) > 0.01f) header.AnchoredPosition = new Vector2(p.X, -shift);
+        var p = Header.AnchoredPosition;
+        if (MathF.Abs(p.Y + shift) > 0.01f) Header.AnchoredPosition = new Vector2(p.X, -shift);
     }
 }

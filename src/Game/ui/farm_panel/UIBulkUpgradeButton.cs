@@ -13,22 +13,22 @@ namespace ManureManor.Game.UI.FarmPanel;
 /// </summary>
 public sealed class UIBulkUpgradeButton : Component
 {
-    public Button button = null!;
-    public Label levelText = null!, priceText = null!;
+    public Button Button = null!;
+    public Label LevelText = null!, PriceText = null!;
     /// <summary>Steps per press; <see cref="UpgradePlan.Max"/> for as many as the money pays for.</summary>
-    public int steps = 1;
+    public int Steps = 1;
     /// <summary>The button's face: the glowing look while the press buys something, the plain one when it adds nothing.</summary>
-    public Image? face;
-    public Sprite? glowSprite, plainSprite;
+    public Image? Face;
+    public Sprite? GlowSprite, PlainSprite;
 
     public UpgradePlan Plan { get; private set; }
 
     public void Show(UpgradePlan plan, double money, bool addsSomething)
     {
         Plan = plan;
-        levelText.Text = Localization.Get("Global_Level") + " " + plan.LevelReached;
-        priceText.Text = plan.TotalPrice.ToMoneyString();
-        button.Interactable = plan.Steps > 0 && plan.TotalPrice <= money;
-        if (face is not null && glowSprite is not null && plainSprite is not null) face.Sprite = addsSomething ? glowSprite : plainSprite;
+        LevelText.Text = Localization.Get("Global_Level") + " " + plan.LevelReached;
+        PriceText.Text = plan.TotalPrice.ToMoneyString();
+        Button.Interactable = plan.Steps > 0 && plan.TotalPrice <= money;
+        if (Face is not null && GlowSprite is not null && PlainSprite is not null) Face.Sprite = addsSomething ? GlowSprite : PlainSprite;
     }
 }

@@ -14,9 +14,9 @@ public sealed class UIFarmPanelsCreator : Component
 {
     /// <summary>World units per panel unit: panels are laid out in reference pixels, 100 to a world unit.</summary>
     public const float PanelScale = 0.01f;
-    static readonly Quaternion Flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+    static readonly Quaternion flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
-    public Prefab panelTemplate = null!;
+    public Prefab PanelTemplate = null!;
     readonly List<UIFarmComponentController> panels = new();
 
     public IReadOnlyList<UIFarmComponentController> Panels => panels;
@@ -37,9 +37,9 @@ public sealed class UIFarmPanelsCreator : Component
         foreach (var farm in creator.FarmComponents)
         {
             if (farm.GetComponentInChildren<UIFarmComponentController>(true) is not null) continue;
-            var panel = panelTemplate.Instantiate(farm.Transform);
+            var panel = PanelTemplate.Instantiate(farm.Transform);
             var t = panel.Transform;
-            t.Rotation = Flat;
+            t.Rotation = flat;
             var parentScale = farm.Transform.LossyScale;
             t.LocalScale = new Vector3(PanelScale / parentScale.X, PanelScale / parentScale.Y, PanelScale / parentScale.Z);
             // Just above the plot's art, towards the camera.

@@ -25,7 +25,7 @@ public static class PlayTargets
         var dot = name.IndexOf('.');
         if (dot < 0) return null;
         string owner = name[..dot], rest = name[(dot + 1)..];
-        if (owner == "daily") return DailyItem(rest)?.button;
+        if (owner == "daily") return DailyItem(rest)?.Button;
         object? holder = owner switch
         {
             "top" => UITopViewController.Instance,
@@ -100,8 +100,10 @@ public static class PlayTargets
         return null;
     }
 
+    // Case is ignored: some controls keep the game's camelCase names and the rest are PascalCase, and a
+    // script should not have to know which.
     static object? Field(object holder, string name) =>
-        holder.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(holder);
+        holder.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase)?.GetValue(holder);
 
     static int ParseIndex(string text, string prefix) =>
         int.TryParse(text.AsSpan(prefix.Length), out int n) ? n : -1;

@@ -12,13 +12,13 @@ namespace ManureManor.Game.UI.Views;
 /// </summary>
 public sealed class ExitGameView : BaseView
 {
-    public Button yesButton = null!, noButton = null!;
+    public Button YesButton = null!, NoButton = null!;
 
     protected override void Awake()
     {
         base.Awake();
-        yesButton.OnClick.AddListener(OnButtonYes);
-        noButton.OnClick.AddListener(OnButtonNo);
+        YesButton.OnClick.AddListener(OnButtonYes);
+        NoButton.OnClick.AddListener(OnButtonNo);
         EventsController.RegisterListener(InputControllerEvent.ButtonEscape, OnButtonEscape);
     }
 

@@ -16,16 +16,16 @@ namespace ManureManor.Game.UI.Views;
 public sealed class RateGameView : BaseView
 {
     public GameObject mainGroup = null!, thanksGroup = null!;
-    public Button yesButton = null!, closeButton = null!, thanksYesButton = null!, thanksCloseButton = null!;
-    public Label rewardText = null!;
+    public Button YesButton = null!, CloseButton = null!, ThanksYesButton = null!, ThanksCloseButton = null!;
+    public Label RewardText = null!;
 
     protected override void Awake()
     {
         base.Awake();
-        yesButton.OnClick.AddListener(OnButtonYes);
-        closeButton.OnClick.AddListener(OnButtonClose);
-        thanksYesButton.OnClick.AddListener(OnButtonThanksYes);
-        thanksCloseButton.OnClick.AddListener(OnButtonClose);
+        YesButton.OnClick.AddListener(OnButtonYes);
+        CloseButton.OnClick.AddListener(OnButtonClose);
+        ThanksYesButton.OnClick.AddListener(OnButtonThanksYes);
+        ThanksCloseButton.OnClick.AddListener(OnButtonClose);
     }
 
     protected override void Start()
@@ -45,8 +45,8 @@ public sealed class RateGameView : BaseView
         mainGroup.SetActive(true);
         thanksGroup.SetActive(false);
         var game = GameController.Instance;
-        rewardText.GameObject.SetActive(game is { RateGameAvailable: true });
-        if (game is not null) rewardText.Text = "+" + game.GetGoldenPoopRewardMoney(1).ToMoneyString(false);
+        RewardText.GameObject.SetActive(game is { RateGameAvailable: true });
+        if (game is not null) RewardText.Text = "+" + game.GetGoldenPoopRewardMoney(1).ToMoneyString(false);
     }
 
     public void OnButtonYes()

@@ -20,11 +20,11 @@ public sealed class TutorialHandView : BaseView
     public Camera? cameraMain;
     public Image handImage = null!;
     /// <summary>Placed and turned on the target every frame.</summary>
-    public RectTransform handRoot = null!;
+    public RectTransform HandRoot = null!;
     /// <summary>Inside the placed rect, free for steps to animate (the road swipe).</summary>
     public RectTransform handPositioner = null!;
     /// <summary>The named layers steps ask for; an unknown name draws as an overlay.</summary>
-    public Dictionary<string, TutorialHandLayer> layers = new();
+    public Dictionary<string, TutorialHandLayer> Layers = new();
 
     Transform? target;
     float zAngle, shownAngle;
@@ -59,7 +59,7 @@ public sealed class TutorialHandView : BaseView
         this.viewsWithHiddenHand = Array.FindAll(views, v => !ReferenceEquals(v, this));
         if (Canvas is { } canvas)
         {
-            var layer = layers.GetValueOrDefault(sortingLayer) ?? new TutorialHandLayer(RenderMode.ScreenSpaceOverlay, SortingLayers.DefaultName);
+            var layer = Layers.GetValueOrDefault(sortingLayer) ?? new TutorialHandLayer(RenderMode.ScreenSpaceOverlay, SortingLayers.DefaultName);
             canvas.RenderMode = layer.RenderMode;
             canvas.SortingLayer = layer.SortingLayer;
             canvas.SortingOrder = orderInLayer;
@@ -108,12 +108,12 @@ public sealed class TutorialHandView : BaseView
         shownAngle = a * 180f / MathF.PI;
 
         var viewport = new Vector2(centre.X / Screen.Width, centre.Y / Screen.Height);
-        if (handRoot.AnchorMin != viewport) handRoot.AnchorMin = viewport;
-        if (handRoot.AnchorMax != viewport) handRoot.AnchorMax = viewport;
+        if (HandRoot.AnchorMin != viewport) HandRoot.AnchorMin = viewport;
+        if (HandRoot.AnchorMax != viewport) HandRoot.AnchorMax = viewport;
         var offset = -Direction(a) * Reach(a, half, scale);
-        if (handRoot.AnchoredPosition != offset) handRoot.AnchoredPosition = offset;
+        if (HandRoot.AnchoredPosition != offset) HandRoot.AnchoredPosition = offset;
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a);
-        if (handRoot.Transform.LocalRotation != rotation) handRoot.Transform.LocalRotation = rotation;
+        if (HandRoot.Transform.LocalRotation != rotation) HandRoot.Transform.LocalRotation = rotation;
     }
 
     /// <summary>Where a hand turned by <paramref name="radians"/> points: straight up turned counter-clockwise.</summary>

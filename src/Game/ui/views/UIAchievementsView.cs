@@ -12,18 +12,18 @@ namespace ManureManor.Game.UI.Views;
 /// The local profile's achievements screen: one tile per special animal, its picture in colour with the
 /// unlock date once unlocked, greyed with a padlock until then.
 /// </summary>
-public sealed class UIAchievementsView : ProfileScreenView
+public sealed class UIAchievementsView : UIProfileScreenView
 {
     /// <summary>One tile per row of the achievement table, in its order.</summary>
     public sealed class Tile
     {
-        public Image icon = null!;
-        public Image lockIcon = null!;
-        public Label name = null!, date = null!;
+        public Image Icon = null!;
+        public Image LockIcon = null!;
+        public Label Name = null!, Date = null!;
     }
 
-    public Tile[] tiles = [];
-    public Label summaryText = null!;
+    public Tile[] Tiles = [];
+    public Label SummaryText = null!;
 
     protected override void Hook(LocalGameServices profile, bool on)
     {
@@ -39,23 +39,23 @@ public sealed class UIAchievementsView : ProfileScreenView
         var unlocked = (Platform.GameServices as LocalGameServices)?.Unlocked;
         var culture = CultureFor(Localization.Language);
         int count = 0;
-        for (int i = 0; i < tiles.Length && i < rows.Length; i++)
+        for (int i = 0; i < Tiles.Length && i < rows.Length; i++)
         {
-            var t = tiles[i];
+            var t = Tiles[i];
             var data = FarmsController.Instance?.GetAnimalDataByGuid(rows[i].AnimalGuid);
             if (data is not null)
             {
-                t.icon.Sprite = AnimalIcons.Get(data);
-                t.name.Text = LocalizationController.LocalizedAnimalName(data.AnimalName);
+                t.Icon.Sprite = AnimalIcons.Get(data);
+                t.Name.Text = LocalizationController.LocalizedAnimalName(data.AnimalName);
             }
             bool open = unlocked is not null && unlocked.ContainsKey(rows[i].AchievementId);
-            t.icon.Material = open ? UIMaterial.Default : UIMaterial.Greyscale;
-            t.icon.Color = open ? Engine.Core.Color.White : new Engine.Core.Color(1, 1, 1, 0.55f);
-            t.lockIcon.GameObject.SetActive(!open);
-            t.date.Text = open ? unlocked![rows[i].AchievementId].ToLocalTime().ToString("d", culture) : Localization.Get("AchievementsView_Locked");
+            t.Icon.Material = open ? UIMaterial.Default : UIMaterial.Greyscale;
+            t.Icon.Color = open ? Engine.Core.Color.White : new Engine.Core.Color(1, 1, 1, 0.55f);
+            t.LockIcon.GameObject.SetActive(!open);
+            t.Date.Text = open ? unlocked![rows[i].AchievementId].ToLocalTime().ToString("d", culture) : Localization.Get("AchievementsView_Locked");
             if (open) count++;
         }
-        summaryText.Text = string.Format(culture, Localization.Get("AchievementsView_Summary"), count, rows.Length);
+        SummaryText.Text = string.Format(culture, Localization.Get("AchievementsView_Summary"), count, rows.Length);
     }
 
     internal static CultureInfo CultureFor(string language)

@@ -17,15 +17,15 @@ namespace ManureManor.Game.UI.Views;
 /// </summary>
 public sealed class UIDailyListView : BaseView
 {
-    public Prefab animalItemTemplate = null!, poopItemTemplate = null!;
+    public Prefab AnimalItemTemplate = null!, PoopItemTemplate = null!;
     public Button buttonAnimalsTab = null!, buttonPoopsTab = null!;
     public RectTransform animalsContainer = null!, poopsContainer = null!;
     public RectTransform animalsDailyContent = null!, poopsDailyContent = null!;
-    public Label? titleLabel;
-    public Button? closeButton;
+    public Label? TitleLabel;
+    public Button? CloseButton;
     /// <summary>Entries per row and the size of one cell, in reference pixels.</summary>
-    public int columns = 4;
-    public Vector2 cellSize = new(210, 250);
+    public int Columns = 4;
+    public Vector2 CellSize = new(210, 250);
 
     public readonly List<DailyListItem> animalItems = new();
     public readonly List<DailyListItem> poopItems = new();
@@ -40,7 +40,7 @@ public sealed class UIDailyListView : BaseView
             .Add(DailyListItemEvent.ListItemPoopClicked, RefreshPoops);
         buttonAnimalsTab.OnClick.AddListener(OnClickButtonAnimalsTab);
         buttonPoopsTab.OnClick.AddListener(OnClickButtonPoopsTab);
-        closeButton?.OnClick.AddListener(Hide);
+        CloseButton?.OnClick.AddListener(Hide);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -65,9 +65,9 @@ public sealed class UIDailyListView : BaseView
         var daily = DailyRewardsController.Instance;
         if (farms is null || daily is null) return;
         built = true;
-        foreach (var animal in farms.GetSpecialAnimalsData()) animalItems.Add(Create(animalItemTemplate, animalsDailyContent, animalItems.Count, animal.Guid));
+        foreach (var animal in farms.GetSpecialAnimalsData()) animalItems.Add(Create(AnimalItemTemplate, animalsDailyContent, animalItems.Count, animal.Guid));
         Size(animalsDailyContent, animalItems.Count);
-        foreach (var poop in daily.DailyPoopDataRepository.Data) poopItems.Add(Create(poopItemTemplate, poopsDailyContent, poopItems.Count, poop.Guid));
+        foreach (var poop in daily.DailyPoopDataRepository.Data) poopItems.Add(Create(PoopItemTemplate, poopsDailyContent, poopItems.Count, poop.Guid));
         Size(poopsDailyContent, poopItems.Count);
         RefreshAll();
     }
@@ -76,10 +76,10 @@ public sealed class UIDailyListView : BaseView
     {
         var go = template.Instantiate(parent.Transform);
         var rect = go.GetComponent<RectTransform>()!;
-        int col = index % columns, row = index / columns;
-        float left = -(columns - 1) * cellSize.X / 2f;
+        int col = index % Columns, row = index / Columns;
+        float left = -(Columns - 1) * CellSize.X / 2f;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(left + col * cellSize.X, -cellSize.Y * (row + 0.5f));
+        rect.AnchoredPosition = new Vector2(left + col * CellSize.X, -CellSize.Y * (row + 0.5f));
         var item = go.GetComponent<DailyListItem>()!;
         item.SetId(guid);
         return item;
@@ -87,8 +87,8 @@ public sealed class UIDailyListView : BaseView
 
     void Size(RectTransform content, int count)
     {
-        int rows = (count + columns - 1) / columns;
-        content.SetSizeWithCurrentAnchors(1, rows * cellSize.Y + 20);
+        int rows = (count + Columns - 1) / Columns;
+        content.SetSizeWithCurrentAnchors(1, rows * CellSize.Y + 20);
     }
 
     void RefreshAll()
@@ -134,7 +134,7 @@ public sealed class UIDailyListView : BaseView
         int index = items.IndexOf(item);
         if (viewport is null || index < 0) return;
         float windowHeight = viewport.Rect.Height;
-        float wanted = (index / columns + 0.5f) * cellSize.Y - windowHeight / 2f;
+        float wanted = (index / Columns + 0.5f) * CellSize.Y - windowHeight / 2f;
         float most = Math.Max(0, content.Rect.Height - windowHeight);
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, Math.Clamp(wanted, 0, most));
     }
@@ -150,7 +150,7 @@ public sealed class UIDailyListView : BaseView
         Tint(buttonPoopsTab, !animalsTab);
         animalsContainer.GameObject.SetActive(animalsTab);
         poopsContainer.GameObject.SetActive(!animalsTab);
-        if (titleLabel is not null) titleLabel.Text = Localization.Get(animalsTab ? "DailyListView_AnimalsTitle" : "DailyListView_PoopTitle");
+        if (TitleLabel is not null) TitleLabel.Text = Localization.Get(animalsTab ? "DailyListView_AnimalsTitle" : "DailyListView_PoopTitle");
     }
 
     static void Tint(Button tab, bool active)

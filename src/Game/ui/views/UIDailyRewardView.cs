@@ -21,7 +21,7 @@ public sealed class UIDailyRewardView : BaseView
     public RectTransform yesterdayRect = null!, todayRect = null!, tomorrowRect = null!, nextDayRect = null!;
     public Label yesterdayTitle = null!, todayTitle = null!, tomorrowTitle = null!, nextDayTitle = null!;
     public Image yesterdayAnimalImage = null!, yesterdayPoopImage = null!;
-    public Button claimButton = null!;
+    public Button ClaimButton = null!;
 
     readonly ListenerSet listeners = new();
 
@@ -32,7 +32,7 @@ public sealed class UIDailyRewardView : BaseView
         base.Awake();
         listeners.Add(DailyRewardsControllerEvent.NewDayCreated, OnNewDayCreated)
             .Add(UINewAnimalViewEvent.ButtonOkClicked, ClaimTodayPoop);
-        claimButton.OnClick.AddListener(OnButtonClaim);
+        ClaimButton.OnClick.AddListener(OnButtonClaim);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();

@@ -5,7 +5,7 @@ using ManureManor.Game.Services;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>The speed-boost popup.</summary>
-public sealed class UIDiarrheaPopupViewController : BoostPopupView
+public sealed class UIDiarrheaPopupViewController : UIBoostPopupView
 {
     protected override AnalyticsAdsEventType AdEventType => AnalyticsAdsEventType.DiarrheaView;
 

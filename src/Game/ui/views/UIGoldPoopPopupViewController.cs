@@ -5,7 +5,7 @@ using ManureManor.Game.UI.Bars;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>The golden poop's reward: a free amount, or five times as much for a rewarded ad.</summary>
-public sealed class UIGoldPoopPopupViewController : MoneyPopupView
+public sealed class UIGoldPoopPopupViewController : UIMoneyPopupView
 {
     protected override AnalyticsAdsEventType AdEventType => AnalyticsAdsEventType.GoldPoop;
 

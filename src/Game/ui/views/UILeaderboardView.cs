@@ -11,16 +11,16 @@ namespace ManureManor.Game.UI.Views;
 /// The local profile's leaderboard: the best score posted, today's score, and the plots that make it
 /// (those reset three times or more, with their animals).
 /// </summary>
-public sealed class UILeaderboardView : ProfileScreenView
+public sealed class UILeaderboardView : UIProfileScreenView
 {
     public sealed class Row
     {
-        public Image icon = null!;
-        public Label plot = null!, animal = null!, count = null!;
+        public Image Icon = null!;
+        public Label Plot = null!, Animal = null!, Count = null!;
     }
 
-    public Row[] rows = [];
-    public Label bestText = null!, nowText = null!, emptyText = null!;
+    public Row[] Rows = [];
+    public Label BestText = null!, NowText = null!, EmptyText = null!;
 
     protected override void Hook(LocalGameServices profile, bool on)
     {
@@ -36,27 +36,27 @@ public sealed class UILeaderboardView : ProfileScreenView
         long now = farms?.GetLeaderboard3PoopScore() ?? 0;
         long best = Math.Max(now, (Platform.GameServices as LocalGameServices)?.BestScore(GameServicesController.LeaderboardId) ?? 0);
         var culture = UIAchievementsView.CultureFor(Localization.Language);
-        bestText.Text = best.ToString("N0", culture);
-        nowText.Text = string.Format(culture, Localization.Get("LeaderboardView_Now"), now);
+        BestText.Text = best.ToString("N0", culture);
+        NowText.Text = string.Format(culture, Localization.Get("LeaderboardView_Now"), now);
         int shown = 0;
         if (farms is not null)
         {
-            for (int i = 0; i < farms.Farms.Count && shown < rows.Length; i++)
+            for (int i = 0; i < farms.Farms.Count && shown < Rows.Length; i++)
             {
                 var farm = farms.Farms[i];
                 if (farm.ResetLevel <= 2) continue;
-                var row = rows[shown++];
-                row.plot.Text = string.Format(culture, Localization.Get("LeaderboardView_Plot"), i + 1);
+                var row = Rows[shown++];
+                row.Plot.Text = string.Format(culture, Localization.Get("LeaderboardView_Plot"), i + 1);
                 var data = farm.AnimalGuid is { } g ? farms.GetAnimalDataByGuid(g) : null;
                 if (data is not null)
                 {
-                    row.icon.Sprite = AnimalIcons.Get(data);
-                    row.animal.Text = LocalizationController.LocalizedAnimalName(data.AnimalName);
+                    row.Icon.Sprite = AnimalIcons.Get(data);
+                    row.Animal.Text = LocalizationController.LocalizedAnimalName(data.AnimalName);
                 }
-                row.count.Text = farm.AnimalsCount.ToString(culture);
+                row.Count.Text = farm.AnimalsCount.ToString(culture);
             }
         }
-        for (int i = 0; i < rows.Length; i++) rows[i].icon.Transform.Parent!.GameObject.SetActive(i < shown);
-        emptyText.GameObject.SetActive(shown == 0);
+        for (int i = 0; i < Rows.Length; i++) Rows[i].Icon.Transform.Parent!.GameObject.SetActive(i < shown);
+        EmptyText.GameObject.SetActive(shown == 0);
     }
 }

@@ -5,7 +5,7 @@ using ManureManor.Game.UI.Bars;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>The level-up popup: takes the next level and pays its reward, free or multiplied by an ad.</summary>
-public sealed class UILevelUpViewController : MoneyPopupView
+public sealed class UILevelUpViewController : UIMoneyPopupView
 {
     protected override AnalyticsAdsEventType AdEventType => AnalyticsAdsEventType.LevelUp;
 

@@ -15,7 +15,7 @@ public sealed class UINewAnimalView : BaseView
 {
     public Image animalImage = null!;
     public Label animalName = null!;
-    public Button okButton = null!;
+    public Button OkButton = null!;
     AnimalComponent? animalComponent;
 
     public AnimalComponent? AnimalComponent => animalComponent;
@@ -23,7 +23,7 @@ public sealed class UINewAnimalView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        okButton.OnClick.AddListener(OnButtonOk);
+        OkButton.OnClick.AddListener(OnButtonOk);
     }
 
     public void Set(AnimalComponent animal)

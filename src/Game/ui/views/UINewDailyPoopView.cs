@@ -16,7 +16,7 @@ public sealed class UINewDailyPoopView : BaseView
 {
     public Image poopImage = null!;
     public Label poopName = null!;
-    public Button okButton = null!;
+    public Button OkButton = null!;
     DailyPoopData? poopData;
 
     public DailyPoopData? PoopData => poopData;
@@ -24,7 +24,7 @@ public sealed class UINewDailyPoopView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        okButton.OnClick.AddListener(OnButtonOk);
+        OkButton.OnClick.AddListener(OnButtonOk);
     }
 
     public void Set(DailyPoopData data)

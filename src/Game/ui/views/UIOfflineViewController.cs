@@ -23,7 +23,7 @@ public sealed class UIOfflineViewController : BaseView
 {
     readonly ListenerSet listeners = new();
     public Label moneyText = null!, timeText = null!, moneyBonusTextExtra = null!, ribbonText = null!;
-    public Label rateText = null!, limitText = null!;
+    public Label RateText = null!, LimitText = null!;
     public Button adButton = null!, freeButton = null!;
     double savedMoney, savedMoneyExtra;
     float lastSessionTime;
@@ -123,11 +123,11 @@ public sealed class UIOfflineViewController : BaseView
         timeText.Text = lastSessionTime.ToTimeString();
         moneyBonusTextExtra.Text = savedMoneyExtra.ToMoneyString(true);
         ribbonText.Text = "X" + multiplier;
-        rateText.Text = Localization.Format("OfflineView_Rate", Constants.GOLD_ICON + game.GetEarningsPerSecond().ToGoodString());
+        RateText.Text = Localization.Format("OfflineView_Rate", Constants.GOLD_ICON + game.GetEarningsPerSecond().ToGoodString());
         float counted = Math.Clamp(lastSessionTime, 0f, settings.OfflineMaxTimeSeconds);
         bool cut = counted < lastSessionTime;
-        limitText.GameObject.SetActive(cut);
-        if (cut) limitText.Text = Localization.Format("OfflineView_Limit", DurationText(counted), DurationText(lastSessionTime));
+        LimitText.GameObject.SetActive(cut);
+        if (cut) LimitText.Text = Localization.Format("OfflineView_Limit", DurationText(counted), DurationText(lastSessionTime));
         // A break skipped or failed earlier left the button off; every new reward offers the ad again.
         adButton.Interactable = true;
     }

@@ -13,7 +13,7 @@ namespace ManureManor.Game.UI.Views;
 /// <summary>
 /// The three switches (sound, notifications, vibrations), mirrored from the options controller, and the
 /// desktop's settings: the two volumes, full screen, the language, a new farm and the about page, and the
-/// links to the game's page and to support. <see cref="moreButtons"/> is the row of round buttons for
+/// links to the game's page and to support. <see cref="MoreButtons"/> is the row of round buttons for
 /// rating, mail, achievements and the leaderboard.
 /// Listening to: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged,
 /// MusicVolumeChanged, EffectsVolumeChanged, LanguageChanged.
@@ -21,14 +21,15 @@ namespace ManureManor.Game.UI.Views;
 public sealed class UIOptionsViewController : BaseView
 {
     readonly ListenerSet listeners = new();
-    public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!, closeButton = null!;
-    public Button btnFullScreen = null!, btnLanguage = null!, btnAbout = null!, btnNewFarm = null!;
-    public Label fullScreenText = null!, languageText = null!;
-    public UIVolumeSlider musicSlider = null!, effectsSlider = null!;
+    public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!;
+    public Button CloseButton = null!;
+    public Button BtnFullScreen = null!, BtnLanguage = null!, BtnAbout = null!, BtnNewFarm = null!;
+    public Label FullScreenText = null!, LanguageText = null!;
+    public UIVolumeSlider MusicSlider = null!, EffectsSlider = null!;
     /// <summary>The link rows: rating and mail, then achievements and the leaderboard.</summary>
-    public RectTransform? moreButtons;
-    public Button? btnAchievements, btnLeaderboard;
-    public Button? btnRate, btnMail;
+    public RectTransform? MoreButtons;
+    public Button? BtnAchievements, BtnLeaderboard;
+    public Button? BtnRate, BtnMail;
     public Sprite? audioEnabled, audioDisabled, notifiEnabled, notifiDisabled, vibrationsEnabled, vibrationsDisabled;
 
     protected override void Awake()
@@ -41,20 +42,20 @@ public sealed class UIOptionsViewController : BaseView
             .Add(OptionsControllerEvent.MusicVolumeChanged, OnOptionChanged)
             .Add(OptionsControllerEvent.EffectsVolumeChanged, OnOptionChanged)
             .Add(OptionsControllerEvent.LanguageChanged, OnOptionChanged);
-        musicSlider.ValueChanged += v => { if (OptionsController.Instance is { } o) o.MusicVolume = v; };
-        effectsSlider.ValueChanged += v => { if (OptionsController.Instance is { } o) o.EffectsVolume = v; };
-        btnFullScreen.OnClick.AddListener(OnButtonFullScreen);
-        btnLanguage.OnClick.AddListener(OnButtonLanguage);
-        btnAbout.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIAboutViewController>());
-        btnNewFarm.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UINewFarmViewController>());
+        MusicSlider.ValueChanged += v => { if (OptionsController.Instance is { } o) o.MusicVolume = v; };
+        EffectsSlider.ValueChanged += v => { if (OptionsController.Instance is { } o) o.EffectsVolume = v; };
+        BtnFullScreen.OnClick.AddListener(OnButtonFullScreen);
+        BtnLanguage.OnClick.AddListener(OnButtonLanguage);
+        BtnAbout.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIAboutView>());
+        BtnNewFarm.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UINewFarmView>());
         btnAudio.OnClick.AddListener(OnButtonAudio);
         btnNotifications.OnClick.AddListener(OnButtonNotifications);
         btnVibrations.OnClick.AddListener(OnButtonVibrations);
-        closeButton.OnClick.AddListener(Hide);
-        btnAchievements?.OnClick.AddListener(OnButtonAchievements);
-        btnLeaderboard?.OnClick.AddListener(OnButtonLeaderboards);
-        btnRate?.OnClick.AddListener(OnButtonRate);
-        btnMail?.OnClick.AddListener(OnButtonMail);
+        CloseButton.OnClick.AddListener(Hide);
+        BtnAchievements?.OnClick.AddListener(OnButtonAchievements);
+        BtnLeaderboard?.OnClick.AddListener(OnButtonLeaderboards);
+        BtnRate?.OnClick.AddListener(OnButtonRate);
+        BtnMail?.OnClick.AddListener(OnButtonMail);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -72,12 +73,12 @@ public sealed class UIOptionsViewController : BaseView
         SetIcon(btnAudio, options.AudioEnabled ? audioEnabled : audioDisabled);
         SetIcon(btnNotifications, options.NotificationsEnabled ? notifiEnabled : notifiDisabled);
         SetIcon(btnVibrations, options.VibrationsEnabled ? vibrationsEnabled : vibrationsDisabled);
-        musicSlider.Value = options.MusicVolume;
-        effectsSlider.Value = options.EffectsVolume;
-        fullScreenText.Text = Localization.Get(Application.FullScreen ? "OptionsView_Window" : "OptionsView_FullScreen");
+        MusicSlider.Value = options.MusicVolume;
+        EffectsSlider.Value = options.EffectsVolume;
+        FullScreenText.Text = Localization.Get(Application.FullScreen ? "OptionsView_Window" : "OptionsView_FullScreen");
         string code = Localization.Language;
         var languages = LanguageSwitch.Languages();
-        languageText.Text = Localization.Get("OptionsView_Language") + ": " + (languages.FirstOrDefault(l => l.Code == code).Name ?? code);
+        LanguageText.Text = Localization.Get("OptionsView_Language") + ": " + (languages.FirstOrDefault(l => l.Code == code).Name ?? code);
     }
 
     public void OnButtonFullScreen()

@@ -5,7 +5,7 @@ using ManureManor.Game.Services;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>The profit-boost popup.</summary>
-public sealed class UIRainbowPopupViewController : BoostPopupView
+public sealed class UIRainbowPopupViewController : UIBoostPopupView
 {
     protected override AnalyticsAdsEventType AdEventType => AnalyticsAdsEventType.RainbowPoop;
 

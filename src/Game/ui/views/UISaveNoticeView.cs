@@ -12,24 +12,24 @@ namespace ManureManor.Game.UI.Views;
 /// </summary>
 public sealed class UISaveNoticeView : Component
 {
-    public Canvas canvas = null!;
-    public GraphicRaycaster? rayCaster;
-    public Label noticeText = null!;
-    public Button closeButton = null!;
+    public Canvas Canvas = null!;
+    public GraphicRaycaster? RayCaster;
+    public Label NoticeText = null!;
+    public Button CloseButton = null!;
     int seenVersion = -1;
     SaveFailureKind shownFailure;
     bool loadNoticeShown;
 
-    public bool IsVisible => canvas.Enabled;
-    public string Text => noticeText.Text;
+    public bool IsVisible => Canvas.Enabled;
+    public string Text => NoticeText.Text;
 
     protected override void Awake()
     {
-        closeButton.OnClick.AddListener(OnButtonClose);
+        CloseButton.OnClick.AddListener(OnButtonClose);
         SetVisible(false);
     }
 
-    protected override void OnDestroy() => closeButton.OnClick.RemoveListener(OnButtonClose);
+    protected override void OnDestroy() => CloseButton.OnClick.RemoveListener(OnButtonClose);
 
     protected override void Update()
     {
@@ -48,7 +48,7 @@ public sealed class UISaveNoticeView : Component
         }
         if (load is null && (failure is null || save.SaveFailure == shownFailure)) return;
         shownFailure = save.SaveFailure;
-        noticeText.Text = load is not null && failure is not null ? load + "\n" + failure : load ?? failure!;
+        NoticeText.Text = load is not null && failure is not null ? load + "\n" + failure : load ?? failure!;
         SetVisible(true);
     }
 
@@ -79,7 +79,7 @@ public sealed class UISaveNoticeView : Component
 
     void SetVisible(bool visible)
     {
-        canvas.Enabled = visible;
-        if (rayCaster is not null) rayCaster.Enabled = visible;
+        Canvas.Enabled = visible;
+        if (RayCaster is not null) RayCaster.Enabled = visible;
     }
 }

@@ -19,12 +19,13 @@ namespace ManureManor.Game.UI.Views;
 public sealed class UIUpgradeFarmViewController : BaseView
 {
     public Label titleText = null!, levelText = null!, upgradePriceText = null!;
-    public Button upgradeBtn = null!, resetBtn = null!, closeButton = null!;
+    public Button upgradeBtn = null!, resetBtn = null!;
+    public Button CloseButton = null!;
     public UIUpgradeItem slotsItem = null!, speedItem = null!, productionItem = null!;
     public GameObject? specialRibbon;
     public Image[] stars = [];
     /// <summary>×1 (around <see cref="upgradeBtn"/>), ×10 and Max.</summary>
-    public UIBulkUpgradeButton[] bulkButtons = [];
+    public UIBulkUpgradeButton[] BulkButtons = [];
     Farm? farm;
 
     public Farm? Farm => farm;
@@ -34,16 +35,16 @@ public sealed class UIUpgradeFarmViewController : BaseView
     protected override void Awake()
     {
         base.Awake();
-        foreach (var bulk in bulkButtons)
+        foreach (var bulk in BulkButtons)
         {
             var b = bulk;
-            if (b.button == upgradeBtn) continue;
-            b.button.OnClick.AddListener(() => OnButtonUpgrade(b.steps));
+            if (b.Button == upgradeBtn) continue;
+            b.Button.OnClick.AddListener(() => OnButtonUpgrade(b.Steps));
         }
         listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
         upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
         resetBtn.OnClick.AddListener(OnButtonReset);
-        closeButton.OnClick.AddListener(OnButtonClose);
+        CloseButton.OnClick.AddListener(OnButtonClose);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -91,7 +92,7 @@ public sealed class UIUpgradeFarmViewController : BaseView
         specialRibbon?.SetActive(animal is { IsSpecialAnimal: true });
         RefreshButtonUpgradeInteractable();
         upgradeBtn.GameObject.SetActive(!farms.HasMaxLevel(farm));
-        foreach (var b in bulkButtons) b.GameObject.SetActive(!farms.HasMaxLevel(farm));
+        foreach (var b in BulkButtons) b.GameObject.SetActive(!farms.HasMaxLevel(farm));
         resetBtn.GameObject.SetActive(farms.HasMaxLevel(farm) && !farms.HasMaxResetLevel(farm));
         UIStars.Refresh(stars, farm.ResetLevel);
     }
@@ -104,7 +105,7 @@ public sealed class UIUpgradeFarmViewController : BaseView
         bool adds = farms.GetNextLevelBonus(farm, FarmBonusType.Slots, true) > 0
                     || farms.GetNextLevelBonus(farm, FarmBonusType.Speed, true) > 0
                     || farms.GetNextLevelBonus(farm, FarmBonusType.Production, true) > 0;
-        foreach (var b in bulkButtons) b.Show(Plan(b.steps), game.Money, adds);
+        foreach (var b in BulkButtons) b.Show(Plan(b.Steps), game.Money, adds);
         double price = farms.GetUpgradePrice(farm);
         upgradeBtn.Interactable = game.HasMoney(price);
         upgradePriceText.Text = price.ToMoneyString();

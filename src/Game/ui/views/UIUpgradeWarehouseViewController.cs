@@ -16,25 +16,26 @@ namespace ManureManor.Game.UI.Views;
 public sealed class UIUpgradeWarehouseViewController : BaseView
 {
     public Label levelText = null!, upgradeLevelText = null!;
-    public Button upgradeBtn = null!, closeButton = null!;
+    public Button upgradeBtn = null!;
+    public Button CloseButton = null!;
     public UIUpgradeItem speedItem = null!, capacityItem = null!;
     /// <summary>×1 (around <see cref="upgradeBtn"/>), ×10 and Max.</summary>
-    public UIBulkUpgradeButton[] bulkButtons = [];
+    public UIBulkUpgradeButton[] BulkButtons = [];
 
     readonly ListenerSet listeners = new();
 
     protected override void Awake()
     {
         base.Awake();
-        foreach (var bulk in bulkButtons)
+        foreach (var bulk in BulkButtons)
         {
             var b = bulk;
-            if (b.button == upgradeBtn) continue;
-            b.button.OnClick.AddListener(() => OnButtonUpgrade(b.steps));
+            if (b.Button == upgradeBtn) continue;
+            b.Button.OnClick.AddListener(() => OnButtonUpgrade(b.Steps));
         }
         listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
         upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
-        closeButton.OnClick.AddListener(OnButtonClose);
+        CloseButton.OnClick.AddListener(OnButtonClose);
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
@@ -66,7 +67,7 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
         if (warehouse is null || game is null) return;
         bool adds = warehouse.GetNextLevelBonus(WarehouseBonusType.Speed, true) > 0
                     || warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity, warehouse.Level + 1) > warehouse.GetSpecyficLevelBonus(WarehouseBonusType.Capacity, 0);
-        foreach (var b in bulkButtons) b.Show(Plan(b.steps), game.Money, adds);
+        foreach (var b in BulkButtons) b.Show(Plan(b.Steps), game.Money, adds);
         upgradeBtn.Interactable = game.HasMoney(warehouse.GetUpgradePrice());
         upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
     }

@@ -18,7 +18,7 @@ namespace ManureManor.Game.UI.WorldTexts;
 /// </summary>
 public sealed class UIWorldTextsController : Component
 {
-    static readonly Quaternion FaceCamera = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+    static readonly Quaternion faceCamera = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
     /// <summary>
     /// Highest start of a production amount above its plot's centre, in world units: risen and punched, the
     /// text still ends under the plot's header strip, whose badge it would otherwise cover.
@@ -93,12 +93,12 @@ public sealed class UIWorldTextsController : Component
     {
         var pool = PoolController.Instance;
         GameObject go;
-        if (pool is not null) go = pool.CreateObject(worldTextTemplate, worldPosition, FaceCamera, canvas.Transform);
+        if (pool is not null) go = pool.CreateObject(worldTextTemplate, worldPosition, faceCamera, canvas.Transform);
         else
         {
             go = worldTextTemplate.Instantiate(canvas.Transform);
             go.Transform.Position = worldPosition;
-            go.Transform.Rotation = FaceCamera;
+            go.Transform.Rotation = faceCamera;
         }
         var text = go.GetComponent<UIWorldText>();
         text?.Set(value);

@@ -6,10 +6,10 @@ using ManureManor.Game.UI.Framework;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>What the two boost popups share: free the first time, for a rewarded ad afterwards.</summary>
-public abstract class BoostPopupView : BaseView
+public abstract class UIBoostPopupView : BaseView
 {
-    public Label adBonusText = null!;
-    public Button adButton = null!, freeButton = null!, closeButton = null!;
+    public Label AdBonusText = null!;
+    public Button AdButton = null!, FreeButton = null!, CloseButton = null!;
 
     protected abstract bool IsFreeFirstTime(GameController game);
     protected abstract string BonusText(GameController game);
@@ -19,20 +19,20 @@ public abstract class BoostPopupView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        adButton.OnClick.AddListener(OnButtonAd);
-        freeButton.OnClick.AddListener(OnButtonFree);
-        closeButton.OnClick.AddListener(Hide);
+        AdButton.OnClick.AddListener(OnButtonAd);
+        FreeButton.OnClick.AddListener(OnButtonFree);
+        CloseButton.OnClick.AddListener(Hide);
     }
 
     public override void OnShow()
     {
         var game = GameController.Instance;
         if (game is null) return;
-        adButton.Interactable = true;
+        AdButton.Interactable = true;
         bool free = IsFreeFirstTime(game);
-        freeButton.GameObject.SetActive(free);
-        adButton.GameObject.SetActive(!free);
-        adBonusText.Text = BonusText(game);
+        FreeButton.GameObject.SetActive(free);
+        AdButton.GameObject.SetActive(!free);
+        AdBonusText.Text = BonusText(game);
     }
 
     public void OnButtonFree()
@@ -43,7 +43,7 @@ public abstract class BoostPopupView : BaseView
 
     public void OnButtonAd()
     {
-        AdsController.Instance?.ShowLoadedRewardAd(adButton, () =>
+        AdsController.Instance?.ShowLoadedRewardAd(AdButton, () =>
         {
             if (GameController.Instance is { } game) StartBoost(game);
             AnalyticsUtil.SendAllAnalyticsAdWatchedEvent(AdEventType);

@@ -8,9 +8,9 @@ namespace ManureManor.Game.UI.Views;
 /// A screen of the local game-services profile: it opens when the profile asks for it and refreshes on show.
 /// The request is hooked and unhooked with the view's life, in one pair.
 /// </summary>
-public abstract class ProfileScreenView : BaseView
+public abstract class UIProfileScreenView : BaseView
 {
-    public Button? closeButton;
+    public Button? CloseButton;
     LocalGameServices? profile;
 
     protected abstract void Hook(LocalGameServices profile, bool on);
@@ -19,7 +19,7 @@ public abstract class ProfileScreenView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        closeButton?.OnClick.AddListener(Hide);
+        CloseButton?.OnClick.AddListener(Hide);
         profile = Platform.GameServices as LocalGameServices;
         if (profile is not null) Hook(profile, true);
     }

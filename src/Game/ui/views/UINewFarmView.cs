@@ -9,17 +9,17 @@ using ManureManor.Game.UI.Framework;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>Asks before a new farm replaces this one, naming what goes: the level, the money and the bought plots.</summary>
-public sealed class UINewFarmViewController : BaseView
+public sealed class UINewFarmView : BaseView
 {
-    public Label questionText = null!;
-    public Button yesButton = null!, noButton = null!;
+    public Label QuestionText = null!;
+    public Button YesButton = null!, NoButton = null!;
     (int level, string money, int plots) shown;
 
     protected override void Awake()
     {
         base.Awake();
-        yesButton.OnClick.AddListener(OnButtonYes);
-        noButton.OnClick.AddListener(Hide);
+        YesButton.OnClick.AddListener(OnButtonYes);
+        NoButton.OnClick.AddListener(Hide);
     }
 
     public override void OnShow() => ShowWhatIsLost(force: true);
@@ -39,7 +39,7 @@ public sealed class UINewFarmViewController : BaseView
         int plots = farms?.Farms.Count(f => f.IsBought) ?? 0;
         if (!force && shown == (level, money, plots)) return;
         shown = (level, money, plots);
-        questionText.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("NewFarmView_Question"), level, money, plots);
+        QuestionText.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("NewFarmView_Question"), level, money, plots);
     }
 
     public void OnButtonYes()

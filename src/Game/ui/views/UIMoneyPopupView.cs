@@ -10,10 +10,10 @@ namespace ManureManor.Game.UI.Views;
 /// What the money popups share: a free amount, or a multiple of it for a rewarded ad, paid as flying coins.
 /// The amounts are fixed when the popup opens, so the player gets what was shown; Back pays the free amount.
 /// </summary>
-public abstract class MoneyPopupView : BaseView
+public abstract class UIMoneyPopupView : BaseView
 {
-    public Label moneyBonusText = null!, moneyBonusTextExtra = null!, ribbonText = null!;
-    public Button adButton = null!, freeButton = null!;
+    public Label MoneyBonusText = null!, MoneyBonusTextExtra = null!, RibbonText = null!;
+    public Button AdButton = null!, FreeButton = null!;
     double savedMoney, savedMoneyExtra;
 
     public double SavedMoney => savedMoney;
@@ -27,8 +27,8 @@ public abstract class MoneyPopupView : BaseView
     protected override void Awake()
     {
         base.Awake();
-        freeButton.OnClick.AddListener(OnButtonBonus);
-        adButton.OnClick.AddListener(PayExtraAfterAd);
+        FreeButton.OnClick.AddListener(OnButtonBonus);
+        AdButton.OnClick.AddListener(PayExtraAfterAd);
     }
 
     public override void OnShow()
@@ -38,10 +38,10 @@ public abstract class MoneyPopupView : BaseView
         int multiplier = AdMultiplier(game);
         savedMoney = Reward(game, 1);
         savedMoneyExtra = Reward(game, multiplier);
-        moneyBonusText.Text = savedMoney.ToMoneyString(false);
-        moneyBonusTextExtra.Text = savedMoneyExtra.ToMoneyString(true);
-        ribbonText.Text = "X" + multiplier;
-        adButton.Interactable = true;
+        MoneyBonusText.Text = savedMoney.ToMoneyString(false);
+        MoneyBonusTextExtra.Text = savedMoneyExtra.ToMoneyString(true);
+        RibbonText.Text = "X" + multiplier;
+        AdButton.Interactable = true;
     }
 
     public void OnButtonBonus()
@@ -52,7 +52,7 @@ public abstract class MoneyPopupView : BaseView
 
     protected void PayExtraAfterAd()
     {
-        AdsController.Instance?.ShowLoadedRewardAd(adButton, () =>
+        AdsController.Instance?.ShowLoadedRewardAd(AdButton, () =>
         {
             Pay(savedMoneyExtra);
             Hide();
