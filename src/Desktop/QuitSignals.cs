@@ -13,6 +13,7 @@ namespace ManureManor.Desktop;
 sealed class QuitSignals : IDisposable
 {
     public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(3);
+    static readonly ManualResetEventSlim obeyed = new();
     readonly List<PosixSignalRegistration> registrations = new();
 
     public QuitSignals()
@@ -35,9 +36,12 @@ sealed class QuitSignals : IDisposable
         new Thread(() => EndIfStuck(code)) { IsBackground = true, Name = "quit deadline" }.Start();
     }
 
+    /// <summary>The frame loop has seen the quit and the game is closing itself; a slow close is no stuck game.</summary>
+    public static void Obeyed() => obeyed.Set();
+
     static void EndIfStuck(int code)
     {
-        Thread.Sleep(Deadline);
+        if (obeyed.Wait(Deadline)) return;
         Log.Warning($"[APP] the game did not quit within {Deadline.TotalSeconds:0} s of the signal; ending without saving");
         Environment.Exit(code);
     }

@@ -130,6 +130,19 @@ public class SaveBackupTests : SaveFixture
     }
 
     [Fact]
+    public void ACopyCutShortByACrashIsClearedByTheNextBackup()
+    {
+        Directory.CreateDirectory(BackupDir);
+        var cut = Path.Combine(BackupDir, "data-20261201-100000.dat.tmp");
+        File.WriteAllText(cut, "half a cop");
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        File.WriteAllText(DataFile, "whole");
+        SaveBackups.Add(DataDir, DataFile, new DateTime(2026, 12, 1, 10, 5, 0, DateTimeKind.Utc));
+        Assert.False(File.Exists(cut));
+        Assert.Equal("whole", File.ReadAllText(Assert.Single(SaveBackups.List(DataDir)).Path));
+    }
+
+    [Fact]
     public void ABackupNamedAtTheEndOfTimeLeavesLaterBackupsWorking()
     {
         Directory.CreateDirectory(BackupDir);

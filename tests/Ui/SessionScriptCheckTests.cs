@@ -23,6 +23,13 @@ public class SessionScriptCheckTests
     [InlineData("away soon", "line 1: 'soon' is not a duration such as 7h12m")]
     [InlineData("tutorial on", "line 1: 'tutorial on' is not known; 'tutorial off' is")]
     [InlineData("until hand soon", "line 1: 'soon' is not a number")]
+    // Values that read as numbers but that the game cannot run: infinity spins a tween for ever, and more.
+    [InlineData("log ok\nspeed 1e39", "line 2: '1e39' is more than 100")]
+    [InlineData("speed NaN", "line 1: 'NaN' is not a number")]
+    [InlineData("background 1e30", "line 1: '1e30' is more than 8760")]
+    [InlineData("away 99999999h", "line 1: '99999999h' is longer than ten years away")]
+    [InlineData("wait 1e9", "line 1: '1e9' is more than 3600")]
+    [InlineData("until bought 2 1e20", "line 1: '1e20' is more than 3600")]
     public void TheFirstBadLineIsNamed(string script, string message)
     {
         var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script)));

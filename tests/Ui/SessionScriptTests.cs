@@ -89,6 +89,30 @@ public class SessionScriptTests : UiFixture
         Assert.Equal(4, Farms.Farms.Count(f => f.AnimalData?.IsSpecialAnimal == true));
     }
 
+    [Fact]
+    public void MissingSaveSessionOpensTheBackupsFarmUnderItsNotice()
+    {
+        // As the script's first lines say: no save, a backup of the mid-game farm.
+        var backups = ManureManor.Game.Foundation.Save.SaveBackups.DirectoryFor(DataDir);
+        Directory.CreateDirectory(backups);
+        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(backups, "data-20261222-205418.dat"));
+        Boot();
+        Entry.PlayScript(SessionFile("missing-save.session"));
+        var shots = new List<string>();
+        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
+        {
+            Frames(1);
+            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+        }
+        Assert.True(Application.QuitRequested);
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+        Assert.Equal(["missing-save-notice.png"], shots);
+        var notice = Runtime.FindFirst<UISaveNoticeView>()!;
+        Assert.True(notice.IsVisible);
+        Assert.StartsWith("Your save was missing", notice.Text);
+        Assert.Equal(5, Game.Level);
+    }
+
     [Theory]
     [InlineData("jump 3", "line 1: unknown command 'jump'")]
     [InlineData("wait\n", "line 1: 'wait' needs 1 argument(s)")]

@@ -38,6 +38,7 @@ public static class SaveBackups
     {
         var dir = DirectoryFor(dataDir);
         Directory.CreateDirectory(dir);
+        RemoveUnfinished(dir);
         // After the clock was set back the names must still sort in the order written, or pruning drops the newest.
         var list = List(dataDir);
         var stamp = list.Count > 0 && list[0].SavedAtUtc > utcNow ? After(list[0].SavedAtUtc, utcNow) : utcNow;
@@ -52,6 +53,16 @@ public static class SaveBackups
     static DateTime After(DateTime newest, DateTime utcNow) => newest < latestName ? newest.AddSeconds(1) : utcNow;
 
     static readonly DateTime latestName = new(9999, 12, 31, 23, 59, 59, DateTimeKind.Utc);
+
+    // A copy cut short by a crash (kill -9 mid-write) is never finished; only one game writes here, so any left is stale.
+    static void RemoveUnfinished(string dir)
+    {
+        foreach (var temp in Directory.GetFiles(dir, Prefix + "*.dat" + AtomicFile.TempSuffix))
+        {
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* tried again with the next copy */ }
+        }
+    }
 
     public static bool Due(string dataDir, DateTime utcNow)
     {
