@@ -47,6 +47,7 @@ sealed class DesktopHost
             return 1;
         }
         Raylib.SetWindowMinSize(270, 480);
+        AppIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         window.Restore();
         pointer = new PointerLook(enabled: options.ScriptPath is null);
@@ -168,6 +169,7 @@ sealed class DesktopHost
             if (lastFrame && options.ScreenshotPath is not null) Screenshots.Write(options.ScreenshotPath);
             phases?.Mark(FramePhases.Draw);
             Raylib.EndDrawing();
+            if (frames == 1) Log.Message($"first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start");
             phases?.Mark(FramePhases.Present);
             if (phases is not null && frames % 100 == 0)
                 Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary()) + phases.TakeSummary());

@@ -13,9 +13,10 @@ sealed class FontSet : ITextMeasurer, IDisposable
 {
     public const int BaseSize = 96;
 
+    // The fonts shipped beside the game come first, so an installed game looks the same everywhere.
     static readonly string[] fontDirs =
     {
-        "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF",
+        Path.Combine(AppContext.BaseDirectory, "fonts"), "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF",
         "/usr/share/fonts/truetype", "/usr/local/share/fonts", "/usr/share/fonts",
     };
 

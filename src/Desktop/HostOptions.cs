@@ -6,7 +6,7 @@ namespace ManureManor.Desktop;
 /// <summary>The command line of the desktop build.</summary>
 public sealed class HostOptions
 {
-    public string DataDir { get; private set; } = DefaultDataDir();
+    public string DataDir { get; private set; } = GameEntry.DefaultDataDir();
     public int? Seed { get; private set; }
     /// <summary>Quit after this many frames (0 = run until closed).</summary>
     public int Frames { get; private set; }
@@ -18,6 +18,9 @@ public sealed class HostOptions
     public string? FontPath { get; private set; }
     public string Language { get; private set; } = LanguageFromEnvironment();
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+    /// <summary>--write-icons: paint the icon at every theme size into this folder and exit (for the packages).</summary>
+    public string? WriteIconsDir { get; private set; }
     /// <summary>A session script the game plays in the window (timed presses, waits, screenshots).</summary>
     public string? ScriptPath { get; private set; }
     /// <summary>Frames per second asked for on the command line (0 = uncapped, vsync off); null = the game's own rate.</summary>
@@ -43,7 +46,7 @@ public sealed class HostOptions
 
     public const string Usage =
         "Usage: ManureManor.Desktop [options]\n" +
-        "  --data-dir DIR      where saves and logs go (default $XDG_DATA_HOME/manure-manor)\n" +
+        "  --data-dir DIR      where saves and logs go (default $XDG_DATA_HOME/manure-manor; on Windows %APPDATA%\\manure-manor)\n" +
         "  --seed N            seed the random numbers for a repeatable run\n" +
         "  --frames N          run N frames, then quit as the close button does\n" +
         "  --screenshot FILE   write a PNG of the last frame when the run ends\n" +
@@ -59,6 +62,8 @@ public sealed class HostOptions
         "  --no-analytics      keep no analytics log (logs/analytics.jsonl)\n" +
         "  --notifications-due-in N  show notifications at most N seconds after minimising (to try them)\n" +
         "  --restore [N]       list the backups of the save, or load backup N (1 = newest)\n" +
+        "  --version           print the game's version\n" +
+        "  --write-icons DIR   paint the game's icon at every size into DIR/NxN/apps/ and exit\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -81,6 +86,12 @@ public sealed class HostOptions
             switch (a)
             {
                 case "--help": case "-h": o.ShowHelp = true; break;
+                case "--version": o.ShowVersion = true; break;
+                case "--write-icons":
+                    string icons = Value();
+                    if (icons.Length == 0) throw new ArgumentException("--write-icons needs a directory");
+                    o.WriteIconsDir = Path.GetFullPath(icons);
+                    break;
                 case "--data-dir":
                     string dir = Value();
                     if (dir.Length == 0) throw new ArgumentException("--data-dir needs a directory");
@@ -173,15 +184,6 @@ public sealed class HostOptions
             && w >= 270 && h >= 480 && w <= 16384 && h <= 16384)
             return (w, h);
         throw new ArgumentException($"--size: '{text}' is not WIDTHxHEIGHT of at least 270x480");
-    }
-
-    static string DefaultDataDir()
-    {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "manure-manor");
     }
 
     /// <summary>"de_DE.UTF-8" → "de"; C and POSIX locales mean English.</summary>

@@ -20,8 +20,15 @@ static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine("Manure Manor " + Application.Version);
+            return 0;
+        }
+        if (options.WriteIconsDir is { } iconDir) return AppIcon.WriteTheme(iconDir);
         if (options.Restore == 0) return RestoreCommand.List(options.DataDir);
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        // Windows has a desktop whenever it runs a program; elsewhere a display server must be named.
+        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Console.Error.WriteLine("manure-manor: no display found (DISPLAY and WAYLAND_DISPLAY are unset).");
@@ -48,9 +55,10 @@ static class Program
         Application.SystemLanguage = options.Language;
         if (options.Seed is int seed) Rng.Seed(seed);
         using var fileLog = new FileLog(options.DataDir);
+        // The log's first line: what a bug report quotes.
+        Log.Message($"Manure Manor {Application.Version} starting; data in {options.DataDir}");
         using var signals = new QuitSignals();
         DesktopServices.Install(options);
-        Log.Message($"Manure Manor {Application.Version} starting; data in {options.DataDir}");
         if (lockWarning is not null) Log.Warning(lockWarning);
         foreach (var w in options.Warnings) Log.Warning(w);
         if (options.LanguageGiven) CheckLanguage(options.Language);

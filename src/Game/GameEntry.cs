@@ -45,6 +45,12 @@ public sealed class GameEntry
             && hit.GetComponent<CarWithAnimalComponent>() is { Interactable: true };
     }
 
+    /// <summary>Where saves, logs and the window's state go when the command line names no folder.</summary>
+    public static string DefaultDataDir() => Foundation.DataLocation.Default();
+
+    /// <summary>The game's icon, painted at <paramref name="size"/> pixels a side.</summary>
+    public static Engine.Graphics.Raster.PixelImage PaintIcon(int size) => Authoring.World.AppIconArt.Paint(size);
+
     /// <summary>The game runs as the desktop build: its logs and ad placements say so, not a phone's.</summary>
     public static void RunAsDesktop() => Services.AdsController.IsDesktop = true;
 

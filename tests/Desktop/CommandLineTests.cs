@@ -33,4 +33,14 @@ public sealed class CommandLineTests
         foreach (var flag in new[] { "--data-dir", "--seed", "--frames", "--screenshot", "--size", "--lang", "--font", "--fps", "--msaa", "--report-draws", "--help" })
             Assert.Contains(flag, r.StdOut);
     }
+
+    [Fact]
+    public void VersionPrintsTheBuildsVersionAndExits0()
+    {
+        var r = DesktopProcess.Run(new[] { "--version" }, window: false);
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Equal("Manure Manor " + ManureManor.Engine.Core.Application.Version, r.StdOut.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", ManureManor.Engine.Core.Application.Version);
+    }
 }

@@ -56,8 +56,10 @@ static class DesktopProcess
     /// <summary>Starts the program with its output redirected; the caller reads it and waits.</summary>
     public static Process Start(IEnumerable<string> args, bool window, Action<ProcessStartInfo>? adjust = null)
     {
+        // MANURE_MANOR_PROGRAM runs these tests on a packaged program (the players' build) in place of the dll.
+        string? shipped = Environment.GetEnvironmentVariable("MANURE_MANOR_PROGRAM");
         string dll = DllPath;
-        if (!File.Exists(dll)) throw new FileNotFoundException("the desktop program is not built", dll);
+        if (shipped is null && !File.Exists(dll)) throw new FileNotFoundException("the desktop program is not built", dll);
         ProcessStartInfo info;
         if (window && !HasDisplay)
         {
@@ -65,10 +67,10 @@ static class DesktopProcess
             info.ArgumentList.Add("-a");
             info.ArgumentList.Add("-s");
             info.ArgumentList.Add("-screen 0 1080x1920x24");
-            info.ArgumentList.Add("dotnet");
+            info.ArgumentList.Add(shipped ?? "dotnet");
         }
-        else info = new ProcessStartInfo("dotnet");
-        info.ArgumentList.Add(dll);
+        else info = new ProcessStartInfo(shipped ?? "dotnet");
+        if (shipped is null) info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.RedirectStandardOutput = info.RedirectStandardError = true;
         info.UseShellExecute = false;

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace ManureManor.Engine.Core;
 
 /// <summary>What the game asks of the app around it.</summary>
@@ -11,7 +13,8 @@ public static class Application
     public static bool ScreenNeverSleeps { get; set; }
     /// <summary>Two-letter code of the system language, such as "en".</summary>
     public static string SystemLanguage { get; set; } = "en";
-    public static string Version { get; set; } = "1.0.0";
+    /// <summary>The build's version, from the repository's one setting of it.</summary>
+    public static string Version { get; set; } = BuildVersion();
     public static string Identifier { get; set; } = "com.manuremanor.game";
     /// <summary>Whether the window fills the screen; the game and the host's key both set it, the host follows it.</summary>
     public static bool FullScreen { get; set; }
@@ -28,4 +31,7 @@ public static class Application
     public static void Quit() => QuitRequested = true;
 
     internal static void ResetQuit() => QuitRequested = false;
+
+    static string BuildVersion() =>
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 }

@@ -11,6 +11,7 @@ public static partial class GameScenes
     {
         var save = new GameObject("SaveController");
         save.AddComponent<SaveController>();
+        save.AddComponent<SaveVersionController>();
         save.AddComponent<DontDestroyOnLoad>();
 
         var loader = new GameObject("SceneController");

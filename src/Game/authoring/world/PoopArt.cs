@@ -50,7 +50,7 @@ public static class PoopArt
 
     static readonly Color[] rainbowBands = { Color.Hex("#b46cff"), Color.Hex("#5cbde9"), Color.Hex("#7ed957"), Color.Hex("#ffe066"), Color.Hex("#ff6b6b") };
 
-    static void Swirl(Painter p, float s, Color body, Color[]? bands, PoopTranslationType kind)
+    internal static void Swirl(Painter p, float s, Color body, Color[]? bands, PoopTranslationType kind)
     {
         Ink.Shadow(p, 0, -s * 0.95f, s * 1.05f, s * 0.22f);
         PoopLooks.Behind(p, kind, s);

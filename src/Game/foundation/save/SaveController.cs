@@ -65,6 +65,8 @@ public sealed partial class SaveController : Component
     public int Parses => parsed.Parses;
     /// <summary>The backup read in place of an unreadable or missing save, if any.</summary>
     public SaveBackup? RestoredBackup => restoredBackup;
+    /// <summary>The version that wrote a save newer than this game, and where that file was kept; said on screen.</summary>
+    public (string Version, string CopyPath)? NewerSave { get; private set; }
     /// <summary>Why saving fails at the moment; None once a save got through.</summary>
     public SaveFailureKind SaveFailure { get; private set; }
     /// <summary>Grows whenever something the player should be told about changes.</summary>
@@ -139,6 +141,12 @@ public sealed partial class SaveController : Component
     void OnEverythingLoaded(object? _) => canSave = loaded = true;
     void OnRewardedAdStarting(object? _) => canSave = false;
     void OnRewardedAdEnded(object? _) => canSave = true;
+
+    public void KeptNewerSave(string version, string copyPath)
+    {
+        NewerSave = (version, copyPath);
+        NoticeVersion++;
+    }
 
     public void Load() => EventsController.TriggerEvent(SaveControllerEvent.GameDataLoaded);
 

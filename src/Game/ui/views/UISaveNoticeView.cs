@@ -6,7 +6,7 @@ using ManureManor.Game.Media;
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>
-/// Tells the player, once, when the save could not be read whole, when a backup was loaded in its place,
+/// Tells the player, once, when the save was written by a newer version of the game, when it could not be read whole, when a backup was loaded in its place,
 /// and while saving fails. It sits over the farm and stays until tapped away; a save failure hides it
 /// again as soon as a save gets through. Not a view of the registry: other views opening must not hide it.
 /// </summary>
@@ -54,6 +54,8 @@ public sealed class UISaveNoticeView : Component
 
     static string? LoadNotice(SaveController save)
     {
+        if (save.NewerSave is { } newer)
+            return string.Format(Localization.Get("SaveNotice_NewerVersion"), newer.Version, Application.Version, newer.CopyPath);
         if (save.RestoredBackup is { } missing && save.SaveWasMissing)
             return string.Format(Localization.Get("SaveNotice_MissingBackupLoaded"), When(missing));
         if (save.RestoredBackup is { } backup)
