@@ -100,7 +100,10 @@ public class SaveSpecialFileTests : SaveFixture
         SpecialFiles.Make(DataFile, kind);
 
         Assert.Equal(6, ReadLevel());
+        Assert.Equal(6, ReadLevel());
         Assert.NotNull(Store.RestoredBackup);
+        // Said once however often it is read.
+        Assert.Single(Logs, l => l.level == ManureManor.Engine.Core.LogLevel.Exception);
         // A link is kept as a link, never as the endless device behind it; a pipe or folder is not copied at all.
         if (kind == "link to /dev/zero") Assert.Equal("/dev/zero", new FileInfo(Store.UnreadableCopyPath!).LinkTarget);
         if (kind == "200 MB file") Assert.Equal(200L << 20, new FileInfo(Store.UnreadableCopyPath!).Length);

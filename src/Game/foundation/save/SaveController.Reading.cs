@@ -99,7 +99,7 @@ public sealed partial class SaveController
         }
         try
         {
-            return parsed.Get(path, SaveFiles.ReadBytes(path), bytes => ParseWhole(SaveFiles.Text(bytes), active));
+            return parsed.Get(path, SaveFiles.ReadBytes, bytes => ParseWhole(SaveFiles.Text(bytes), active));
         }
         catch (Exception e) when (IsUnreadable(e) || own && e is UnauthorizedAccessException)
         {
@@ -130,7 +130,7 @@ public sealed partial class SaveController
     JsonDocument? OpenBackup(SaveCipher active)
     {
         var backup = FindReadableBackup(active);
-        return backup is null ? null : parsed.Get(backup.Path, SaveFiles.ReadBytes(backup.Path), bytes => ParseWhole(SaveFiles.Text(bytes), active));
+        return backup is null ? null : parsed.Get(backup.Path, SaveFiles.ReadBytes, bytes => ParseWhole(SaveFiles.Text(bytes), active));
     }
 
     static JsonDocument ParseWhole(string text, SaveCipher active)
@@ -157,35 +157,42 @@ public sealed partial class SaveController
     /// <summary>
     /// Keeps the file beside itself as save/data.dat.LABEL-TIME and returns that path, or null (logged) when
     /// it cannot. Copied where it can be, so a failing save leaves the file in place; one the game may not
-    /// read is moved aside instead, where the player can still rescue it.
+    /// read, or one past the size bound (a copy would cost its size on disk again), is moved aside instead,
+    /// where the player can still rescue it.
     /// </summary>
     string? KeepAside(string path, string label)
     {
         var aside = path + "." + label + "-" + Stamp();
+        string why = "it is larger than " + (SaveFiles.MaxBytes >> 20) + " MB";
         try
         {
-            SaveFiles.CopyAside(path, aside);
-            Log.Warning("[SAVE] " + label + " save file kept as " + aside);
-            return aside;
+            if (!(FileKinds.Of(path, followLinks: false) == FileKind.Regular && new FileInfo(path).Length > SaveFiles.MaxBytes))
+            {
+                SaveFiles.CopyAside(path, aside);
+                Log.Warning("[SAVE] " + label + " save file kept as " + aside);
+                return aside;
+            }
         }
         catch (UnauthorizedAccessException e)
         {
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-                Log.Warning($"[SAVE] {label} save file cannot be read ({e.Message}); moved aside as {aside}");
-                return aside;
-            }
-            catch (Exception m) when (m is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"[SAVE] could not keep the {label} save file: {m.Message}");
-            }
+            why = e.Message;
         }
         catch (IOException e)
         {
             Log.Warning($"[SAVE] could not keep the {label} save file: {e.Message}");
+            return null;
         }
-        return null;
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"[SAVE] {label} save file cannot be copied ({why}); moved aside as {aside}");
+            return aside;
+        }
+        catch (Exception m) when (m is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[SAVE] could not keep the {label} save file: {m.Message}");
+            return null;
+        }
     }
 
     SaveBackup? FindReadableBackup(SaveCipher active)
@@ -196,7 +203,7 @@ public sealed partial class SaveController
         {
             try
             {
-                parsed.Get(b.Path, SaveFiles.ReadBytes(b.Path), bytes => ParseWhole(SaveFiles.Text(bytes), active));
+                parsed.Get(b.Path, SaveFiles.ReadBytes, bytes => ParseWhole(SaveFiles.Text(bytes), active));
                 restoredBackup = b;
                 Log.Warning("[SAVE] the save " + (SaveWasMissing ? "is missing" : "could not be read") + "; loading the backup " + b.Path);
                 NoticeVersion++;

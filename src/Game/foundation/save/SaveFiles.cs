@@ -10,7 +10,7 @@ namespace ManureManor.Game.Foundation.Save;
 public static class SaveFiles
 {
     /// <summary>Far above any farm the game can hold (a late farm saves a few hundred kB).</summary>
-    public const int MaxBytes = 32 << 20;
+    public const int MaxBytes = 64 << 20;
 
     /// <summary>The file's bytes; InvalidDataException for a pipe, device or folder, or a file past the bound.</summary>
     public static byte[] ReadBytes(string path)

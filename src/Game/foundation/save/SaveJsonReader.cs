@@ -17,7 +17,7 @@ public static class SaveJsonReader
     // A save nests seven deep at most; anything opened deeper is damage, cut off before the parser sees it.
     const int CutDepth = 24;
     /// <summary>Far more items than any saved list holds (59 plots, a few dozen skins, a plot's poops); the rest is damage.</summary>
-    public const int MaxListItems = 1_000_000;
+    public const int MaxListItems = 250_000;
 
     /// <summary>
     /// Parses a save's text. A value nested past any depth a save uses becomes null, so a damaged record
