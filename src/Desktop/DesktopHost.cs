@@ -29,6 +29,7 @@ sealed class DesktopHost
     int framesDrawn;
     Camera? camera;
     int cameraRetry;
+    string audioState = "";
 
     public DesktopHost(HostOptions options) => this.options = options;
 
@@ -98,7 +99,8 @@ sealed class DesktopHost
         double last = 0;
         int frames = 0;
         bool paused = false;
-        var phases = options.ReportDraws ? new FramePhases() : null;
+        var phases = options.ReportDraws || options.Developer ? new FramePhases() : null;
+        var readout = options.Developer ? new DeveloperReadout(phases!, world, audioState) : null;
         var check = options.CheckDrawing ? new DrawingCheck() : null;
         while (true)
         {
@@ -171,7 +173,8 @@ sealed class DesktopHost
             Raylib.EndDrawing();
             if (frames == 1) Log.Message($"first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start");
             phases?.Mark(FramePhases.Present);
-            if (phases is not null && frames % 100 == 0)
+            readout?.Frame(drawer.DrawCalls, width, height, area);
+            if (options.ReportDraws && phases is not null && frames % 100 == 0)
                 Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary()) + phases.TakeSummary());
             phases?.Mark(FramePhases.Other);
             if (lastFrame) break;
@@ -193,7 +196,7 @@ sealed class DesktopHost
         return new Raylib_cs.Color((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)255);
     }
 
-    static IAudioBackend OpenAudio()
+    IAudioBackend OpenAudio()
     {
         // Our own line below says it once; Raylib's warning would say it again.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -202,14 +205,17 @@ sealed class DesktopHost
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Message("no sound device: sounds are silent");
+            audioState = "silent: no sound device";
             return new SilentAudioBackend();
         }
         if (!AudioDeviceCheck.KeepsRealTime())
         {
             Raylib.CloseAudioDevice();
             Log.Message("no sound device (the sound output does not play in real time): sounds are silent");
+            audioState = "silent: the sound output does not play in real time";
             return new SilentAudioBackend();
         }
+        audioState = "the default sound device, playing";
         return new RaylibAudioBackend();
     }
 
@@ -225,8 +231,14 @@ sealed class DesktopHost
                 case KeyboardKey.Escape: Input.QueueBackKey(); break;
                 case KeyboardKey.F11: Application.FullScreen = !Application.FullScreen; break;
                 case KeyboardKey.F12: shot = true; break;
+                // Both do nothing unless the game runs in developer mode.
+                case KeyboardKey.F9: GameEntry.ToggleDeveloperPanel(); break;
+                case KeyboardKey.F10: GameEntry.ToggleFrameOverlay(); break;
+                case KeyboardKey.Backspace when options.Developer: GameEntry.TypeIntoDeveloperPanel('\b'); break;
             }
         }
+        if (options.Developer)
+            for (int c; (c = Raylib.GetCharPressed()) != 0;) GameEntry.TypeIntoDeveloperPanel((char)c);
         return shot;
     }
 

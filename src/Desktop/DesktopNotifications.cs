@@ -24,6 +24,7 @@ sealed class DesktopNotifications : ILocalNotifications, IDisposable
     Task<DBusConnection>? connecting;
     DBusConnection? connection;
     bool unavailable;
+    string unavailableWhy = "";
 
     /// <summary>Notifications on the session bus.</summary>
     /// <param name="dueWithinSeconds">When positive, a notification falls due at the latest this long after it was scheduled (for trying them out).</param>
@@ -34,6 +35,9 @@ sealed class DesktopNotifications : ILocalNotifications, IDisposable
     }
 
     public IReadOnlyList<LocalNotification> Pending => pending;
+
+    /// <summary>Whether the session bus and its notification service were found, for the developer's status page.</summary>
+    public string Status => connection is not null ? "service found" : unavailable ? "not found (" + unavailableWhy + ")" : connecting is not null ? "looking for the service" : "not started";
 
     public void Initialize()
     {
@@ -159,6 +163,7 @@ sealed class DesktopNotifications : ILocalNotifications, IDisposable
     void Unavailable(string why)
     {
         unavailable = true;
+        unavailableWhy = why;
         pending.Clear();
         Log.Message($"no desktop notification service ({why}): notifications are not shown");
     }

@@ -5,7 +5,7 @@ using System.Text;
 namespace ManureManor.Desktop;
 
 /// <summary>
-/// With --report-draws, where the main thread's time goes: its CPU time per frame, phase by phase, averaged
+/// With --report-draws (and for the frame overlay of --developer), where the main thread's time goes: its CPU time per frame, phase by phase, averaged
 /// between two reports. Thread CPU time, as bench/ratios.py measures, so waits on the GPU driver do not count.
 /// Linux only; elsewhere the phases stay empty.
 /// </summary>
@@ -21,6 +21,9 @@ sealed class FramePhases
     static extern int ClockGetTime(int clock, out TimeSpec time);
 
     readonly long[] sums = new long[names.Length];
+    // The same times again for the developer's frame overlay, which reads at its own pace.
+    readonly long[] overlaySums = new long[names.Length];
+    int overlayFrames;
     bool works = OperatingSystem.IsLinux();
     long last;
     int frames;
@@ -32,9 +35,13 @@ sealed class FramePhases
     {
         if (!works) return;
         long now = Now();
-        if (last != 0) sums[phase] += now - last;
+        if (last != 0)
+        {
+            sums[phase] += now - last;
+            overlaySums[phase] += now - last;
+        }
         last = now;
-        if (phase == Present) frames++;
+        if (phase == Present) { frames++; overlayFrames++; }
     }
 
     /// <summary>" main_us=input:20,step:560,..." for the frames since the last call, then starts again.</summary>
@@ -49,6 +56,21 @@ sealed class FramePhases
         }
         Array.Clear(sums);
         frames = 0;
+        return sb.ToString();
+    }
+
+    /// <summary>"input 20 · step 560 · ..." in µs a frame since the last call, for the frame overlay; then starts again.</summary>
+    public string TakeOverlaySummary()
+    {
+        if (!works || overlayFrames == 0) return "phases not measured here";
+        var sb = new StringBuilder();
+        for (int i = 0; i < overlaySums.Length; i++)
+        {
+            if (i > 0) sb.Append(i == 3 ? "<br>  " : " · ");
+            sb.Append(names[i]).Append(' ').Append((overlaySums[i] / 1000 / overlayFrames).ToString(CultureInfo.InvariantCulture));
+        }
+        Array.Clear(overlaySums);
+        overlayFrames = 0;
         return sb.ToString();
     }
 

@@ -41,8 +41,11 @@ public sealed class HostOptions
     public bool LanguageGiven { get; private set; }
     /// <summary>--restore: list the backups (0) or load backup N (1 = newest).</summary>
     public int? Restore { get; private set; }
+    /// <summary>--developer: the developer panel (F9), the frame overlay (F10) and the "dev" script commands.</summary>
+    public bool Developer { get; private set; }
     /// <summary>Things the player asked for that cannot be had, said once the log is open.</summary>
     public List<string> Warnings { get; } = new();
+    string? scriptGiven;
 
     public const string Usage =
         "Usage: ManureManor.Desktop [options]\n" +
@@ -64,6 +67,8 @@ public sealed class HostOptions
         "  --restore [N]       list the backups of the save, or load backup N (1 = newest)\n" +
         "  --version           print the game's version\n" +
         "  --write-icons DIR   paint the game's icon at every size into DIR/NxN/apps/ and exit\n" +
+        "  --developer         developer mode: F9 opens the developer panel (cheats, service status),\n" +
+        "                      F10 the frame overlay, and scripts may use 'dev' commands; a farm cheated on is marked\n" +
         "  --help              show this text\n" +
         "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
 
@@ -121,8 +126,7 @@ public sealed class HostOptions
                     string script = Value();
                     if (!File.Exists(script)) throw new ArgumentException($"--script: no file '{script}'");
                     o.ScriptPath = Path.GetFullPath(script);
-                    try { GameEntry.CheckScript(script); }
-                    catch (FormatException e) { throw new ArgumentException($"--script {script}: {e.Message}"); }
+                    o.scriptGiven = script;
                     break;
                 case "--fps":
                     string fps = Value();
@@ -144,9 +148,16 @@ public sealed class HostOptions
                     o.RecordAudioPath = Path.GetFullPath(wav);
                     break;
                 case "--no-analytics": o.NoAnalytics = true; break;
+                case "--developer": o.Developer = true; break;
                 case "--notifications-due-in": o.NotificationsDueIn = ParseInt(a, Value(), 1); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
+        }
+        // Checked once every option is read: whether its "dev" lines may run depends on --developer, wherever it stands.
+        if (o.scriptGiven is { } given)
+        {
+            try { GameEntry.CheckScript(given, o.Developer); }
+            catch (FormatException e) { throw new ArgumentException($"--script {given}: {e.Message}"); }
         }
         return o;
     }

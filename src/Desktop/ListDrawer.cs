@@ -48,9 +48,13 @@ sealed class ListDrawer : IDisposable
     public bool ThroughRaylib { get; set; }
 
     /// <summary>Draws the list; <paramref name="shake"/> moves the picture (not its clip) by that many pixels.</summary>
+    /// <summary>Draw calls the last <see cref="Draw"/> made.</summary>
+    public int DrawCalls => batch.DrawCalls;
+
     public void Draw(RenderList list, GameArea gameArea, int windowHeight, Vector2 shake)
     {
         lastTexture = null;
+        batch.DrawCalls = 0;
         bool moved = ThroughRaylib && shake != Vector2.Zero;
         if (moved)
         {

@@ -162,10 +162,14 @@ sealed unsafe class QuadBatch : IDisposable
         boxes[best] = boxes[best].Union(in box);
     }
 
+    /// <summary>Draw calls made since it was last set to 0: one per run of one texture.</summary>
+    public int DrawCalls { get; set; }
+
     /// <summary>Draws what was added, after whatever Raylib's own batch still holds.</summary>
     public void Flush()
     {
         if (quads == 0) return;
+        DrawCalls += runCount;
         // Runs go to the GPU one after another, each quad in the order it came.
         int at = 0;
         for (int r = 0; r < runCount; r++)

@@ -1,5 +1,4 @@
 using System.Runtime;
-using ManureManor.Engine.Core;
 using ManureManor.Game.Authoring.Scenes;
 using ManureManor.Game.Authoring.Sound;
 using ManureManor.Game.Authoring.UI;

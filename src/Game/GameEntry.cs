@@ -1,8 +1,6 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
 using ManureManor.Game.CameraInput;
+using ManureManor.Game.DevTools;
 using ManureManor.Game.UI.Script;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game;
 
@@ -62,8 +60,36 @@ public sealed class GameEntry
     /// <summary>Seconds the script wants the game in the background; 0 when none. The host pauses, steps that long, and resumes.</summary>
     public float TakeBackgroundRequest() => script?.TakeBackgroundRequest() ?? 0;
 
-    /// <summary>Checks a session script whole before any window opens; a bad line throws <see cref="FormatException"/> naming it.</summary>
-    public static void CheckScript(string path) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)));
+    /// <summary>Checks a session script whole before any window opens; a bad line throws <see cref="FormatException"/> naming it. Its "dev" lines need <paramref name="developer"/>.</summary>
+    public static void CheckScript(string path, bool developer) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)), developer);
+
+    /// <summary>Starts the game for its developers: the developer panel, its keys and the "dev" script commands. Before <see cref="Start"/>.</summary>
+    public static void RunAsDeveloper() => DeveloperMode.IsOn = true;
+
+    /// <summary>F9 in developer mode: opens or closes the developer panel; otherwise nothing.</summary>
+    public static void ToggleDeveloperPanel()
+    {
+        if (DeveloperMode.IsOn) UIDeveloperPanelView.Instance?.Toggle();
+    }
+
+    /// <summary>F10 in developer mode: shows or hides the frame overlay; otherwise nothing.</summary>
+    public static void ToggleFrameOverlay()
+    {
+        if (DeveloperMode.IsOn) UIFrameOverlayView.Instance?.Toggle();
+    }
+
+    /// <summary>A character typed on the keyboard ('\b' for backspace), for the developer panel's amount.</summary>
+    public static void TypeIntoDeveloperPanel(char c)
+    {
+        if (DeveloperMode.IsOn) UIDeveloperPanelView.Instance?.Type(c);
+    }
+
+    /// <summary>The host's part of the developer panel's service status, and its figures for the frame overlay.</summary>
+    public static void ReportToDeveloper(Func<string> serviceFacts, Func<string> frameFigures)
+    {
+        DeveloperStatus.HostFacts = serviceFacts;
+        UIFrameOverlayView.HostFigures = frameFigures;
+    }
 
     /// <summary>Whether the game has texts in a language; <paramref name="languages"/> lists those it has.</summary>
     public static bool HasTexts(string language, out string languages)

@@ -24,13 +24,38 @@ public sealed class CommandLineTests
         Assert.Contains(message, r.StdErr);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScriptWithDevCommandsNeedsTheDeveloperFlagWhereverItStands(bool developer)
+    {
+        string script = Path.Combine(Path.GetTempPath(), "mm-dev-" + Guid.NewGuid().ToString("N") + ".session");
+        File.WriteAllText(script, "wait 1\ndev level 3\nquit\n");
+        try
+        {
+            // The flag after the script still counts: the script is checked once every option is read.
+            var args = new List<string> { "--script", script, "--data-dir", Path.Combine(Path.GetTempPath(), "mm-dev-" + Guid.NewGuid().ToString("N")) };
+            if (developer) args.Add("--developer");
+            // Without a display the run stops after the command line, so an accepted script ends at "no display".
+            var r = DesktopProcess.Run(args.ToArray(), window: false, info =>
+            {
+                info.Environment.Remove("DISPLAY");
+                info.Environment.Remove("WAYLAND_DISPLAY");
+            });
+            Assert.Equal(2, r.ExitCode);
+            Assert.Equal(!developer, r.StdErr.Contains("line 2: 'dev' commands need the game started with --developer", StringComparison.Ordinal));
+            Assert.Equal(developer, r.StdErr.Contains("no display found", StringComparison.Ordinal));
+        }
+        finally { File.Delete(script); }
+    }
+
     [Fact]
     public void HelpListsEveryFlagAndExits0()
     {
         var r = DesktopProcess.Run(new[] { "--help" }, window: false);
 
         Assert.Equal(0, r.ExitCode);
-        foreach (var flag in new[] { "--data-dir", "--seed", "--frames", "--screenshot", "--size", "--lang", "--font", "--fps", "--msaa", "--report-draws", "--help" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--frames", "--screenshot", "--size", "--lang", "--font", "--fps", "--msaa", "--report-draws", "--developer", "--help" })
             Assert.Contains(flag, r.StdOut);
     }
 

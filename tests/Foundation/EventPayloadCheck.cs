@@ -45,7 +45,7 @@ static class EventPayloadCheck
                 && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .Order(StringComparer.Ordinal)
             .Select(f => ParseFile(File.ReadAllText(f), Path.GetRelativePath(root, f).Replace('\\', '/')))
-            .Append(ParseFile(ImplicitUsings, "implicit-usings.cs"));
+            .Append(ParseFile(ImplicitUsings + "\n" + ProjectUsings(dir), "implicit-usings.cs"));
         // The runtime's own assemblies and the engine: the game references nothing else.
         string runtimeDir = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
         var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
@@ -56,6 +56,11 @@ static class EventPayloadCheck
         return CSharpCompilation.Create("ManureManor.Game", trees, references,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
     }
+
+    /// <summary>The namespaces Game.csproj imports for every file (its <c>Using</c> items), as global usings.</summary>
+    static string ProjectUsings(string dir) => string.Concat(
+        System.Xml.Linq.XDocument.Load(Path.Combine(dir, "Game.csproj")).Descendants("Using")
+            .Select(u => $"global using {u.Attribute("Include")!.Value};\n"));
 
     /// <summary>The compile errors of the given trees; the check means nothing while there are any.</summary>
     public static List<string> Errors(CSharpCompilation compilation, IEnumerable<SyntaxTree> trees)

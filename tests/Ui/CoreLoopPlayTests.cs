@@ -87,5 +87,7 @@ public class CoreLoopPlayTests : UiFixture
         Click(warehouseView.upgradeBtn);
         Assert.Equal(2, Warehouse.Level);
         Assert.Contains("Level 2", warehouseView.levelText.Text);
+        // Play, however much of it, never marks a farm as played with cheats.
+        Assert.False(Game.PlayedWithCheats);
     }
 }

@@ -32,8 +32,42 @@ public class SessionScriptCheckTests
     [InlineData("until bought 2 1e20", "line 1: '1e20' is more than 3600")]
     public void TheFirstBadLineIsNamed(string script, string message)
     {
-        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script)));
+        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), developer: true));
         Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("wait 1\ndev day", false, "line 2: 'dev' commands need the game started with --developer")]
+    [InlineData("click dev.level", false, "line 1: the developer panel needs the game started with --developer")]
+    [InlineData("developer\nwait 1", false, "line 1: this script wants the game started with --developer")]
+    [InlineData("log x\ndeveloper", true, "line 2: 'developer' belongs at the top of a script, before the game starts")]
+    [InlineData("dev", true, "line 1: 'dev' needs 1 argument(s)")]
+    [InlineData("dev fly", true, "line 1: unknown dev command 'fly'")]
+    [InlineData("dev money lots", true, "line 1: 'lots' is not an amount of money such as 1e6")]
+    [InlineData("dev money -5", true, "line 1: '-5' is not an amount of money such as 1e6")]
+    [InlineData("dev level 0", true, "line 1: 'dev level' adds at least 1 level")]
+    [InlineData("dev level 2 3", true, "line 1: 'dev level' takes at most 1 argument(s)")]
+    [InlineData("dev plots some", true, "line 1: 'dev plots some' is not known; 'dev plots' or 'dev plots all' is")]
+    [InlineData("dev boost turbo", true, "line 1: 'dev boost turbo' is not known; speed or profit is")]
+    [InlineData("dev away soon", true, "line 1: 'soon' is not a duration such as 7h12m")]
+    [InlineData("dev animal", true, "line 1: 'dev' needs 2 argument(s)")]
+    [InlineData("dev day now", true, "line 1: 'dev day' takes at most 0 argument(s)")]
+    public void DevLinesPassOnlyInDeveloperModeAndAreCheckedWhole(string script, bool developer, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), developer));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void EveryDevCommandReadsInDeveloperMode()
+    {
+        var script = "developer\naway 2h\ndev money\ndev money 1e6\ndev level 9\ndev bar\ndev plots\ndev plots all\ndev timers\ndev animals\n" +
+                     "dev daily\ndev animal unicorn\ndev skin gold\ndev boost speed\ndev boost profit\ndev goldpoop\ndev rate\ndev day\n" +
+                     "dev away 8h\ndev panel\ndev status\ndev overlay";
+        var commands = SessionCommand.Parse(script);
+        Assert.True(DevScriptCommand.IsWanted(commands));
+        SessionScriptCheck.Validate(commands, developer: true);
+        Assert.False(DevScriptCommand.IsWanted(SessionCommand.Parse("wait 1\ndev day")));
     }
 
     [Fact]
@@ -44,7 +78,11 @@ public class SessionScriptCheckTests
         var dir = Path.Combine(ManureManor.Tests.Desktop.DesktopProcess.RepoRoot, "tests", "Ui", "sessions");
         var files = Directory.GetFiles(dir, "*.session");
         Assert.NotEmpty(files);
-        foreach (var file in files) SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(file)));
+        foreach (var file in files)
+        {
+            var commands = SessionCommand.Parse(File.ReadAllText(file));
+            SessionScriptCheck.Validate(commands, DevScriptCommand.IsWanted(commands));
+        }
         Assert.Equal(outcome, ManureManor.Game.Services.SponsoredBreakSettings.Outcome);
         Assert.Equal(seconds, ManureManor.Game.Services.SponsoredBreakSettings.Seconds);
     }

@@ -43,6 +43,13 @@ public static class TutorialSaves
         File.WriteAllText(path, cipher.Encrypt(json.ToJsonString()));
     }
 
+    /// <summary>One value of the save in the data directory, as its JSON; null when the key is missing.</summary>
+    public static JsonNode? Read(string dataDir, string key)
+    {
+        var json = JsonNode.Parse(SaveSettings.Load()!.Decrypt(File.ReadAllText(PathIn(dataDir))))!;
+        return json["DataObjects"]!.AsArray().FirstOrDefault(e => (string?)e!["Key"] == key)?["Value"]?.DeepClone();
+    }
+
     static string PathIn(string dataDir) => Path.Combine(dataDir, "save", "data.dat");
 
     static void WriteFile(string dataDir, string json)

@@ -55,7 +55,6 @@ public sealed class ClipPlayer : Component, ICullGroupMember
 
     /// <summary>Adds a clip, replacing one of the same name.</summary>
     public void AddClip(AnimationClip clip) => clips[clip.Name] = clip;
-    public bool HasClip(string name) => clips.ContainsKey(name);
     public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);
 
     /// <summary>Seconds of one run of the clip at speed 1; 0 (with a warning) when unknown.</summary>
@@ -89,13 +88,6 @@ public sealed class ClipPlayer : Component, ICullGroupMember
         CollectParts(Transform);
         Begin(clip, 0);
         SampleNow();
-    }
-
-    /// <summary>Stops where it is; the pose is kept.</summary>
-    public void Stop()
-    {
-        playing = false;
-        previous = null;
     }
 
     protected override void OnEnable() => ClipSystem.For(Runtime.Current).Add(this);

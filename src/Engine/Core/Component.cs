@@ -69,7 +69,6 @@ public abstract class Component : EngineObject
     /// <summary>Runs a routine: its first step runs now, later steps once per frame after update.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Coroutines.Start(this, routine);
     public void StopCoroutine(Coroutine? routine) => Runtime.Current.Coroutines.Stop(routine);
-    public void StopAllCoroutines() => Runtime.Current.Coroutines.StopAll(this);
 
     internal void Refresh()
     {

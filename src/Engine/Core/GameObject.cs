@@ -50,9 +50,6 @@ public sealed class GameObject : EngineObject
     /// <summary>Adds a component; when the object is live it is created (and enabled) at once.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
-    public Component AddComponent(Type type) => Attach((Component)(Activator.CreateInstance(type)
-        ?? throw new ArgumentException($"cannot create component {type.Name}")));
-
     Component Attach(Component c)
     {
         if (!IsAlive) throw new InvalidOperationException($"'{Name}' is destroyed");
@@ -66,12 +63,6 @@ public sealed class GameObject : EngineObject
     {
         foreach (var c in components) if (c is T t && c.IsAlive) return t;
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
     }
 
     public void GetComponents<T>(List<T> results) where T : class

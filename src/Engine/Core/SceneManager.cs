@@ -49,8 +49,6 @@ public sealed class SceneManager
 
     public void Register(string name, Action<Scene> build) => builders[name] = build;
 
-    public bool IsRegistered(string name) => builders.ContainsKey(name);
-
     public Scene? GetScene(string name)
     {
         foreach (var s in loaded) if (s.Name == name) return s;

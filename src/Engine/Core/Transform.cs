@@ -90,8 +90,6 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 worldPoint) =>
         Matrix4x4.Invert(LocalToWorld, out var inv) ? Vector3.Transform(worldPoint, inv) : worldPoint - Position;
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
     public int SiblingIndex
     {
         get => Parent is null ? GameObject.Scene?.RootIndexOf(GameObject) ?? 0 : Parent.children.IndexOf(this);
@@ -102,8 +100,6 @@ public sealed class Transform
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
         }
     }
-
-    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
     /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.</summary>
@@ -151,12 +147,6 @@ public sealed class Transform
             t = next;
         }
         return t;
-    }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (var t = this; t is not null; t = t.Parent) if (t == other) return true;
-        return false;
     }
 
     // Pools park and take back their most recent objects, so the one leaving is usually near the end.

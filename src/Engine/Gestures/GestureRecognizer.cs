@@ -46,9 +46,6 @@ public sealed class GestureRecognizer : IFrameSystem
         if (gestures.Remove(gesture)) gesture.Reset();
     }
 
-    /// <summary>Whether the touch of a pointer is being kept from gestures.</summary>
-    public bool IsCaptured(int pointerId) => tracks.TryGetValue(pointerId, out var t) && t.Down && t.Captured;
-
     internal bool CanBegin(Gesture g)
     {
         if (g.AllowSimultaneousWithAllGestures) return true;

@@ -36,7 +36,5 @@ public static class SortingLayers
         return names.IndexOf(DefaultName);
     }
 
-    public static bool Contains(string name) => names.Contains(name);
-
     internal static void Reset() => Configure();
 }

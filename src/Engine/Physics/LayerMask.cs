@@ -21,8 +21,6 @@ public readonly record struct LayerMask(int Value)
     /// <summary>The layer number of a name, or −1.</summary>
     public static int NameToLayer(string name) => Array.IndexOf(names, name);
 
-    public static string LayerToName(int layer) => layer is >= 0 and <= 31 ? names[layer] ?? "" : "";
-
     /// <summary>The mask of the named layers; unknown names are left out with one warning each.</summary>
     public static int GetMask(params string[] layerNames)
     {
@@ -35,8 +33,6 @@ public readonly record struct LayerMask(int Value)
         }
         return mask;
     }
-
-    public bool Contains(int layer) => (Value & (1 << (layer & 31))) != 0;
 
     internal static void ResetNames()
     {

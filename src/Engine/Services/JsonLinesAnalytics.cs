@@ -33,6 +33,8 @@ public sealed class JsonLinesAnalytics : IEventAnalytics, IProgressionAnalytics,
     public static string DefaultPath => Path.Combine(Application.PersistentDataPath, "logs", "analytics.jsonl");
 
     public string FilePath { get; }
+    /// <summary>Lines written since it was opened.</summary>
+    public int Written { get; private set; }
 
     public Task<ServiceStatus> CheckDependenciesAsync() => Task.FromResult(writer is null ? ServiceStatus.UnavailableDisabled : ServiceStatus.Available);
 
@@ -81,6 +83,7 @@ public sealed class JsonLinesAnalytics : IEventAnalytics, IProgressionAnalytics,
             w.WriteEndObject();
         }
         writer.WriteLine(Encoding.UTF8.GetString(buffer.ToArray()));
+        Written++;
     }
 
     public void Dispose() => writer?.Dispose();

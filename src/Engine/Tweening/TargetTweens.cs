@@ -6,9 +6,6 @@ namespace ManureManor.Engine.Tweening;
 /// <summary>Tweens of colour, alpha and anchored position targets; each is owned by the target's object.</summary>
 public static class TargetTweens
 {
-    /// <summary>Tint to <paramref name="end"/>, alpha included.</summary>
-    public static Tween ColorTo(this IColorTarget target, Color end, float duration) =>
-        new(Tweens.On(TweenKind.TintColor, target, target.GameObject, new Vector4(end.R, end.G, end.B, end.A), duration));
 
     /// <summary>The tint's alpha alone; the colour is left as it is.</summary>
     public static Tween FadeTo(this IColorTarget target, float alpha, float duration) =>
@@ -17,10 +14,6 @@ public static class TargetTweens
     /// <summary>Group alpha to <paramref name="alpha"/>.</summary>
     public static Tween FadeTo(this IAlphaTarget target, float alpha, float duration) =>
         new(Tweens.On(TweenKind.GroupAlpha, target, target.GameObject, new Vector4(alpha, 0f, 0f, 0f), duration));
-
-    /// <summary>Anchored position in reference pixels.</summary>
-    public static Tween AnchoredMoveTo(this IAnchoredTarget target, Vector2 end, float duration) =>
-        new(Tweens.On(TweenKind.Anchored, target, target.GameObject, new Vector4(end, 0f, 0f), duration));
 
     /// <summary>Anchored x alone, in reference pixels.</summary>
     public static Tween AnchoredXTo(this IAnchoredTarget target, float x, float duration) =>

@@ -10,15 +10,8 @@ public static class TransformTweens
 
     /// <summary>World position to <paramref name="end"/>.</summary>
     public static Tween MoveTo(this Transform t, Vector3 end, float duration) => Make(TweenKind.Position, t, end, duration);
-    /// <summary>World x alone; the other axes stay free for other tweens.</summary>
-    public static Tween MoveXTo(this Transform t, float x, float duration) => Make(TweenKind.Position, t, new(x, 0, 0), duration, X);
-    /// <summary>World y alone.</summary>
-    public static Tween MoveYTo(this Transform t, float y, float duration) => Make(TweenKind.Position, t, new(0, y, 0), duration, Y);
     /// <summary>World z alone (up the screen in the top-down view).</summary>
     public static Tween MoveZTo(this Transform t, float z, float duration) => Make(TweenKind.Position, t, new(0, 0, z), duration, Z);
-
-    /// <summary>Local position to <paramref name="end"/>.</summary>
-    public static Tween LocalMoveTo(this Transform t, Vector3 end, float duration) => Make(TweenKind.LocalPosition, t, end, duration);
     /// <summary>Local x alone.</summary>
     public static Tween LocalMoveXTo(this Transform t, float x, float duration) => Make(TweenKind.LocalPosition, t, new(x, 0, 0), duration, X);
     /// <summary>Local y alone.</summary>
@@ -30,12 +23,8 @@ public static class TransformTweens
     public static Tween ScaleTo(this Transform t, float scale, float duration) => Make(TweenKind.Scale, t, new(scale), duration);
     /// <summary>Local scale to <paramref name="scale"/>.</summary>
     public static Tween ScaleTo(this Transform t, Vector3 scale, float duration) => Make(TweenKind.Scale, t, scale, duration);
-    /// <summary>Local scale x alone.</summary>
-    public static Tween ScaleXTo(this Transform t, float x, float duration) => Make(TweenKind.Scale, t, new(x, 0, 0), duration, X);
     /// <summary>Local scale y alone.</summary>
     public static Tween ScaleYTo(this Transform t, float y, float duration) => Make(TweenKind.Scale, t, new(0, y, 0), duration, Y);
-    /// <summary>Local scale z alone.</summary>
-    public static Tween ScaleZTo(this Transform t, float z, float duration) => Make(TweenKind.Scale, t, new(0, 0, z), duration, Z);
 
     /// <summary>World rotation to Euler angles in degrees.</summary>
     public static Tween RotateTo(this Transform t, Vector3 degrees, float duration, RotationMode mode = RotationMode.Fast) =>
@@ -60,10 +49,6 @@ public static class TransformTweens
     public static Tween PathTo(this Transform t, Vector3 control1, Vector3 control2, Vector3 end, float duration,
         int resolution = 0, bool orient = false) => Path(TweenKind.Path, t, control1, control2, end, duration, resolution, orient);
 
-    /// <summary>As <see cref="PathTo"/>, in the parent's space.</summary>
-    public static Tween LocalPathTo(this Transform t, Vector3 control1, Vector3 control2, Vector3 end, float duration,
-        int resolution = 0, bool orient = false) => Path(TweenKind.LocalPath, t, control1, control2, end, duration, resolution, orient);
-
     /// <summary>Kicks the local position by <paramref name="punch"/> and springs back; <paramref name="vibrato"/> swings, <paramref name="elasticity"/> 0–1 how far back past rest.</summary>
     public static Tween PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Punch(TweenKind.PunchPosition, t, punch, duration, vibrato, elasticity);
@@ -71,10 +56,6 @@ public static class TransformTweens
     /// <summary>As <see cref="PunchPosition"/>, on the local scale.</summary>
     public static Tween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Punch(TweenKind.PunchScale, t, punch, duration, vibrato, elasticity);
-
-    /// <summary>As <see cref="PunchPosition"/>, on the local Euler angles in degrees.</summary>
-    public static Tween PunchRotation(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Punch(TweenKind.PunchRotation, t, punch, duration, vibrato, elasticity);
 
     /// <summary>Shakes the local position up to <paramref name="strength"/> per axis, changing direction <paramref name="vibrato"/> times, dying away.</summary>
     public static Tween ShakePosition(this Transform t, Vector3 strength, float duration, int vibrato = 10)

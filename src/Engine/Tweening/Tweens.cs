@@ -72,9 +72,6 @@ public static class Tweens
         return new Tween(core);
     }
 
-    /// <summary>Waits <paramref name="seconds"/> and does nothing else; handy with <see cref="Tween.WhenDone"/>.</summary>
-    public static Tween Delay(float seconds) => new(System.Rent(TweenKind.Virtual, seconds));
-
     /// <summary>An empty sequence; fill it with <see cref="Tween.Then"/>, <see cref="Tween.With"/>, <see cref="Tween.At"/>…</summary>
     public static Tween Sequence() => new(System.Rent(TweenKind.Sequence, 0f));
 

@@ -47,9 +47,6 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>Interactable itself and not locked by a canvas group above.</summary>
     public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(GameObject);
 
-    /// <summary>Runs the click listeners as a completed click would.</summary>
-    public void Click() => OnClick.Invoke();
-
     /// <summary>The sprite the target image shows now.</summary>
     internal Sprite? StateSprite(Sprite? normal)
     {

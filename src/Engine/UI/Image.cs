@@ -26,13 +26,6 @@ public sealed class Image : Graphic
     public float PixelsPerUnitMultiplier { get; set; } = 1f;
     public UIMaterial Material { get; set; } = UIMaterial.Default;
 
-    /// <summary>Sizes the rect to the sprite's pixel size.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is null) return;
-        RectTransform.SizeDelta = Sprite.Rect.Size / PixelsPerUnitMultiplier;
-    }
-
     internal override void Paint(UIPainter painter)
     {
         var r = RectTransform.Rect;

@@ -61,9 +61,6 @@ public sealed class UIEventSystem : IFrameSystem
     /// <summary>Whether a resting mouse is over any of the interface this frame, pressable or not.</summary>
     public bool HoverIsOverUI { get; private set; }
 
-    /// <summary>Whether the pointer is currently held down over a UI object.</summary>
-    public bool IsPointerOverUI(int pointerId) => pointers.TryGetValue(pointerId, out var p) && p.Down && p.Hit is not null;
-
     /// <summary>The top raycast-target graphic at a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPosition)
     {
@@ -247,9 +244,6 @@ public sealed class UIEventSystem : IFrameSystem
 
     /// <summary>Draws a camera or world canvas at its place in the world pass.</summary>
     internal void PaintWithWorld(Canvas canvas, RenderList list, Camera camera) => renderer.PaintCanvas(canvas, list, camera);
-
-    /// <summary>Forces the canvas order to be worked out again (after a sort order or render mode change).</summary>
-    public void MarkSortDirty() => sortDirty = true;
 
     void Layout()
     {

@@ -45,10 +45,6 @@ public sealed class UIPainter
             ToScreen(m, local.Max), ToScreen(m, new Vector2(local.XMin, local.YMax)), color);
     }
 
-    /// <summary>A quad with free local corners (bottom left, bottom right, top right, top left).</summary>
-    public void Quad(Texture? texture, Rect source, in Matrix4x4 m, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color color) =>
-        Emit(texture, source, ToScreen(m, p0), ToScreen(m, p1), ToScreen(m, p2), ToScreen(m, p3), color);
-
     void Emit(Texture? texture, Rect source, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
     {
         float alpha = color.A * Alpha;

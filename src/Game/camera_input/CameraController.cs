@@ -1,11 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Gestures;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.CameraInput;
 

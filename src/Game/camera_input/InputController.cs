@@ -1,7 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-
 namespace ManureManor.Game.CameraInput;
 
 /// <summary>

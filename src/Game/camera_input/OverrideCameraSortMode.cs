@@ -1,7 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-
 namespace ManureManor.Game.CameraInput;
 
 /// <summary>Sorts sprites along a custom axis so things further up the map draw behind those further down.</summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Gestures;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.CameraInput;
 

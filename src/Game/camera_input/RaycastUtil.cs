@@ -1,5 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Physics;
 
 namespace ManureManor.Game.CameraInput;

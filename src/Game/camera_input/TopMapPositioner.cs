@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.CameraInput;
 
 /// <summary>Keeps the top strip (road, warehouse, background) in step with the camera rig.</summary>

@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.CameraInput;
 
 /// <summary>The camera size that keeps 10.8 world units across the screen, and its difference from the 9:16 reference.</summary>

@@ -1,10 +1,4 @@
 using System.Collections;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Game.DailyRewards;
@@ -62,7 +56,18 @@ public sealed partial class DailyRewardsController
         EventsController.TriggerEvent(DailyRewardsControllerEvent.NewDayCreated);
     }
 
+    // No caller: a new day rolls through CreateNewDailyRewards; kept as the controller's public way to roll.
     public void CreateDailyRewards() => CreateNewDailyRewards();
+
+    /// <summary>Offers a chosen special animal or skin as today's reward, claimed in the reward popup as a rolled one is.</summary>
+    public void OfferAsToday(AnimalData? animal, DailyPoopData? poop)
+    {
+        todayAnimalGuid = animal?.Guid;
+        todayPoopGuid = poop?.Guid;
+        isClaimPending = animal is not null || poop is not null;
+        offeredThisSession = true;
+        EventsController.TriggerEvent(DailyRewardsControllerEvent.NewDayCreated);
+    }
 
     public void CheckDailyRewardAvailable()
     {

@@ -1,12 +1,6 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
 using ManureManor.Game.Data.Loading;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
 using ManureManor.Game.Tutorial;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.DailyRewards;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace ManureManor.Game.Data;
 
 /// <summary>Global tuning, reached through GameController.GameSettingsData.</summary>

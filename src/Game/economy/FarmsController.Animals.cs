@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-
 namespace ManureManor.Game.Economy;
 
 // Animal kinds in use, and the special kinds daily rewards hand out.

@@ -1,7 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
-
 namespace ManureManor.Game.Economy;
 
 // Level bonuses, rates and scores.

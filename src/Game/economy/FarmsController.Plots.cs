@@ -1,7 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Services;
 
 namespace ManureManor.Game.Economy;

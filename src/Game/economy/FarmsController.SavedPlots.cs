@@ -1,4 +1,3 @@
-using ManureManor.Game.Data;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Economy;

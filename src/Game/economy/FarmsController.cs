@@ -1,8 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
 using ManureManor.Game.Data.Loading;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Economy;

@@ -1,8 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-
 namespace ManureManor.Game.Economy;
 
 // The speed boost ("diarrhea") and the profit boost ("rainbow").

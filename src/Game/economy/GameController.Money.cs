@@ -1,8 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-
 namespace ManureManor.Game.Economy;
 
 // Money, level progress, earnings estimates and rewards.
@@ -43,7 +38,7 @@ public sealed partial class GameController
     public void AddLevel(int count = 1)
     {
         level += count;
-        requiredCollectedMoneyToLevelUp = RequiredGold.GetRequiredGold(level);
+        SetRequiredCollectedGoldToLevelUp();
         EventsController.TriggerEvent(GameControllerEvent.LevelValueChanged);
     }
 

@@ -1,8 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
 using ManureManor.Game.Data.Loading;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Economy;
@@ -38,6 +34,7 @@ public sealed partial class GameController : Component
     bool isNewPlayer;
     bool isNewPlayerLoaded;
     bool readyToAddLevelProgress;
+    bool playedWithCheats;
 
     /// <summary>Authored tuning; the scene sets it before the object goes live, else the shipped content is used.</summary>
     public void Configure(GameSettingsData settings, RequiredLevelGoldCollectionData requiredGold)
@@ -47,6 +44,8 @@ public sealed partial class GameController : Component
     }
 
     public int Level => level;
+    /// <summary>The last level the requirement table knows.</summary>
+    public int MaxLevel => RequiredGold.MaxLevel;
     public double Money => money;
     public GameSettingsData GameSettingsData => gameSettingsData ??= GameContent.Shipped.GameSettings;
     RequiredLevelGoldCollectionData RequiredGold => requiredLevelGoldCollectionData ??= GameContent.Shipped.RequiredLevelGold;
@@ -63,6 +62,8 @@ public sealed partial class GameController : Component
     public float DiarrheaIntervalTimeLeft => diarrheaIntervalTimeLeft;
     public float RainbowSpeedTimeLeft => rainbowSpeedTimeLeft;
     public bool RateGameAvailable { get => rateGameAvailable; set => rateGameAvailable = value; }
+    /// <summary>A developer cheat was used on this farm at some time; no play ever sets it.</summary>
+    public bool PlayedWithCheats => playedWithCheats;
     /// <summary>Seconds of the last absence as counted for earnings (never below 0).</summary>
     public float TimeLastSession => timeLastSession;
 
@@ -97,9 +98,12 @@ public sealed partial class GameController : Component
             save.TryGetData("rainbowSpeedTimeLeft", ref rainbowSpeedTimeLeft);
             save.TryGetData("requiredCollectedMoneyToLevelUp", ref requiredCollectedMoneyToLevelUp);
             save.TryGetData("rateGameAvailable", ref rateGameAvailable);
+            // Saves from before the flag existed have no such key: those farms were played without cheats.
+            save.TryGetData("playedWithCheats", ref playedWithCheats);
+            if (playedWithCheats) Log.Message("[GAME] this farm was played with cheats");
             ClampSaved(save);
         }
-        if (double.IsNaN(requiredCollectedMoneyToLevelUp)) requiredCollectedMoneyToLevelUp = GetRequiredEarningsToNextLevel();
+        if (double.IsNaN(requiredCollectedMoneyToLevelUp)) SetRequiredCollectedGoldToLevelUp();
     }
 
     // Values no play can reach: a level past the requirement table has no next level, and negative money cannot be earned back.
@@ -134,6 +138,15 @@ public sealed partial class GameController : Component
         save.SetData("rainbowSpeedTimeLeft", rainbowSpeedTimeLeft);
         save.SetData("requiredCollectedMoneyToLevelUp", requiredCollectedMoneyToLevelUp);
         save.SetData("rateGameAvailable", rateGameAvailable);
+        save.SetData("playedWithCheats", playedWithCheats);
+    }
+
+    /// <summary>Marks the farm as played with cheats, for good: the about page and the log say so, and it posts no score.</summary>
+    public void MarkPlayedWithCheats(string cheat)
+    {
+        if (playedWithCheats) return;
+        playedWithCheats = true;
+        Log.Message($"[GAME] cheat '{cheat}' used: this farm is now marked as played with cheats");
     }
 
     public bool IsNewPlayer()

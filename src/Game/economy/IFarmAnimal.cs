@@ -1,5 +1,3 @@
-using ManureManor.Game.Data;
-
 namespace ManureManor.Game.Economy;
 
 /// <summary>An animal in the world as the economy sees it: whose plot it works on and how long a poop takes.</summary>

@@ -1,5 +1,3 @@
-using ManureManor.Game.Data;
-
 namespace ManureManor.Game.Economy;
 
 /// <summary>The world's list of animals; a component in the level scene implements it.</summary>

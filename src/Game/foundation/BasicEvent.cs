@@ -3,6 +3,7 @@ using System.Buffers;
 namespace ManureManor.Game.Foundation;
 
 /// <summary>A payload-less event channel with the same add, remove and invoke rules as <see cref="DataEvent"/>.</summary>
+// Nothing in the game raises one (only the tests do); kept as DataEvent's payload-less sibling.
 public sealed class BasicEvent
 {
     readonly List<Action> events = new();

@@ -10,11 +10,6 @@ public sealed class DataEvent
     public DataEvent(string id) => Id = id;
     public DataEvent(string id, object? data) { Id = id; Data = data; }
 
-    public static DataEvent From<TEvent>(TEvent value) where TEvent : struct, Enum
-        => new(EventUtils.GetEnumStringId(value));
-    public static DataEvent From<TEvent>(TEvent value, object? data) where TEvent : struct, Enum
-        => new(EventUtils.GetEnumStringId(value), data);
-
     public string Id { get; }
     public object? Data { get; set; }
     public int ListenerCount => events.Count;

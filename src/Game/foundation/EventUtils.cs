@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Foundation;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Foundation;
@@ -193,6 +191,13 @@ public sealed class TimeController : Component
         if (timeProgress_10s <= NewDayCheckPeriod) return;
         timeProgress_10s = 0;
         if (GameDateTimeNow.DayOfYear != prevPlaytimeDay) UpdateNewDay();
+    }
+
+    /// <summary>Moves the game date a day on, so the next playing day begins now, as after a night away.</summary>
+    public void MoveToNextDay()
+    {
+        gameDateTimeNow = gameDateTimeNow.AddDays(1);
+        UpdateNewDay();
     }
 
     /// <summary>One more playing day however many calendar days passed; none for a date before the latest one.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
 
 namespace ManureManor.Game.Foundation;

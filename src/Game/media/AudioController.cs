@@ -1,7 +1,4 @@
 using ManureManor.Engine.Audio;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Media;
 
@@ -75,6 +72,7 @@ public sealed class AudioController : Component
         channel.Play();
     }
 
+    // No caller for these four: the loops follow the volume options; kept for a scene that fades or bends its loops.
     public void SetLoopMusicVolume(float volume) { musicVolume = volume; musicAudioSource.Volume = volume * Audio.MusicVolume; }
     public void SetLoopMusicPitch(float pitch) => musicAudioSource.Pitch = pitch;
     public void SetLoopAmbientVolume(float volume) { ambientVolume = volume; ambientAudioSource.Volume = volume * Audio.MusicVolume; }
@@ -94,6 +92,14 @@ public sealed class AudioController : Component
 
     public bool MusicMuted => musicAudioSource.Mute;
     public bool SoundsMuted => soundEffectAudioSource.Mute;
+
+    /// <summary>Effect channels sounding now.</summary>
+    public int PlayingEffectsCount()
+    {
+        int n = 0;
+        foreach (var c in EffectChannels()) if (c.IsPlaying) n++;
+        return n;
+    }
 
     public void PlaySound(string audioClipName, float volume, float pitch)
     {

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using ManureManor.Engine.Core;
 
 namespace ManureManor.Game.Media;
 

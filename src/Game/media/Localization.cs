@@ -1,4 +1,3 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
 
 namespace ManureManor.Game.Media;
@@ -66,8 +65,6 @@ public static class Localization
             return false;
         }
     }
-
-    public static bool Has(string term) => EnsureService().Translate(term, Language) is not null;
 
     /// <summary>Forgets warnings and the resolved language (tests, a changed service).</summary>
     public static void Reset()

@@ -1,7 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
-
 namespace ManureManor.Game.Media;
 
 /// <summary>Display names of animal kinds and poop skins, looked up through the term tables.</summary>
@@ -11,6 +7,7 @@ public sealed class LocalizationController : Component
 
     public static LocalizationController? Instance => InstanceAccessor.Get(ref instance);
 
+    // No caller for these two: views use the static LocalizedAnimalName and LocalizedPoopName; kept as the instance's accessors.
     public string GetLocalizedAnimalName(AnimalTranslationType type) => LocalizedAnimalName(type);
 
     public string GetLocalizedPoopName(PoopTranslationType type) => LocalizedPoopName(type);

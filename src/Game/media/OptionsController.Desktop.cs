@@ -1,7 +1,4 @@
 using ManureManor.Engine.Audio;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Media;

@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Media;

@@ -1,12 +1,5 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Media;
 

@@ -1,4 +1,3 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
 
 namespace ManureManor.Game.Media;

@@ -1,7 +1,4 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Media;
 

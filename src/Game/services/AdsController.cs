@@ -1,8 +1,4 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Services;
 

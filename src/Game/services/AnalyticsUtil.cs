@@ -1,4 +1,3 @@
-using ManureManor.Engine.Core;
 using ManureManor.Game.Tutorial;
 
 namespace ManureManor.Game.Services;

@@ -1,8 +1,5 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Services;
 

@@ -1,14 +1,10 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Services;
 
 /// <summary>
 /// Signs in to the game-services platform, unlocks the achievement of every special animal owned, posts
-/// the leaderboard score every 30 seconds, and opens the platform's screens. Results are ignored.
+/// the leaderboard score every 30 seconds (never from a farm played with cheats), and opens the platform's screens. Results are ignored.
 /// Listening to: FarmsControllerEvent.FarmBought.
 /// </summary>
 public sealed class GameServicesController : Component
@@ -72,6 +68,8 @@ public sealed class GameServicesController : Component
         sendScoreTimeProcess += Time.DeltaTime;
         if (sendScoreTimeProcess <= ScoreInterval) return;
         sendScoreTimeProcess = 0;
+        // A farm played with cheats keeps no place on the leaderboard.
+        if (GameController.Instance is { PlayedWithCheats: true }) return;
         if (FarmsController.Instance is { } farms) ReportLeaderboard3PoopAnimalsScore(farms.GetLeaderboard3PoopScore());
     }
 

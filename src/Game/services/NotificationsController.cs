@@ -1,10 +1,5 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.Media;
 
 namespace ManureManor.Game.Services;
 

@@ -1,9 +1,4 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
-using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Services;
 

@@ -1,9 +1,5 @@
 using System.Collections;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
 using ManureManor.Game.UI.FarmPanel;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Tutorial;
 

@@ -1,7 +1,4 @@
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
 using ManureManor.Game.UI.FarmPanel;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Tutorial;
 

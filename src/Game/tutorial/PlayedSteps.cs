@@ -1,5 +1,3 @@
-using ManureManor.Game.Economy;
-
 namespace ManureManor.Game.Tutorial;
 
 /// <summary>

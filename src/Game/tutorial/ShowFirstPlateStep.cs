@@ -1,5 +1,4 @@
 using System.Collections;
-using ManureManor.Engine.Core;
 using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Game.Tutorial;

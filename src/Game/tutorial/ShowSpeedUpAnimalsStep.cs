@@ -1,6 +1,4 @@
 using System.Collections;
-using ManureManor.Engine.Core;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Tutorial;
 

@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Tweening;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Tutorial;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Economy;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
 

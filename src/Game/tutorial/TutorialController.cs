@@ -1,11 +1,6 @@
-using ManureManor.Engine.Core;
 using ManureManor.Game.Data.Loading;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Game.Tutorial;

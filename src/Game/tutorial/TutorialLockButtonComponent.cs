@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.Tutorial;
 
 /// <summary>Dims a control that has an image and a canvas group, for controls the tutorial wants out of the way.</summary>
@@ -22,6 +19,7 @@ public sealed class TutorialLockButtonComponent : Component
         baseMaterial = image?.Material ?? UIMaterial.Default;
     }
 
+    // No caller for these two: no tutorial step locks a control at present; kept as the widget's own switch.
     public void LockButton()
     {
         if (group is not null) group.Alpha = lockedAlpha;

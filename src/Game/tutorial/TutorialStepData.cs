@@ -1,7 +1,4 @@
 using System.Collections;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Game.Tutorial;

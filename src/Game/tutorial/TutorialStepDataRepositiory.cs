@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-
 namespace ManureManor.Game.Tutorial;
 
 /// <summary>The tutorial's steps in the order they are prepared and started, built from the authored list.</summary>

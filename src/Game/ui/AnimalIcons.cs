@@ -1,6 +1,4 @@
-using ManureManor.Engine.Graphics;
 using ManureManor.Game.Authoring.UI;
-using ManureManor.Game.Data;
 
 namespace ManureManor.Game.UI;
 

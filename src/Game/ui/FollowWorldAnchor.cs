@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.UI;
 
 /// <summary>Keeps a world-space panel over a scene object (found lazily), with an offset in world units.</summary>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using ManureManor.Engine.UI;
 
 namespace ManureManor.Game.UI;
 

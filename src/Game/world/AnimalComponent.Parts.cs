@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Particles;
 
 namespace ManureManor.Game.World;
@@ -37,6 +34,7 @@ public sealed partial class AnimalComponent
     // a write would have every part's matrix built again. Off screen the turn waits until the animal may be seen.
     public void LookLeft() => Face(false, MayBeSeen);
 
+    // No caller: walking picks the facing through Face; kept beside LookLeft.
     public void LookRight() => Face(true, MayBeSeen);
 
     void Face(bool right, bool seen)

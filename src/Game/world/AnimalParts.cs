@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.World;
 
 /// <summary>The moving parts of an animal drawing and their rest poses, posed by the animal's clips.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-
 namespace ManureManor.Game.World;
 
 /// <summary>

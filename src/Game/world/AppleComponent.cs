@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.World;
 
 /// <summary>A decoration placed in the authored plot that stays out of sight.</summary>

@@ -1,9 +1,4 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Tweening;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.UI.Widgets;
 
 namespace ManureManor.Game.World;

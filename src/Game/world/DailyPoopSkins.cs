@@ -1,6 +1,3 @@
-using ManureManor.Engine.Graphics;
-using ManureManor.Game.Data;
-
 namespace ManureManor.Game.World;
 
 /// <summary>

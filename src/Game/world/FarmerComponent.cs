@@ -1,8 +1,4 @@
 using ManureManor.Engine.Animation;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.World;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.World;
 
 /// <summary>The farmer's body and fork arm, posed by his "Work" and "Idle" clips.</summary>

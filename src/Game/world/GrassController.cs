@@ -1,5 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Physics;
 
 namespace ManureManor.Game.World;

@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-
 namespace ManureManor.Game.World;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-
 namespace ManureManor.Game.World;
 
 /// <summary>

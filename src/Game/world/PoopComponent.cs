@@ -1,9 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Tweening;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
 
 namespace ManureManor.Game.World;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.World;
 

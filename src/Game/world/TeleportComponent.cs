@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.World;
 
 /// <summary>A pad on every fifth plot; poop riding the line is delivered here instead of at the warehouse.</summary>

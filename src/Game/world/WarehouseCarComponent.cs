@@ -1,7 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Particles;
-using ManureManor.Game.Economy;
 
 namespace ManureManor.Game.World;
 
@@ -21,9 +18,7 @@ public sealed class WarehouseCarComponent : Component, ITruckLoad
     public double FertilizerCount { get; set; }
     public bool GoalAchieved { get; set; }
 
-    public double FertilizerCountWithBonus =>
-        FertilizerCount * WarehouseController.Instance!.GetEarningsBonusForFarmsResets()
-        * GameController.Instance!.RainbowProfitMultiplier * GameController.Instance!.GameSettingsData.EarningsBonusMultiplier;
+    public double FertilizerCountWithBonus => GameController.Instance!.GetDeliveryPayment(FertilizerCount);
 
     protected override void Update()
     {

@@ -1,10 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Game.CameraInput;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.World;
 
@@ -90,6 +84,7 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
         return car;
     }
 
+    // No caller: trucks leave through the indexed overload while the list is walked; kept for removing one truck by hand.
     public void DestroyCar(WarehouseCarComponent car)
     {
         warehouseCars.Remove(car);
@@ -110,6 +105,7 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
 
     public float GetCarBodyWidth() => CarBodySize.X;
 
+    // No caller: the road needs only GetCarBodyWidth; kept as the truck's full bounds.
     public Rect GetCarSpriteRendererBounds() => new(-CarBodySize.X / 2f, -CarBodySize.Y / 2f, CarBodySize.X, CarBodySize.Y);
 
     void OnRoadClicked()

@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-
 namespace ManureManor.Game.World;
 
 /// <summary>The warehouse building; poop riding the line is delivered at its poop door.</summary>

@@ -1,5 +1,4 @@
 using ManureManor.Engine.Core;
-using ManureManor.Engine.Rendering;
 
 namespace ManureManor.Engine.Graphics.Raster;
 
@@ -45,9 +44,6 @@ public sealed partial class PixelImage
         for (int i = 3; i < Pixels.Length; i += 4) sum += Pixels[i];
         return sum / 255.0;
     }
-
-    /// <summary>A copy of the picture as an engine texture.</summary>
-    public Texture ToTexture(string name) => new(name, Width, Height, (byte[])Pixels.Clone());
 
     internal static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
 }

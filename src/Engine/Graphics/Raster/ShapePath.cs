@@ -36,8 +36,6 @@ public sealed class ShapePath
     /// <summary>Closes the current contour back to its first point.</summary>
     public ShapePath Close() { if (Verbs.Count > 0 && Verbs[^1] != Verb.Close) Verbs.Add(Verb.Close); return this; }
 
-    public void Clear() { Verbs.Clear(); Points.Clear(); }
-
     void EnsureStarted(Vector2 p)
     {
         if (Verbs.Count == 0 || Verbs[^1] == Verb.Close) MoveTo(Points.Count > 0 && Verbs.Count > 0 ? LastStart() : p);

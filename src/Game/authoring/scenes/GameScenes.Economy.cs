@@ -1,8 +1,5 @@
-using ManureManor.Engine.Core;
 using ManureManor.Game.DailyRewards;
 using ManureManor.Game.Data.Loading;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.Authoring.Scenes;
 

@@ -1,8 +1,6 @@
 using ManureManor.Engine.Audio;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
 using ManureManor.Game.Authoring.Sound;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 
 namespace ManureManor.Game.Authoring.Scenes;

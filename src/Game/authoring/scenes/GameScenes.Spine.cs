@@ -1,4 +1,3 @@
-using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation.Boot;
 using ManureManor.Game.Foundation.Save;
 

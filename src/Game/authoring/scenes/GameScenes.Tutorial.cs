@@ -1,4 +1,3 @@
-using ManureManor.Engine.Core;
 using ManureManor.Game.Data.Loading;
 using ManureManor.Game.Tutorial;
 

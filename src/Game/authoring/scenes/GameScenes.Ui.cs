@@ -1,4 +1,3 @@
-using ManureManor.Engine.Core;
 using ManureManor.Game.Authoring.UI;
 
 namespace ManureManor.Game.Authoring.Scenes;

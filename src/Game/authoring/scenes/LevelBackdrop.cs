@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Rendering;
 
 namespace ManureManor.Game.Authoring.Scenes;

@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.Authoring.Scenes;
 
 /// <summary>The loading screen's colours, taken from the game's interface palette.</summary>

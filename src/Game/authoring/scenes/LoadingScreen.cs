@@ -1,7 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation.Boot;
 
 namespace ManureManor.Game.Authoring.Scenes;

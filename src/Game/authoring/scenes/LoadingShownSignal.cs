@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.Authoring.Scenes;
 
 /// <summary>Lets the held painting go once the loading screen has been drawn.</summary>

@@ -1,5 +1,4 @@
 using ManureManor.Engine.Audio;
-using ManureManor.Game.Media;
 using static ManureManor.Engine.Audio.Synth;
 
 namespace ManureManor.Game.Authoring.Sound;

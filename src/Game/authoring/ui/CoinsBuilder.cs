@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
 using ManureManor.Game.UI.Bars;
 using static ManureManor.Game.Authoring.UI.UiKit;
 

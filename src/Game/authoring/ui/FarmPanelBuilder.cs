@@ -1,8 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Authoring.World;
-using ManureManor.Game.Media;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Widgets;
 using static ManureManor.Game.Authoring.UI.UiKit;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Media;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Widgets;
 using static ManureManor.Game.Authoring.UI.UiKit;
@@ -101,6 +97,4 @@ public static class HudBuilder
         pulse.punch = new Vector3(0.12f, 0.2f, 0);
         pulse.duration = 1f;
     }
-
-    public static string Term(string key) => Localization.Get(key);
 }

@@ -1,19 +1,12 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.UI.FarmPanel;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Authoring.UI;
 
 /// <summary>
 /// Authors the level scene's interface: the registry and screen helpers, the bars, every view, the
 /// farm panels and the floating texts. Canvas sort orders, back to front: the bars, the popups, the toast,
-/// the ad wait, the flying coins, and the sponsored break over everything.
+/// the ad wait, the flying coins, the sponsored break, and in developer mode the developer panel and frame overlay over everything.
 /// </summary>
 public static class LevelUi
 {
@@ -60,6 +53,7 @@ public static class LevelUi
         SmallViewsBuilder.BuildTutorialHand();
         SmallViewsBuilder.BuildSponsoredBreak();
         SaveNoticeBuilder.Build();
+        if (DevTools.DeveloperMode.IsOn) DeveloperPanelBuilder.Build();
 
         // Gift animals announce themselves through the new-animal view, as the car expects.
         CarWithAnimalComponent.NewAnimalViewPresenter = PresentNewAnimal;

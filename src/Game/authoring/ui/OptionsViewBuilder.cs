@@ -1,7 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Media;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
 using static ManureManor.Game.Authoring.UI.UiKit;

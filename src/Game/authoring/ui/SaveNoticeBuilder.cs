@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Media;
 using ManureManor.Game.UI.Views;
 using static ManureManor.Game.Authoring.UI.UiKit;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Authoring.World;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Raster;
 
 namespace ManureManor.Game.Authoring.UI;

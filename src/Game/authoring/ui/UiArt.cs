@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Graphics.Raster;
 using ManureManor.Game.Authoring.Scenes;
 
@@ -59,12 +56,4 @@ public static partial class UiArt
 
     static Color Lighter(Color c, float t) => Color.Lerp(c, Color.White, t);
     static Color Darker(Color c, float t) => Color.Lerp(c, Color.Black, t);
-
-    /// <summary>A round shape with the house outline and a soft top highlight.</summary>
-    static void Blob(Painter p, Vector2 c, float r, Color fill)
-    {
-        p.FillCircle(c, r, Paint.Linear(c + V(0, r), c - V(0, r), Lighter(fill, 0.15f), Darker(fill, 0.08f)));
-        p.FillEllipse(c + V(-r * 0.15f, r * 0.45f), V(r * 0.5f, r * 0.25f), UiPalette.Highlight);
-        p.StrokeCircle(c, r, UiPalette.Line * 0.8f, UiPalette.Outline);
-    }
 }

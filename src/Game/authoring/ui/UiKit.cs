@@ -1,7 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
 using ManureManor.Game.UI.Widgets;
 
 namespace ManureManor.Game.Authoring.UI;

@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.Authoring.UI;
 
 /// <summary>The interface's colours, chosen once: cream panels, orange and green buttons, one warm outline.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Media;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Views;
 using static ManureManor.Game.Authoring.UI.UiKit;

@@ -1,9 +1,7 @@
-using System.Numerics;
 using ManureManor.Game.Authoring.World;
 using ManureManor.Game.UI;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Widgets;
-using ManureManor.Game.World;
 using static ManureManor.Game.Authoring.UI.UiKit;
 
 namespace ManureManor.Game.Authoring.UI;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Authoring.World;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.WorldTexts;

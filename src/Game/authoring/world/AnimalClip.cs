@@ -1,5 +1,4 @@
 using ManureManor.Engine.Animation;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Authoring.World;
 

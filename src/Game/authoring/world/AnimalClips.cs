@@ -1,6 +1,4 @@
-using System.Numerics;
 using ManureManor.Engine.Animation;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Authoring.World;
 

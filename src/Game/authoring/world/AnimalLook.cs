@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.Authoring.World;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using ManureManor.Game.Data;
-
 namespace ManureManor.Game.Authoring.World;
 
 public static partial class AnimalLooks

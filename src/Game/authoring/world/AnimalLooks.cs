@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Data;
 using static ManureManor.Game.Authoring.World.BodyPlan;
 
 namespace ManureManor.Game.Authoring.World;

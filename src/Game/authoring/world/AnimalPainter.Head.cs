@@ -1,5 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics.Raster;
 using static ManureManor.Game.Authoring.World.Ink;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
 using ManureManor.Engine.Animation;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Game.Data;
-using ManureManor.Game.World;
 using L = ManureManor.Game.Authoring.World.WorldLayers;
 
 namespace ManureManor.Game.Authoring.World;

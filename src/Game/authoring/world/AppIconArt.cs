@@ -1,5 +1,4 @@
 using ManureManor.Engine.Graphics.Raster;
-using ManureManor.Game.Data;
 using static ManureManor.Game.Authoring.World.Ink;
 using P = ManureManor.Game.Authoring.World.WorldPalette;
 

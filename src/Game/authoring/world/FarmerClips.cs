@@ -1,7 +1,4 @@
-using System.Numerics;
 using ManureManor.Engine.Animation;
-using ManureManor.Engine.Core;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Authoring.World;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics.Raster;
 
 namespace ManureManor.Game.Authoring.World;

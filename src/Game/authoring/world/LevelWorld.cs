@@ -1,10 +1,5 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Game.CameraInput;
-using ManureManor.Game.Data;
 using ManureManor.Game.Data.Loading;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.Authoring.World;
 

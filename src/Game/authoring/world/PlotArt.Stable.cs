@@ -1,4 +1,3 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics.Raster;
 using static ManureManor.Game.Authoring.World.Ink;
 using P = ManureManor.Game.Authoring.World.WorldPalette;

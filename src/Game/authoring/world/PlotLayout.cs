@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace ManureManor.Game.Authoring.World;
 
 /// <summary>

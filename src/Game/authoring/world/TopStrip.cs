@@ -1,7 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Game.CameraInput;
-using ManureManor.Game.World;
 using L = ManureManor.Game.Authoring.World.WorldLayers;
 
 namespace ManureManor.Game.Authoring.World;

@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Game.Authoring.Scenes;
-using ManureManor.Game.Data;
 
 namespace ManureManor.Game.Authoring.World;
 

@@ -1,5 +1,3 @@
-using ManureManor.Engine.Graphics;
-
 namespace ManureManor.Game.Authoring.World;
 
 /// <summary>The world's sorting layers, back to front; the top strip draws over the plots it scrolls across.</summary>

@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.Authoring.World;
 
 /// <summary>The world's colours, chosen once; everything the world draws picks from here.</summary>

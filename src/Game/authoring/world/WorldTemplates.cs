@@ -1,7 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
 using ManureManor.Game.UI.Widgets;
-using ManureManor.Game.World;
 using L = ManureManor.Game.Authoring.World.WorldLayers;
 
 namespace ManureManor.Game.Authoring.World;

@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.Data.Loading;
 
 /// <summary>Checks that loaded content is playable; saves rely on every Guid being well formed and unique.</summary>

@@ -1,4 +1,3 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Tweening;
 
 namespace ManureManor.Game.Foundation.Boot;

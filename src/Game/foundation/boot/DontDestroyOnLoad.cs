@@ -1,5 +1,3 @@
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>Keeps its object (its root, in fact) alive when the scene it came with is unloaded.</summary>

@@ -1,5 +1,3 @@
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.Foundation.Boot;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using ManureManor.Engine.Core;
 using ManureManor.Game.Authoring.Scenes;
 using ManureManor.Game.Foundation.Save;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Foundation.Boot;
 

@@ -1,5 +1,3 @@
-using ManureManor.Game.World;
-
 namespace ManureManor.Game.Foundation.Events;
 
 /// <summary>Raised by an animal.</summary>

@@ -1,5 +1,3 @@
-using ManureManor.Game.UI.Framework;
-
 namespace ManureManor.Game.Foundation.Events;
 
 /// <summary>Raised by views; the payload is the view itself.</summary>

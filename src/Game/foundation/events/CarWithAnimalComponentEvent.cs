@@ -1,5 +1,3 @@
-using ManureManor.Game.Data;
-
 namespace ManureManor.Game.Foundation.Events;
 
 /// <summary>Raised by the animal delivery car.</summary>

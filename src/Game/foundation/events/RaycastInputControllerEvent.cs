@@ -1,6 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-
 namespace ManureManor.Game.Foundation.Events;
 
 /// <summary>Raised by the world tap input.</summary>

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text.Json;
-using ManureManor.Engine.Core;
 
 namespace ManureManor.Game.Foundation.Save;
 

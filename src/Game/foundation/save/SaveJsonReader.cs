@@ -93,8 +93,6 @@ public static class SaveJsonReader
         return null;
     }
 
-    public static T Convert<T>(JsonElement element) => (T)Convert(element, typeof(T))!;
-
     /// <summary>Reads a value tolerantly; what had to be left out or clamped is added to <paramref name="problems"/>, named by <paramref name="path"/>.</summary>
     public static T ConvertTolerant<T>(JsonElement element, string path, ReadProblems problems) =>
         (T)Convert(element, typeof(T), path, problems)!;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation.Events;
 
 namespace ManureManor.Game.Foundation.Save;
 

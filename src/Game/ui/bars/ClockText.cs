@@ -1,6 +1,3 @@
-using ManureManor.Engine.UI;
-using ManureManor.Game.Foundation;
-
 namespace ManureManor.Game.UI.Bars;
 
 /// <summary>Writes a countdown into a label only when the shown second changes, so a running timer allocates once a second.</summary>
@@ -15,6 +12,4 @@ public sealed class ClockText
         lastSecond = whole;
         label.Text = seconds.ToClockString();
     }
-
-    public void Reset() => lastSecond = int.MinValue;
 }

@@ -1,8 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
-using ManureManor.Game.Foundation;
 
 namespace ManureManor.Game.UI.Bars;
 

@@ -1,7 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.UI.Bars;

@@ -1,10 +1,4 @@
 using System.Globalization;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
 

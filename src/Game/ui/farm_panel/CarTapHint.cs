@@ -1,7 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-
 namespace ManureManor.Game.UI.FarmPanel;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Media;
-
 namespace ManureManor.Game.UI.FarmPanel;
 
 /// <summary>

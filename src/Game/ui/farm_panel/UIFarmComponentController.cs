@@ -1,17 +1,7 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Bars;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.FarmPanel;
 

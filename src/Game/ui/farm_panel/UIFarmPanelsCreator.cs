@@ -1,9 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.World;
-
 namespace ManureManor.Game.UI.FarmPanel;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.UI.FarmPanel;
 
 /// <summary>Reset stars: the filled picture (each star's first child) shows for every reset done.</summary>

@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.UI.FarmPanel;
 
 /// <summary>One bonus row of an upgrade view: icon, title, the value now and the gain of the next level.</summary>

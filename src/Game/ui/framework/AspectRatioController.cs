@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-
 namespace ManureManor.Game.UI.Framework;
 
 /// <summary>Device shape questions; no desktop window has a notch, and none is a tablet.</summary>
@@ -11,5 +8,6 @@ public sealed class AspectRatioController : Component
     public static AspectRatioController? Instance => InstanceAccessor.Get(ref instance);
 
     public bool IsIphoneWithNotch() => false;
+    // No caller: nothing lays out for a tablet on the desktop; kept beside IsIphoneWithNotch.
     public bool IsIpad() => false;
 }

@@ -1,8 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-
 namespace ManureManor.Game.UI.Framework;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Game.Foundation;
-
 namespace ManureManor.Game.UI.Framework;
 
 /// <summary>

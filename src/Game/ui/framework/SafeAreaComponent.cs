@@ -1,7 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.UI.Framework;
 
 /// <summary>Moves a UI element out of the way of a screen notch, on devices that have one.</summary>

@@ -1,8 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
 
 namespace ManureManor.Game.UI.Play;
 

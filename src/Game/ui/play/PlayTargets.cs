@@ -1,14 +1,9 @@
-using System.Numerics;
 using System.Reflection;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
 using ManureManor.Game.DailyRewards;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.FarmPanel;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Play;
 
@@ -16,7 +11,7 @@ namespace ManureManor.Game.UI.Play;
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
 /// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse"); entries of the daily list ("daily.poop3", "daily.animal1",
-/// "daily.unlocked2" for the second owned skin).
+/// "daily.unlocked2" for the second owned skin); in developer mode the developer panel's ("dev.level", "dev.statusTab").
 /// </summary>
 public static class PlayTargets
 {
@@ -26,6 +21,7 @@ public static class PlayTargets
         if (dot < 0) return null;
         string owner = name[..dot], rest = name[(dot + 1)..];
         if (owner == "daily") return DailyItem(rest)?.Button;
+        if (owner == "dev") return DeveloperButton(rest);
         object? holder = owner switch
         {
             "top" => UITopViewController.Instance,
@@ -37,6 +33,14 @@ public static class PlayTargets
             _ => null,
         };
         return holder is null ? null : Field(holder, rest) as Button;
+    }
+
+    // A cheat by its name on the panel, else one of the panel's own controls.
+    static Button? DeveloperButton(string name)
+    {
+        if (DevTools.UIDeveloperPanelView.Instance is not { } panel) return null;
+        int cheat = Array.FindIndex(DevTools.UIDeveloperPanelView.CheatCaptions, b => string.Equals(b.Name, name, StringComparison.OrdinalIgnoreCase));
+        return cheat >= 0 ? panel.CheatButtons[cheat] : Field(panel, name) as Button;
     }
 
     /// <summary>The named control when it is shown and can be pressed.</summary>

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
-using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.UI.Script;

@@ -1,12 +1,7 @@
 using System.Collections;
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Game.Economy;
 using ManureManor.Game.Services;
 using ManureManor.Game.Tutorial;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Play;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Script;
 
@@ -18,7 +13,7 @@ namespace ManureManor.Game.UI.Script;
 /// <remarks>
 /// Commands: away DURATION (first lines only: the save's clock goes back by it) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · background HOURS (the game in the background that long) · click CONTROL · tap THING (or "hand": what the
 /// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
-/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · log TEXT · quit.
+/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · log TEXT · quit · dev ... (developer mode only; see <see cref="DevScriptCommand"/>).
 /// </remarks>
 public sealed class ScriptedSession : Component
 {
@@ -43,13 +38,14 @@ public sealed class ScriptedSession : Component
     public static ScriptedSession Install(string path)
     {
         var commands = SessionCommand.Parse(File.ReadAllText(path));
-        // "away" rewinds the save before the game reads its clock, so it only opens a script.
-        while (commands.Count > 0 && commands[0].Verb == "away")
+        // "away" rewinds the save before the game reads its clock, so it only opens a script; "developer" only says what the script wants.
+        while (commands.Count > 0 && commands[0].Verb is ("away" or DevScriptCommand.Header))
         {
             var c = commands[0];
+            commands.RemoveAt(0);
+            if (c.Verb == DevScriptCommand.Header) continue;
             if (!AwayRewind.TryParseDuration(c.Arg(0), out double seconds)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
             AwayRewind.Apply(seconds);
-            commands.RemoveAt(0);
         }
         if (commands.Any(c => c.Verb == "away")) throw new FormatException("'away' belongs at the top of a script, before the game starts");
         var go = new GameObject("ScriptedSession");
@@ -102,6 +98,10 @@ public sealed class ScriptedSession : Component
             case "scroll": return Driver.ScrollTo(c.Arg(0));
             case "until": return Until(c);
             case "tutorial": if (c.Arg(0) == "off") TutorialController.Instance?.SkipRemainingSteps(); break;
+            // As a click: let what the cheat opened settle before the next line.
+            case DevScriptCommand.Verb:
+                DevScriptCommand.Run(c, DevScriptCommand.Read(c, DevTools.DeveloperMode.IsOn));
+                return PlayDriver.Wait(0.6f);
         }
         return Array.Empty<object>();
     }

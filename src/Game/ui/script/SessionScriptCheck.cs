@@ -14,19 +14,23 @@ public static class SessionScriptCheck
     const float MaxSpeed = 100, MaxWaitSeconds = 3600, MaxBackgroundHours = 24 * 365;
     const double MaxAwaySeconds = 10 * 365 * 86400.0;
 
-    /// <summary>Throws <see cref="FormatException"/> naming the first bad line.</summary>
-    public static void Validate(IReadOnlyList<SessionCommand> commands)
+    /// <summary>Throws <see cref="FormatException"/> naming the first bad line; "dev" lines pass only in developer mode.</summary>
+    public static void Validate(IReadOnlyList<SessionCommand> commands, bool developer)
     {
         bool opening = true;
         foreach (var c in commands)
         {
-            if (c.Verb != "away") opening = false;
+            if (c.Verb is not ("away" or DevScriptCommand.Header)) opening = false;
             switch (c.Verb)
             {
                 case "away":
                     if (!opening) throw new FormatException($"line {c.Line}: 'away' belongs at the top of a script, before the game starts");
                     if (!AwayRewind.TryParseDuration(c.Arg(0), out double away)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
                     if (!(away <= MaxAwaySeconds)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is longer than ten years away");
+                    break;
+                case DevScriptCommand.Header:
+                    if (!opening) throw new FormatException($"line {c.Line}: 'developer' belongs at the top of a script, before the game starts");
+                    if (!developer) throw new FormatException($"line {c.Line}: this script wants the game started with --developer");
                     break;
                 case "ads":
                     var saved = (SponsoredBreakSettings.Outcome, SponsoredBreakSettings.Seconds);
@@ -37,8 +41,11 @@ public static class SessionScriptCheck
                 case "speed": InRange(c, 0, MaxSpeed); break;
                 case "wait": InRange(c, 0, MaxWaitSeconds); break;
                 case "background": InRange(c, 0, MaxBackgroundHours); break;
+                case "click" when !developer && c.Arg(0).StartsWith("dev.", StringComparison.Ordinal):
+                    throw new FormatException($"line {c.Line}: the developer panel needs the game started with --developer");
                 case "click": case "tap": case "scroll": case "screenshot": c.Arg(0); break;
                 case "until": CheckUntil(c); break;
+                case DevScriptCommand.Verb: DevScriptCommand.Read(c, developer); break;
                 case "tutorial":
                     if (c.Arg(0) != "off") throw new FormatException($"line {c.Line}: 'tutorial {c.Args[0]}' is not known; 'tutorial off' is");
                     break;

@@ -1,9 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.UI.Framework;
-
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>

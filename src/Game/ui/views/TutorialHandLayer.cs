@@ -1,5 +1,3 @@
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>How one of the hand's named layers draws: as an overlay, or among the world's sprites on a sorting layer.</summary>

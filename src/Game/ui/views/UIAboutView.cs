@@ -1,11 +1,6 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
-
 namespace ManureManor.Game.UI.Views;
 
-/// <summary>The version, the keys, the licences of what the game is built with, and where its data lives.</summary>
+/// <summary>The version, the keys, the licences of what the game is built with, where its data lives, and whether the farm was played with cheats.</summary>
 public sealed class UIAboutView : BaseView
 {
     public Label VersionText = null!, KeysText = null!, LicencesText = null!, DataText = null!;
@@ -22,6 +17,7 @@ public sealed class UIAboutView : BaseView
         VersionText.Text = "Manure Manor " + Application.Version;
         KeysText.Text = Localization.Get("AboutView_Keys");
         LicencesText.Text = Localization.Get("AboutView_Licences");
-        DataText.Text = Localization.Get("AboutView_Data") + "<br>" + Application.PersistentDataPath;
+        DataText.Text = Localization.Get("AboutView_Data") + "<br>" + Application.PersistentDataPath
+            + (GameController.Instance is { PlayedWithCheats: true } ? "<br>" + Localization.Get("AboutView_PlayedWithCheats") : "");
     }
 }

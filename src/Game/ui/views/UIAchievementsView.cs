@@ -1,10 +1,6 @@
 using System.Globalization;
 using ManureManor.Engine.Services;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 

@@ -1,7 +1,4 @@
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 

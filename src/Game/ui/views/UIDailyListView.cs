@@ -1,13 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
 using ManureManor.Game.DailyRewards;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.Views;
 

@@ -1,4 +1,3 @@
-using ManureManor.Game.Economy;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Bars;
 
@@ -15,5 +14,6 @@ public sealed class UIGoldPoopPopupViewController : UIMoneyPopupView
 
     protected override void Pay(double amount) => UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, true, 10);
 
+    // No caller: the ad button is wired to PayExtraAfterAd in the base; kept as this popup's named handler.
     public void OnButtonExtraBonus() => PayExtraAfterAd();
 }

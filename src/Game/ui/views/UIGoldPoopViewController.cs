@@ -1,10 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Tweening;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 
@@ -86,6 +81,17 @@ public sealed class UIGoldPoopViewController : Component
                 anchorPosYTween.Play();
             }
         }
+    }
+
+    /// <summary>Sends the poop at once instead of when the wait runs out; its end starts a fresh wait as a flight's end does.</summary>
+    public void SendNow()
+    {
+        if (countdown is not null) StopCoroutine(countdown);
+        countdown = null;
+        showAfter = 0;
+        // A shrink still running (the last flight's, or the one built at start) would hide the new flight when it ends.
+        hideTween.Pause();
+        ShowFlyingPoop();
     }
 
     public void ShowFlyingPoop()

@@ -1,9 +1,5 @@
 using ManureManor.Engine.Services;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 

@@ -1,4 +1,3 @@
-using ManureManor.Game.Economy;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Bars;
 
@@ -20,5 +19,6 @@ public sealed class UILevelUpViewController : UIMoneyPopupView
         UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, false, 10);
     }
 
+    // No caller: the ad button is wired to PayExtraAfterAd in the base; kept as this popup's named handler.
     public void OnButtonBonusExtra() => PayExtraAfterAd();
 }

@@ -1,45 +1,22 @@
-using ManureManor.Engine.UI;
-using ManureManor.Game.Data;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
-using ManureManor.Game.World;
-
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// Announces a newly unlocked poop skin. OK and the back key confirm it.
 /// Raising: UINewDailyPoopViewEvent.ButtonOkClicked (payload: the skin shown).
 /// </summary>
-public sealed class UINewDailyPoopView : BaseView
+public sealed class UINewDailyPoopView : UIGiftView<DailyPoopData>
 {
     public Image poopImage = null!;
     public Label poopName = null!;
-    public Button OkButton = null!;
-    DailyPoopData? poopData;
 
-    public DailyPoopData? PoopData => poopData;
+    public DailyPoopData? PoopData => Gift;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        OkButton.OnClick.AddListener(OnButtonOk);
-    }
+    protected override void RaiseOk() => EventsController.TriggerEvent(UINewDailyPoopViewEvent.ButtonOkClicked, Gift);
 
     public void Set(DailyPoopData data)
     {
-        poopData = data;
+        Gift = data;
         poopImage.Sprite = DailyPoopSkins.PoopIcon(data);
         poopName.Text = LocalizationController.LocalizedPoopName(data.PoopName);
     }
-
-    public void OnButtonOk()
-    {
-        EventsController.TriggerEvent(UINewDailyPoopViewEvent.ButtonOkClicked, poopData);
-        Hide();
-    }
-
-    public override void OnHideWithEscape() =>
-        EventsController.TriggerEvent(UINewDailyPoopViewEvent.ButtonOkClicked, poopData);
 }

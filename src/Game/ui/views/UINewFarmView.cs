@@ -1,10 +1,5 @@
 using System.Globalization;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Boot;
-using ManureManor.Game.Media;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 

@@ -1,12 +1,6 @@
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.Foundation.Save;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Bars;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 

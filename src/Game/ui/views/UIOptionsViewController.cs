@@ -1,11 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Widgets;
 
 namespace ManureManor.Game.UI.Views;

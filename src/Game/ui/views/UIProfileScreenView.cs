@@ -1,6 +1,4 @@
 using ManureManor.Engine.Services;
-using ManureManor.Engine.UI;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 

@@ -1,5 +1,3 @@
-using ManureManor.Game.Economy;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 
 namespace ManureManor.Game.UI.Views;

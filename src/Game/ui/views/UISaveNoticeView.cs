@@ -1,7 +1,4 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
 using ManureManor.Game.Foundation.Save;
-using ManureManor.Game.Media;
 
 namespace ManureManor.Game.UI.Views;
 

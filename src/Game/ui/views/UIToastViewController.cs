@@ -1,10 +1,4 @@
 using System.Collections;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 

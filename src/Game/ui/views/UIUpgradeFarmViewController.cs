@@ -1,56 +1,29 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.FarmPanel;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// The farm upgrade popup: the plot's slots, speed and production with the next level's gain, the upgrade
 /// for money and, at max level, the reset after a rewarded ad.
-/// Listening to: GameControllerEvent.MoneyValueChanged (from creation to destruction).
+/// Listening to (through <see cref="UIUpgradeView"/>): GameControllerEvent.MoneyValueChanged.
 /// </summary>
-public sealed class UIUpgradeFarmViewController : BaseView
+public sealed class UIUpgradeFarmViewController : UIUpgradeView
 {
     public Label titleText = null!, levelText = null!, upgradePriceText = null!;
-    public Button upgradeBtn = null!, resetBtn = null!;
-    public Button CloseButton = null!;
+    public Button resetBtn = null!;
     public UIUpgradeItem slotsItem = null!, speedItem = null!, productionItem = null!;
     public GameObject? specialRibbon;
     public Image[] stars = [];
-    /// <summary>×1 (around <see cref="upgradeBtn"/>), ×10 and Max.</summary>
-    public UIBulkUpgradeButton[] BulkButtons = [];
     Farm? farm;
 
     public Farm? Farm => farm;
 
-    readonly ListenerSet listeners = new();
-
     protected override void Awake()
     {
         base.Awake();
-        foreach (var bulk in BulkButtons)
-        {
-            var b = bulk;
-            if (b.Button == upgradeBtn) continue;
-            b.Button.OnClick.AddListener(() => OnButtonUpgrade(b.Steps));
-        }
-        listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
-        upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
         resetBtn.OnClick.AddListener(OnButtonReset);
-        CloseButton.OnClick.AddListener(OnButtonClose);
     }
-
-    protected override void OnEnable() => listeners.RegisterAll();
-    protected override void OnDestroy() => listeners.UnregisterAll();
-
-    void OnMoneyValueChanged() => RefreshButtonUpgradeInteractable();
 
     public void Set(Farm farm)
     {
@@ -97,7 +70,7 @@ public sealed class UIUpgradeFarmViewController : BaseView
         UIStars.Refresh(stars, farm.ResetLevel);
     }
 
-    public void RefreshButtonUpgradeInteractable()
+    public override void RefreshButtonUpgradeInteractable()
     {
         var farms = FarmsController.Instance;
         var game = GameController.Instance;
@@ -121,17 +94,14 @@ public sealed class UIUpgradeFarmViewController : BaseView
         return UpgradePlan.For(shown.Level, data.MaxLevel, steps, game.Money, level => farms.GetUpgradePrice(shown, level));
     }
 
-    public void OnButtonClose() => Hide();
-
-    public void OnButtonUpgrade()
+    public override void OnButtonUpgrade()
     {
         if (farm is null) return;
         FarmsController.Instance?.UpgradeFarm(farm);
         RefreshView();
     }
 
-    /// <summary>Buys the planned levels one by one, each at its own price, as that many single presses would.</summary>
-    public void OnButtonUpgrade(int steps)
+    public override void OnButtonUpgrade(int steps)
     {
         var farms = FarmsController.Instance;
         var game = GameController.Instance;

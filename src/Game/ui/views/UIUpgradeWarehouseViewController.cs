@@ -1,47 +1,15 @@
-using ManureManor.Engine.UI;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.Media;
 using ManureManor.Game.UI.FarmPanel;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// The warehouse upgrade popup: truck speed and capacity with the next level's gain, and the price.
-/// Listening to: GameControllerEvent.MoneyValueChanged (from creation to destruction).
+/// Listening to (through <see cref="UIUpgradeView"/>): GameControllerEvent.MoneyValueChanged.
 /// </summary>
-public sealed class UIUpgradeWarehouseViewController : BaseView
+public sealed class UIUpgradeWarehouseViewController : UIUpgradeView
 {
     public Label levelText = null!, upgradeLevelText = null!;
-    public Button upgradeBtn = null!;
-    public Button CloseButton = null!;
     public UIUpgradeItem speedItem = null!, capacityItem = null!;
-    /// <summary>×1 (around <see cref="upgradeBtn"/>), ×10 and Max.</summary>
-    public UIBulkUpgradeButton[] BulkButtons = [];
-
-    readonly ListenerSet listeners = new();
-
-    protected override void Awake()
-    {
-        base.Awake();
-        foreach (var bulk in BulkButtons)
-        {
-            var b = bulk;
-            if (b.Button == upgradeBtn) continue;
-            b.Button.OnClick.AddListener(() => OnButtonUpgrade(b.Steps));
-        }
-        listeners.Add(GameControllerEvent.MoneyValueChanged, OnMoneyValueChanged);
-        upgradeBtn.OnClick.AddListener(OnButtonUpgrade);
-        CloseButton.OnClick.AddListener(OnButtonClose);
-    }
-
-    protected override void OnEnable() => listeners.RegisterAll();
-    protected override void OnDestroy() => listeners.UnregisterAll();
-
-    void OnMoneyValueChanged() => RefreshButtonUpgradeInteractable();
 
     public override void OnShow() => RefreshView();
 
@@ -60,7 +28,7 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
         upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
     }
 
-    public void RefreshButtonUpgradeInteractable()
+    public override void RefreshButtonUpgradeInteractable()
     {
         var warehouse = WarehouseController.Instance;
         var game = GameController.Instance;
@@ -81,8 +49,7 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
         return UpgradePlan.For(warehouse.Level, int.MaxValue, steps, game.Money, warehouse.GetUpgradePrice);
     }
 
-    /// <summary>Buys the planned levels one by one, each at its own price.</summary>
-    public void OnButtonUpgrade(int steps)
+    public override void OnButtonUpgrade(int steps)
     {
         var warehouse = WarehouseController.Instance;
         var game = GameController.Instance;
@@ -93,9 +60,7 @@ public sealed class UIUpgradeWarehouseViewController : BaseView
         RefreshView();
     }
 
-    public void OnButtonClose() => Hide();
-
-    public void OnButtonUpgrade()
+    public override void OnButtonUpgrade()
     {
         WarehouseController.Instance?.UpgradeWarehouse();
         RefreshView();

@@ -1,6 +1,4 @@
-using System.Numerics;
 using ManureManor.Engine.Animation;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics.Particles;
 using ManureManor.Engine.Tweening;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Tweening;
-using ManureManor.Engine.UI;
 
 namespace ManureManor.Game.UI.Widgets;
 

@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.UI.Widgets;
 
 /// <summary>The pressed look: while an interactable button is held, its contents sit a little lower.</summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Tweening;
-using ManureManor.Engine.UI;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Widgets;
 

@@ -1,6 +1,4 @@
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Tweening;
-using ManureManor.Engine.UI;
 
 namespace ManureManor.Game.UI.Widgets;
 

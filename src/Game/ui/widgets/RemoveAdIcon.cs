@@ -1,6 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.UI.Widgets;
 
 /// <summary>Keeps the ad icon out of its label, whatever code writes into it.</summary>

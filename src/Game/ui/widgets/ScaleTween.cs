@@ -1,5 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Tweening;
 
 namespace ManureManor.Game.UI.Widgets;
@@ -18,6 +16,7 @@ public sealed class ScaleTween : Component
             .WithDelay(Rng.Range(0f, 0.5f)).KeepAlive().WithOwner(GameObject);
     }
 
+    // No caller for these two: the punch loops on its own; kept so an owner can stop and replay it.
     public void Rewind() => tween.Rewind();
     public void Restart() => tween.Restart();
 }

@@ -1,11 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using ManureManor.Engine.Core;
 using ManureManor.Engine.Tweening;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
-using ManureManor.Game.UI.Framework;
 
 namespace ManureManor.Game.UI.Widgets;
 

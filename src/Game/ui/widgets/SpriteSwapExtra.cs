@@ -1,7 +1,3 @@
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.UI.Widgets;
 
 /// <summary>Switches a button between its affordable (unlocked) and unaffordable (locked) pictures.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.UI;
-
 namespace ManureManor.Game.UI.Widgets;
 
 /// <summary>A horizontal 0–1 slider: press or drag anywhere along the track; the fill and the knob follow.</summary>

@@ -1,14 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using ManureManor.Engine.Core;
-using ManureManor.Engine.Graphics;
-using ManureManor.Engine.UI;
-using ManureManor.Game.Data;
-using ManureManor.Game.Economy;
-using ManureManor.Game.Foundation;
-using ManureManor.Game.Foundation.Events;
 using ManureManor.Game.UI.FarmPanel;
-using ManureManor.Game.World;
 
 namespace ManureManor.Game.UI.WorldTexts;
 
