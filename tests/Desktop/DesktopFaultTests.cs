@@ -194,10 +194,13 @@ public sealed class DesktopFaultTests : IDisposable
             // Each run fills the next file to its limit, so the next start rolls again.
             // The game's own log files; the analytics file beside them is not one of them.
             var newest = Directory.GetFiles(logs, "game*.log").OrderBy(File.GetLastWriteTimeUtc).Last();
+            // The run's own log is always game.log, where the README says it is.
+            Assert.Equal(LogPath, newest);
+            Assert.Contains("starting; data in", File.ReadAllText(LogPath));
             File.AppendAllText(newest, new string('y', 1 << 20) + "\n");
         }
         var files = Directory.GetFiles(logs, "game*.log");
-        Assert.InRange(files.Length, 2, 4);
+        Assert.Equal(new[] { "game.1.log", "game.2.log", "game.3.log", "game.log" }, files.Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 0, (2 << 20) + 100_000));
     }
 

@@ -20,17 +20,24 @@ public class SessionScriptTests : UiFixture
         throw new FileNotFoundException(name);
     }
 
-    [Fact]
-    public void FirstPlotsSessionReachesABoughtSecondPlotAndAsksForItsScreenshots()
+    // Plays a shipped script until it quits (at most 400 s of frames); the screenshots it asked for, by name.
+    List<string> PlayToTheEnd(string session)
     {
-        Boot();
-        Entry.PlayScript(SessionFile("first-plots.session"));
+        Entry.PlayScript(SessionFile(session));
         var shots = new List<string>();
         for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
         {
             Frames(1);
             while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
         }
+        return shots;
+    }
+
+    [Fact]
+    public void FirstPlotsSessionReachesABoughtSecondPlotAndAsksForItsScreenshots()
+    {
+        Boot();
+        var shots = PlayToTheEnd("first-plots.session");
         Assert.True(Application.QuitRequested);
         Assert.True(Panel(1).FarmComponent.Farm.IsBought);
         Assert.Equal(2, Panel(0).FarmComponent.Farm.Level);
@@ -43,13 +50,7 @@ public class SessionScriptTests : UiFixture
     public void TutorialSessionFollowsTheHandThroughTheChainWithAScreenshotAtEveryHand()
     {
         Boot();
-        Entry.PlayScript(SessionFile("tutorial.session"));
-        var shots = new List<string>();
-        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
-        {
-            Frames(1);
-            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
-        }
+        var shots = PlayToTheEnd("tutorial.session");
         Assert.True(Application.QuitRequested);
         Assert.All(TutorialSaves.Chain, t => Assert.True(TutorialController.Instance!.IsStepCompleted(t), t.ToString()));
         Assert.Equal(7, shots.Count(s => s.Contains("-hand-on-", StringComparison.Ordinal)));
@@ -97,13 +98,7 @@ public class SessionScriptTests : UiFixture
         Directory.CreateDirectory(backups);
         File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(backups, "data-20261222-205418.dat"));
         Boot();
-        Entry.PlayScript(SessionFile("missing-save.session"));
-        var shots = new List<string>();
-        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
-        {
-            Frames(1);
-            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
-        }
+        var shots = PlayToTheEnd("missing-save.session");
         Assert.True(Application.QuitRequested);
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
         Assert.Equal(["missing-save-notice.png"], shots);
