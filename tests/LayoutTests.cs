@@ -35,7 +35,7 @@ public class LayoutTests
                 if (line is null)
                 {
                     // Entry points and assembly attributes sit at a project's root without a namespace.
-                    if (sub.Length == 0 && (rel == "Program.cs" || rel == "AssemblyInfo.cs")) continue;
+                    if (Path.GetFileName(rel) is "Program.cs" or "AssemblyInfo.cs" && Directory.EnumerateFiles(Path.GetDirectoryName(file)!, "*.csproj").Any()) continue;
                     wrong.Add($"{folder}/{rel}: no namespace");
                     continue;
                 }

@@ -113,6 +113,12 @@ public sealed class DesktopFaultTests : IDisposable
         using var first = StartLoaded(output);
         try
         {
+            // The terminal hears of the farm a moment before the log file does.
+            var loadedInFile = Task.Run(async () =>
+            {
+                while (!DesktopProcess.ReadShared(LogPath).Contains("EverythingLoaded", StringComparison.Ordinal)) await Task.Delay(20);
+            });
+            Assert.True(loadedInFile.Wait(TimeSpan.FromSeconds(60)), "the log file never said the farm loaded");
             var save = File.ReadAllBytes(SavePath);
             var log = File.ReadAllBytes(LogPath);
             var second = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "5" }, window: true);

@@ -82,6 +82,13 @@ static class DesktopProcess
         return Process.Start(info)!;
     }
 
+    /// <summary>A file the running program is still writing, such as its log.</summary>
+    public static string ReadShared(string path)
+    {
+        using var s = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(s).ReadToEnd();
+    }
+
     static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))

@@ -55,7 +55,7 @@ public sealed class SoundAndAnalyticsWindowTests : IDisposable
             try
             {
                 var end = DateTime.UtcNow.AddSeconds(30);
-                while (!File.Exists(Path.Combine(data, "logs", "game.log")) || !ReadShared(Path.Combine(data, "logs", "game.log")).Contains("EverythingLoaded"))
+                while (!File.Exists(Path.Combine(data, "logs", "game.log")) || !DesktopProcess.ReadShared(Path.Combine(data, "logs", "game.log")).Contains("EverythingLoaded"))
                 {
                     Assert.True(DateTime.UtcNow < end && !p.HasExited, "the game never finished loading");
                     Thread.Sleep(50);
@@ -78,14 +78,8 @@ public sealed class SoundAndAnalyticsWindowTests : IDisposable
         double nullDevice = CpuRate(sink, null);   // DesktopProcess's default: ALSA's null device, which swallows sound at any speed
 
         Assert.True(nullDevice <= withoutDevice * 1.25 + 0.15, $"CPU with the null device {nullDevice:F2} s/s, without a device {withoutDevice:F2} s/s");
-        Assert.Single(ReadShared(Path.Combine(none, "logs", "game.log")).Split('\n'), l => l.Contains("no sound device"));
-        Assert.Single(ReadShared(Path.Combine(sink, "logs", "game.log")).Split('\n'), l => l.Contains("no sound device"));
-    }
-
-    static string ReadShared(string path)
-    {
-        using var s = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        return new StreamReader(s).ReadToEnd();
+        Assert.Single(DesktopProcess.ReadShared(Path.Combine(none, "logs", "game.log")).Split('\n'), l => l.Contains("no sound device"));
+        Assert.Single(DesktopProcess.ReadShared(Path.Combine(sink, "logs", "game.log")).Split('\n'), l => l.Contains("no sound device"));
     }
 
     public void Dispose()

@@ -10,10 +10,14 @@ public sealed class WindowManagerTests : IDisposable
     [DisplayFact]
     public void MinimisedTheGamePausesSavesAndIdlesAndRestoredItResumes()
     {
-        using var x = X11Windows.Open() ?? throw new InvalidOperationException("cannot open the X display");
-        using var p = DesktopProcess.Start(new[] { "--frames", "240", "--data-dir", dir }, window: true,
+        using var display = PrivateDisplay.Start();
+        using var x = X11Windows.Open(display.Name) ?? throw new InvalidOperationException("cannot open the X display");
+        using var p = DesktopProcess.Start(new[] { "--frames", "240", "--data-dir", dir }, window: true, i =>
+        {
+            display.Use(i);
             // Not the null sound device: its mixing thread never sleeps, which would hide what the host does.
-            i => i.Environment.Remove("ALSA_CONFIG_PATH"));
+            i.Environment.Remove("ALSA_CONFIG_PATH");
+        });
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         string logPath = Path.Combine(dir, "logs", "game.log");
@@ -53,8 +57,9 @@ public sealed class WindowManagerTests : IDisposable
     [DisplayFact]
     public void EscapeIsTheBackKeyAndNeverClosesTheWindowAndF12SavesANumberedScreenshot()
     {
-        using var x = X11Windows.Open() ?? throw new InvalidOperationException("cannot open the X display");
-        using var p = DesktopProcess.Start(new[] { "--frames", "200", "--data-dir", dir }, window: true);
+        using var display = PrivateDisplay.Start();
+        using var x = X11Windows.Open(display.Name) ?? throw new InvalidOperationException("cannot open the X display");
+        using var p = DesktopProcess.Start(new[] { "--frames", "200", "--data-dir", dir }, window: true, display.Use);
         var stderr = p.StandardError.ReadToEndAsync();
         _ = p.StandardOutput.ReadToEndAsync();
         try

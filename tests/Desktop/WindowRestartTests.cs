@@ -11,9 +11,10 @@ public sealed class WindowRestartTests : IDisposable
     [DisplayFact]
     public void ARestartKeepsTheWindowedSizeAndFullScreen()
     {
+        using var display = PrivateDisplay.Start();
         // First run: a chosen size, then F11.
-        using (var x = X11Windows.Open() ?? throw new InvalidOperationException("cannot open the X display"))
-        using (var p = DesktopProcess.Start(new[] { "--frames", "100", "--size", "600x500", "--data-dir", dir }, window: true))
+        using (var x = X11Windows.Open(display.Name) ?? throw new InvalidOperationException("cannot open the X display"))
+        using (var p = DesktopProcess.Start(new[] { "--frames", "100", "--size", "600x500", "--data-dir", dir }, window: true, display.Use))
         {
             _ = p.StandardOutput.ReadToEndAsync();
             var stderr = p.StandardError.ReadToEndAsync();
@@ -43,7 +44,7 @@ public sealed class WindowRestartTests : IDisposable
 
         // Second run, no size given: full screen again, over the whole screen.
         string shot = Path.Combine(dir, "restart.png");
-        var second = DesktopProcess.Run(new[] { "--frames", "20", "--data-dir", dir, "--screenshot", shot }, window: true);
+        var second = DesktopProcess.Run(new[] { "--frames", "20", "--data-dir", dir, "--screenshot", shot }, window: true, display.Use);
         Assert.True(second.ExitCode == 0, second.StdErr);
         var image = PngPixels.Read(shot);
         Assert.True(image.Width > 600 && image.Height > 500, $"{image.Width}x{image.Height} is not full screen");

@@ -30,14 +30,15 @@ sealed class X11Windows : IDisposable
 
     X11Windows(IntPtr display) => this.display = display;
 
-    public static X11Windows? Open()
+    /// <summary>Connects to the named display.</summary>
+    public static X11Windows? Open(string displayName)
     {
         try
         {
             // A virtual X server that lost its last client resets and refuses connections for a moment.
             for (int attempt = 0; attempt < 50; attempt++)
             {
-                var d = XOpenDisplay(null);
+                var d = XOpenDisplay(displayName);
                 if (d != IntPtr.Zero) return new X11Windows(d);
                 Thread.Sleep(100);
             }

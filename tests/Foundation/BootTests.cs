@@ -117,6 +117,14 @@ public class BootTests : BootFixture
     [Fact]
     public void TheLoadingScreensPageGoesWithItsSceneAndANewFarmPaintsItAgain()
     {
+        // As the game runs: the pictures go with the page.
+        LoadingArt.KeepPictures = false;
+        try { PageGoesAndComesBack(); }
+        finally { LoadingArt.KeepPictures = true; }
+    }
+
+    void PageGoesAndComesBack()
+    {
         Boot();
         var page = SpriteLibrary.Get(LoadingArt.Backdrop).Texture;
         StepUntil(() => Events.Contains("SceneUnloadedAsync"), 5f, "the loading scene unloaded");

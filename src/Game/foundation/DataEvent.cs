@@ -8,7 +8,6 @@ public sealed class DataEvent
     readonly List<Action<object?>> events = new();
 
     public DataEvent(string id) => Id = id;
-    public DataEvent(string id, object? data) { Id = id; Data = data; }
 
     public string Id { get; }
     public object? Data { get; set; }

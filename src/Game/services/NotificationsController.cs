@@ -37,7 +37,11 @@ public sealed class NotificationsController : Component
         ClearNotifications();
     }
 
-    void OnAnimalsCreated() => readyToUse = true;
+    void OnAnimalsCreated()
+    {
+        readyToUse = true;
+        Log.Message("[NOTIFICATIONS] ready: leaving the game from now on schedules them");
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -40,7 +40,6 @@ public sealed class AnimalsCreator : Component, IFarmAnimalsSource
     {
         var farms = FarmsController.Instance!.Farms;
         for (int i = 0; i < farms.Count; i++) CreateAnimal(farms[i], farms[i].AnimalsCount);
-        Log.Message("[WORLD] the farm's " + animalComponents.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " animals are out");
         EventsController.TriggerEvent(AnimalsCreatorEvent.AnimalsCreated, null);
     }
 

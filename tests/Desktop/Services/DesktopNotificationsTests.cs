@@ -10,9 +10,13 @@ public sealed class DesktopNotificationsTests : IDisposable
     {
         Assert.True(NotificationBus.DaemonInstalled, "dbus-daemon is not installed (package dbus-daemon)");
         using var bus = NotificationBus.Start();
-        using var x = X11Windows.Open() ?? throw new InvalidOperationException("cannot open the X display");
-        using var p = DesktopProcess.Start(new[] { "--frames", "300", "--data-dir", dir, "--notifications-due-in", "1" }, window: true,
-            i => i.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus.Address);
+        using var display = PrivateDisplay.Start();
+        using var x = X11Windows.Open(display.Name) ?? throw new InvalidOperationException("cannot open the X display");
+        using var p = DesktopProcess.Start(new[] { "--frames", "300", "--data-dir", dir, "--notifications-due-in", "1" }, window: true, i =>
+        {
+            display.Use(i);
+            i.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus.Address;
+        });
         var stderr = p.StandardError.ReadToEndAsync();
         _ = p.StandardOutput.ReadToEndAsync();
         string logPath = Path.Combine(dir, "logs", "game.log");
@@ -20,8 +24,8 @@ public sealed class DesktopNotificationsTests : IDisposable
         {
             IntPtr w = IntPtr.Zero;
             Until(() => (w = x.Find("Manure Manor")) != IntPtr.Zero, "the window never appeared");
-            // Notifications are made once the farm's animals are out, a few frames after the level has loaded.
-            Until(() => Log(logPath).Contains("animals are out"), "the game never finished loading");
+            // The farm must be built before leaving schedules anything; on a loaded machine that can take a while after loading.
+            Until(() => Log(logPath).Contains("[NOTIFICATIONS] ready"), "the farm was never built");
 
             x.SetMinimised(w, true);
             Until(() => !bus.Calls.IsEmpty, "no notification reached the bus while minimised", 10);

@@ -21,6 +21,13 @@ static class LoadingArt
     static readonly object gate = new();
     static Task<SpriteAtlas>? prepared;
     static SpriteAtlas? registered;
+    static Pictures? kept;
+
+    /// <summary>
+    /// Keeps the painted pictures (some 3 MB) for the next loading screen instead of painting them again.
+    /// Off in the game, which lets everything go with the page; on where one process starts many games.
+    /// </summary>
+    public static bool KeepPictures { get; set; }
 
     public static void EnsureBuilt()
     {
@@ -54,13 +61,18 @@ static class LoadingArt
 
     static SpriteAtlas PaintAtlas()
     {
+        var pictures = KeepPictures ? kept ??= PaintPictures() : PaintPictures();
         var atlas = new SpriteAtlasBuilder("loading", 2048);
-        atlas.Add(Backdrop, DrawBackdrop(), new Vector2(0.5f), 100);
-        atlas.Add(Mascot, DrawMascot(), new Vector2(0.5f), 100);
-        atlas.Add(BarTrack, DrawTrack(), new Vector2(0.5f), 100, new Vector4(TrackHeight / 2f));
-        atlas.Add(BarFill, DrawFill(), new Vector2(0f, 0.5f), 100, new Vector4(Radius));
+        atlas.Add(Backdrop, pictures.Backdrop, new Vector2(0.5f), 100);
+        atlas.Add(Mascot, pictures.Mascot, new Vector2(0.5f), 100);
+        atlas.Add(BarTrack, pictures.Track, new Vector2(0.5f), 100, new Vector4(TrackHeight / 2f));
+        atlas.Add(BarFill, pictures.Fill, new Vector2(0f, 0.5f), 100, new Vector4(Radius));
         return atlas.Build(register: false);
     }
+
+    static Pictures PaintPictures() => new(DrawBackdrop(), DrawMascot(), DrawTrack(), DrawFill());
+
+    sealed record Pictures(PixelImage Backdrop, PixelImage Mascot, PixelImage Track, PixelImage Fill);
 
     static PixelImage DrawBackdrop()
     {
