@@ -26,6 +26,9 @@ static class DesktopServices
             Platform.ProgressionAnalytics = analytics;
         }
         Application.UrlOpener = UrlLauncher.Open;
+        Application.FolderOpener = UrlLauncher.OpenFolder;
+        Platform.Clipboard = new RaylibClipboard();
+        Platform.FileDrops = new RaylibFileDrops();
         // Logs and placements name this build, not a phone platform.
         ManureManor.Game.GameEntry.RunAsDesktop();
     }

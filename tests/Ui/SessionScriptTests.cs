@@ -20,19 +20,6 @@ public class SessionScriptTests : UiFixture
         throw new FileNotFoundException(name);
     }
 
-    // Plays a shipped script until it quits (at most 400 s of frames); the screenshots it asked for, by name.
-    List<string> PlayToTheEnd(string session)
-    {
-        Entry.PlayScript(SessionFile(session));
-        var shots = new List<string>();
-        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
-        {
-            Frames(1);
-            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
-        }
-        return shots;
-    }
-
     [Fact]
     public void FirstPlotsSessionReachesABoughtSecondPlotAndAsksForItsScreenshots()
     {
@@ -60,26 +47,8 @@ public class SessionScriptTests : UiFixture
     [Fact]
     public void DailySessionClaimsTwoDaysOfRewardsAndWearsTheNewSkin()
     {
-        // On a copy of the mid-game save, as the script's first lines say.
-        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
-        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
-        // The window rewinds the save before the game reads it; here the boot comes first, so rewind it now.
-        AwayRewind.Apply(86400);
-        Boot();
-        Entry.PlayScript(SessionFile("daily.session"));
-        var shots = new List<string>();
-        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
-        {
-            Frames(1);
-            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
-            // What the window's host does with the script's time in the background.
-            if (Entry.TakeBackgroundRequest() is > 0 and var away)
-            {
-                Runtime.SetPaused(true);
-                Runtime.PassRealTime(away);
-                Runtime.SetPaused(false);
-            }
-        }
+        BootOnACopyOfTheMidGameFarm(awaySeconds: 86400);
+        var shots = PlayToTheEnd("daily.session");
         Assert.True(Application.QuitRequested);
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
         Assert.Equal(7, shots.Count);
@@ -105,6 +74,20 @@ public class SessionScriptTests : UiFixture
         var notice = Runtime.FindFirst<UISaveNoticeView>()!;
         Assert.True(notice.IsVisible);
         Assert.StartsWith("Your save was missing", notice.Text);
+        Assert.Equal(5, Game.Level);
+    }
+
+    [Fact]
+    public void SavesSessionRestoresExportsStartsAfreshAndImportsTheExportBack()
+    {
+        BootOnACopyOfTheMidGameFarm(awaySeconds: 1200);
+        var shots = PlayToTheEnd("saves.session");
+        Assert.True(Application.QuitRequested);
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+        Assert.Equal(8, shots.Count);
+        Assert.Contains(Logs, l => l.text.StartsWith("[SAVE] loading the backup", StringComparison.Ordinal));
+        Assert.Contains(Logs, l => l.text == "[SAVE] loading the farm imported from the clipboard");
+        // The farm imported is the mid-game one exported before the new farm, not the new farm.
         Assert.Equal(5, Game.Level);
     }
 
@@ -162,6 +145,36 @@ public class SessionScriptTests : UiFixture
             Assert.Same(options.CloseButton, PlayTargets.FindButton("view.UIOptionsViewController." + name));
         Assert.Same(options.btnAudio, PlayTargets.FindButton("view.UIOptionsViewController.BtnAudio"));
         Assert.Null(PlayTargets.FindButton("view.UIOptionsViewController.closeButon"));
+    }
+
+    // On a copy of the mid-game save, as the scripts' first lines say.
+    void BootOnACopyOfTheMidGameFarm(double awaySeconds)
+    {
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
+        // The window rewinds the save before the game reads it; here the boot comes first, so rewind it now.
+        AwayRewind.Apply(awaySeconds);
+        Boot();
+    }
+
+    /// <summary>Plays a session script until it quits; the names of the screenshots it asked for.</summary>
+    List<string> PlayToTheEnd(string session)
+    {
+        Entry.PlayScript(SessionFile(session));
+        var shots = new List<string>();
+        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
+        {
+            Frames(1);
+            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+            // What the window's host does with the script's time in the background.
+            if (Entry.TakeBackgroundRequest() is > 0 and var away)
+            {
+                Runtime.SetPaused(true);
+                Runtime.PassRealTime(away);
+                Runtime.SetPaused(false);
+            }
+        }
+        return shots;
     }
 
     string Script(string text)

@@ -28,6 +28,9 @@ public static class Application
 
     public static void OpenUrl(string url) => UrlOpener(url);
 
+    /// <summary>Shows a folder in the system's file manager; the host sets this.</summary>
+    public static Action<string> FolderOpener { get; set; } = path => Log.Message("open folder: " + path);
+
     public static void Quit() => QuitRequested = true;
 
     internal static void ResetQuit() => QuitRequested = false;

@@ -15,6 +15,8 @@ public static class Platform
     public static IHaptics Haptics { get; set; } = new NullHaptics();
     public static ILocalizationService Localization { get; set; } = new NullLocalization();
     public static IDeviceClock Clock { get; set; } = new SystemDeviceClock();
+    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
+    public static IFileDrops FileDrops { get; set; } = new QueuedFileDrops();
 
     /// <summary>Back to the stand-ins.</summary>
     public static void Reset()
@@ -28,5 +30,7 @@ public static class Platform
         Haptics = new NullHaptics();
         Localization = new NullLocalization();
         Clock = new SystemDeviceClock();
+        Clipboard = new MemoryClipboard();
+        FileDrops = new QueuedFileDrops();
     }
 }

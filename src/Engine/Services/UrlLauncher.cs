@@ -3,7 +3,7 @@ using ManureManor.Engine.Core;
 
 namespace ManureManor.Engine.Services;
 
-/// <summary>Opens links with the desktop's handler. Only web, mail and store links; never through a shell.</summary>
+/// <summary>Opens links and folders with the desktop's handler. Only web, mail and store links, and existing folders; never through a shell.</summary>
 public static class UrlLauncher
 {
     static readonly string[] allowedSchemes = { "http", "https", "mailto", "market" };
@@ -25,6 +25,26 @@ public static class UrlLauncher
         return info;
     }
 
+    /// <summary>The full path the file manager is handed for <paramref name="path"/>: only a folder that exists; null otherwise.</summary>
+    public static string? FolderTarget(string path)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return null; }
+        return full.Any(char.IsControl) || !Directory.Exists(full) ? null : full;
+    }
+
+    /// <summary>Shows a folder in the desktop's file manager.</summary>
+    public static void OpenFolder(string path)
+    {
+        if (FolderTarget(path) is not { } full)
+        {
+            Log.Warning("not opening folder: " + path);
+            return;
+        }
+        Start(full, "folder");
+    }
+
     public static void Open(string url)
     {
         if (!IsAllowed(url))
@@ -32,14 +52,19 @@ public static class UrlLauncher
             Log.Warning("not opening link: " + url);
             return;
         }
+        Start(url, "link");
+    }
+
+    static void Start(string target, string what)
+    {
         try
         {
-            using var p = Process.Start(StartInfo(url));
-            Log.Message("opened link: " + url);
+            using var p = Process.Start(StartInfo(target));
+            Log.Message($"opened {what}: {target}");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Warning($"could not open link {url}: {e.Message}");
+            Log.Warning($"could not open {what} {target}: {e.Message}");
         }
     }
 }

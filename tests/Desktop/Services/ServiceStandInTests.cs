@@ -29,6 +29,28 @@ public sealed class ServiceStandInTests
         Assert.Equal(new[] { url }, info.ArgumentList);
     }
 
+    [Fact]
+    public void OnlyAFolderThatExistsGoesToTheFileManagerByItsFullPathAsOneArgument()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "mm-open a b;$(echo x)-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string file = Path.Combine(dir, "data.dat");
+        File.WriteAllText(file, "x");
+        try
+        {
+            Assert.Equal(dir, UrlLauncher.FolderTarget(dir + "/save/.."));
+            Assert.Equal(new[] { dir }, UrlLauncher.StartInfo(UrlLauncher.FolderTarget(dir)!).ArgumentList);
+            Assert.Null(UrlLauncher.FolderTarget(file));
+            Assert.Null(UrlLauncher.FolderTarget(Path.Combine(dir, "missing")));
+            Assert.Null(UrlLauncher.FolderTarget("--help"));
+            Assert.Null(UrlLauncher.FolderTarget(""));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("12345.67 54321.00\n", true, 12345)]
     [InlineData("7", true, 7)]

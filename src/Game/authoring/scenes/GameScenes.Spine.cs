@@ -10,6 +10,7 @@ public static partial class GameScenes
     {
         var save = new GameObject("SaveController");
         save.AddComponent<SaveController>();
+        save.AddComponent<AbsenceBackup>();
         save.AddComponent<SaveVersionController>();
         save.AddComponent<DontDestroyOnLoad>();
 

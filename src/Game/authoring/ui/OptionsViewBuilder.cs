@@ -6,14 +6,14 @@ namespace ManureManor.Game.Authoring.UI;
 
 /// <summary>
 /// The options popup, top to bottom: the three switches, the two volume sliders, full screen and language,
-/// rating and mail, achievements and the leaderboard, then the about page and a new farm; and the two popups
+/// rating and mail, achievements and the leaderboard, the saves, then the about page and a new farm; and the popups
 /// it opens.
 /// </summary>
 public static class OptionsViewBuilder
 {
     public static void BuildOptions()
     {
-        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(940, 1540));
+        var f = new PopupFrame<UIOptionsViewController>("UIOptionsView", Localization.Get("OptionsView_Title"), new Vector2(940, 1700));
         var v = f.View;
         v.CloseButton = f.Close!;
         v.btnAudio = Toggle(f.P, "Audio", -280, Localization.Get("OptionsView_Sound"), UiSprites.SoundOn);
@@ -36,6 +36,7 @@ public static class OptionsViewBuilder
         (v.BtnAchievements, _) = TextButton(v.MoreButtons.Transform, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Top, new Vector2(-205, -225), new Vector2(390, 130), 40);
         (v.BtnLeaderboard, _) = TextButton(v.MoreButtons.Transform, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Top, new Vector2(205, -225), new Vector2(390, 130), 40);
 
+        (v.BtnSaves, _) = TextButton(f.P, "SavesButton", Skin.Orange, Localization.Get("OptionsView_Saves"), Bottom, new Vector2(0, 260), new Vector2(800, 130), 44);
         (v.BtnAbout, _) = TextButton(f.P, "AboutButton", Skin.Green, Localization.Get("OptionsView_About"), Bottom, new Vector2(-205, 110), new Vector2(390, 130), 44);
         (v.BtnNewFarm, _) = TextButton(f.P, "NewFarmButton", Skin.Blue, Localization.Get("OptionsView_NewFarm"), Bottom, new Vector2(205, 110), new Vector2(390, 130), 40);
     }

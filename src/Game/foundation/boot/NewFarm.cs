@@ -1,4 +1,3 @@
-using ManureManor.Game.Authoring.Scenes;
 using ManureManor.Game.Foundation.Save;
 
 namespace ManureManor.Game.Foundation.Boot;
@@ -33,6 +32,6 @@ public static class NewFarm
             }
         }
         Log.Message("[SAVE] starting a new farm");
-        Runtime.Current.Scenes.LoadScene(SceneNames.Loading);
+        FarmReload.Start();
     }
 }

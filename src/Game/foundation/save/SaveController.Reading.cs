@@ -76,6 +76,7 @@ public sealed partial class SaveController
             SaveFiles.CopyAside(source, copy);
             DamagedCopyPath = copy;
             Log.Warning("[SAVE] part of the save could not be read; the file as it was is kept as " + copy);
+            PruneCopies();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -169,6 +170,7 @@ public sealed partial class SaveController
             {
                 SaveFiles.CopyAside(path, aside);
                 Log.Warning("[SAVE] " + label + " save file kept as " + aside);
+                PruneCopies();
                 return aside;
             }
         }
@@ -185,6 +187,7 @@ public sealed partial class SaveController
         {
             File.Move(path, aside, overwrite: true);
             Log.Warning($"[SAVE] {label} save file cannot be copied ({why}); moved aside as {aside}");
+            PruneCopies();
             return aside;
         }
         catch (Exception m) when (m is IOException or UnauthorizedAccessException)

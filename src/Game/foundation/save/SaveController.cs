@@ -98,7 +98,11 @@ public sealed partial class SaveController : Component
     protected override void OnDisable() => listeners.UnregisterAll();
     protected override void OnDestroy() => parsed.Dispose();
 
-    protected override void Start() => Load();
+    protected override void Start()
+    {
+        PruneCopies();
+        Load();
+    }
 
     protected override void Update()
     {

@@ -11,7 +11,8 @@ namespace ManureManor.Game.UI.Play;
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
 /// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse"); entries of the daily list ("daily.poop3", "daily.animal1",
-/// "daily.unlocked2" for the second owned skin); in developer mode the developer panel's ("dev.level", "dev.statusTab").
+/// "daily.unlocked2" for the second owned skin); the restore buttons of the saves list ("saves.restore1"); in developer mode
+/// the developer panel's ("dev.level", "dev.statusTab").
 /// </summary>
 public static class PlayTargets
 {
@@ -21,6 +22,7 @@ public static class PlayTargets
         if (dot < 0) return null;
         string owner = name[..dot], rest = name[(dot + 1)..];
         if (owner == "daily") return DailyItem(rest)?.Button;
+        if (owner == "saves") return SavesRow(rest)?.RestoreButton;
         if (owner == "dev") return DeveloperButton(rest);
         object? holder = owner switch
         {
@@ -89,6 +91,14 @@ public static class PlayTargets
         else if (rest.StartsWith("unlocked", StringComparison.Ordinal)) item = At(list.poopItems.FindAll(i => !i.IsLocked), ParseIndex(rest, "unlocked"));
         if (item is not null) list.ScrollIntoView(item);
         return item;
+    }
+
+    // "restore1": the restore button of the first line of the saves list.
+    static UISaveRow? SavesRow(string rest)
+    {
+        var rows = CanvasController.Instance?.GetView<UISavesView>()?.Rows;
+        int number = ParseIndex(rest, "restore");
+        return rows is not null && rest.StartsWith("restore", StringComparison.Ordinal) && number >= 1 && number <= rows.Count ? rows[number - 1] : null;
     }
 
     static DailyListItem? At(List<DailyListItem> items, int number) => number >= 1 && number <= items.Count ? items[number - 1] : null;
