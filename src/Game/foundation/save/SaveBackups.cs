@@ -43,7 +43,7 @@ public static class SaveBackups
         var list = List(dataDir);
         var stamp = list.Count > 0 && list[0].SavedAtUtc > utcNow ? After(list[0].SavedAtUtc, utcNow) : utcNow;
         var target = Path.Combine(dir, Prefix + stamp.ToString(Stamp, CultureInfo.InvariantCulture) + ".dat");
-        AtomicFile.WriteAllText(target, File.ReadAllText(savePath));
+        AtomicFile.WriteAllText(target, SaveFiles.ReadText(savePath));
         File.SetLastWriteTimeUtc(target, utcNow);
         Prune(dataDir);
         return target;
