@@ -100,7 +100,7 @@ sealed class DesktopHost
         int frames = 0;
         bool paused = false;
         var phases = options.ReportDraws || options.Developer ? new FramePhases() : null;
-        var readout = options.Developer ? new DeveloperReadout(phases!, world, audioState) : null;
+        var readout = options.Developer ? new DeveloperReadout(phases!, world, list, audioState) : null;
         var check = options.CheckDrawing ? new DrawingCheck() : null;
         while (true)
         {
@@ -140,7 +140,8 @@ sealed class DesktopHost
             pointer.Feed(mouse);
             phases?.Mark(FramePhases.Input);
 
-            world.Step((float)(now - last));
+            // A script steps fixed frames of game time: a slow machine plays it the same way, only slower.
+            world.Step(options.ScriptPath is null ? (float)(now - last) : GameEntry.ScriptStepSeconds);
             pointer.Follow();
             last = now;
             if (game.TakeBackgroundRequest() is > 0 and var away)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
+using ManureManor.Engine.Rendering;
 using ManureManor.Engine.Services;
 using ManureManor.Game;
 using Raylib_cs;
@@ -17,6 +18,7 @@ sealed class DeveloperReadout
 {
     readonly FramePhases phases;
     readonly Runtime world;
+    readonly RenderList list;
     readonly string audio;
     readonly int[] collections = new int[3];
     int frames, drawCalls, width, height;
@@ -24,10 +26,11 @@ sealed class DeveloperReadout
     long allocated = GC.GetAllocatedBytesForCurrentThread();
     double since;
 
-    public DeveloperReadout(FramePhases phases, Runtime world, string audio)
+    public DeveloperReadout(FramePhases phases, Runtime world, RenderList list, string audio)
     {
         this.phases = phases;
         this.world = world;
+        this.list = list;
         this.audio = audio;
         for (int g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g);
         GameEntry.ReportToDeveloper(Services, Figures);
@@ -50,7 +53,15 @@ sealed class DeveloperReadout
         var sb = new StringBuilder();
         sb.Append(Invariant($"<b>{(now > since ? frames / (now - since) : 0):0} fps</b> (frames drawn since the last reading)<br>"));
         sb.Append("main µs/frame: ").Append(phases.TakeOverlaySummary()).Append("<br>");
+        int quads = 0, texts = 0;
+        // The list still holds the last frame drawn: the game reads this during its step.
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind == DrawKind.Quad) quads++;
+            else if (c.Kind == DrawKind.Text) texts++;
+        }
         sb.Append(Invariant($"draw calls {drawCalls / n} · world sprites {world.LastDrawnCount} of {world.Count}<br>"));
+        sb.Append(Invariant($"last frame: {quads} quads, {texts} texts<br>"));
         sb.Append(Invariant($"allocated {(bytes - allocated) / n} B/frame<br>GCs"));
         for (int g = 0; g < collections.Length; g++)
         {

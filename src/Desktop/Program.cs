@@ -65,6 +65,7 @@ static class Program
         foreach (var w in options.Warnings) Log.Warning(w);
         if (options.LanguageGiven) CheckLanguage(options.Language);
         if (options.Restore is int chosen && !RestoreCommand.Restore(options.DataDir, chosen)) return 2;
+        if (options.ScriptPath is { } script && !SetStage(script)) return 2;
         try
         {
             return new DesktopHost(options).Run();
@@ -75,6 +76,19 @@ static class Program
             return 1;
         }
         finally { DesktopServices.Shutdown(); }
+    }
+
+    // Before the game reads the data directory: the script's fixture and clock go in first.
+    static bool SetStage(string script)
+    {
+        try { GameEntry.SetStage(script); }
+        catch (InvalidOperationException e)
+        {
+            // Said on the terminal and kept in the log beside the farm it refused to touch.
+            Log.Warning("--script: " + e.Message);
+            return false;
+        }
+        return true;
     }
 
     static void CheckLanguage(string code)

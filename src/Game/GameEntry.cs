@@ -24,6 +24,15 @@ public sealed class GameEntry
     /// <summary>Starts painting the art and making the sounds on workers; call before the window opens.</summary>
     public static void PrepareAssets() => GameBoot.PrepareAssets();
 
+    /// <summary>
+    /// Sets the data directory up as the script's opening lines say (a fixture copied in, the save's clock moved
+    /// back); call before <see cref="Start"/>. Throws <see cref="InvalidOperationException"/> with a message for the player.
+    /// </summary>
+    public static void SetStage(string scriptPath) => SessionStage.Apply(scriptPath);
+
+    /// <summary>The game time of every frame while a script plays, however long the frame took to draw; the tests step the same.</summary>
+    public const float ScriptStepSeconds = 1f / 60f;
+
     /// <summary>Plays a session script once the interface is up; a bad script throws with its line.</summary>
     public void PlayScript(string path) => script = ScriptedSession.Install(path);
 
@@ -61,7 +70,7 @@ public sealed class GameEntry
     public float TakeBackgroundRequest() => script?.TakeBackgroundRequest() ?? 0;
 
     /// <summary>Checks a session script whole before any window opens; a bad line throws <see cref="FormatException"/> naming it. Its "dev" lines need <paramref name="developer"/>.</summary>
-    public static void CheckScript(string path, bool developer) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)), developer);
+    public static void CheckScript(string path, bool developer) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)), path, developer);
 
     /// <summary>Starts the game for its developers: the developer panel, its keys and the "dev" script commands. Before <see cref="Start"/>.</summary>
     public static void RunAsDeveloper() => DeveloperMode.IsOn = true;

@@ -5,7 +5,7 @@ using ManureManor.Tests.World;
 
 namespace ManureManor.Tests.Desktop;
 
-/// <summary>The desktop program under faults: signals, a second copy, bad scripts and flags, a full log, restoring a backup.</summary>
+/// <summary>The desktop program under faults: signals, a second copy, bad scripts and flags, a script staged over a farm, a full log, restoring a backup.</summary>
 public sealed class DesktopFaultTests : IDisposable
 {
     readonly string dataDir = Path.Combine(Path.GetTempPath(), "mm-desktop-" + Guid.NewGuid().ToString("N"));
@@ -164,6 +164,8 @@ public sealed class DesktopFaultTests : IDisposable
     [InlineData("wait abc", "line 1: 'abc' is not a number")]
     [InlineData("log start\nfly away", "line 2: unknown command 'fly'")]
     [InlineData("until rain 5", "line 1: unknown condition 'rain'")]
+    [InlineData("start-from no-such-farm\nquit", "line 1: no fixture 'no-such-farm'")]
+    [InlineData("start-from ../midgame\nquit", "line 1: '../midgame' is not a fixture name")]
     public void ABadScriptLineExits2BeforeTheWindowOpens(string script, string message)
     {
         Directory.CreateDirectory(dataDir);
@@ -173,6 +175,19 @@ public sealed class DesktopFaultTests : IDisposable
         Assert.Equal(2, r.ExitCode);
         Assert.Contains(message, r.StdErr);
         Assert.False(Directory.Exists(Path.Combine(dataDir, "logs")));
+    }
+
+    [WindowFact]
+    public void AScriptThatStartsFromAFixtureLeavesAPlayersFarmAloneAndExits2()
+    {
+        CopyMidGame();
+        var farm = File.ReadAllText(SavePath);
+        var script = Path.Combine(dataDir, "stage.session");
+        File.WriteAllText(script, "start-from damaged-plot\nquit");
+        var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--script", script }, window: true);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains($"--script: start-from: '{dataDir}' already holds a farm (save/)", r.StdErr);
+        Assert.Equal(farm, File.ReadAllText(SavePath));
     }
 
     [WindowFact]

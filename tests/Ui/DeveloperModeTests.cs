@@ -68,6 +68,18 @@ public class DeveloperModeTests : DeveloperFixture
     }
 
     [Fact]
+    public void ADevCommandThatCannotBeDoneIsLoggedWithItsLineAndTheScriptGoesOn()
+    {
+        BootWithTutorialDone();
+        string path = Path.Combine(DataDir, "dev.session");
+        File.WriteAllText(path, "developer\ndev timers\ndev boost speed\nquit\n");
+        Entry.PlayScript(path);
+        StepUntil(() => Application.QuitRequested, 10, "the script played");
+        Assert.Contains(Logs, l => l.level == LogLevel.Warning && l.text == "[SCRIPT] line 2: dev timers: not done: no buying timer runs; going on");
+        Assert.True(Game.IsDiarrheaBonusActive);
+    }
+
+    [Fact]
     public void AFarmPlayedWithCheatsPostsNoScore()
     {
         var profile = new LocalGameServices(Path.Combine(DataDir, "profile", "game-services.json"));

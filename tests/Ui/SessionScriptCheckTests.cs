@@ -23,6 +23,17 @@ public class SessionScriptCheckTests
     [InlineData("away soon", "line 1: 'soon' is not a duration such as 7h12m")]
     [InlineData("tutorial on", "line 1: 'tutorial on' is not known; 'tutorial off' is")]
     [InlineData("until hand soon", "line 1: 'soon' is not a number")]
+    [InlineData("expect top.money", "line 1: 'expect' needs 2 argument(s)")]
+    [InlineData("wait 1\nstart-from midgame", "line 2: 'start-from' belongs at the top of a script, once and before any 'away', before the game starts")]
+    [InlineData("away 1h\nstart-from midgame", "line 2: 'start-from' belongs at the top of a script, once and before any 'away', before the game starts")]
+    [InlineData("start-from midgame\nstart-from damaged-plot", "line 2: 'start-from' belongs at the top of a script, once and before any 'away', before the game starts")]
+    [InlineData("start-from", "line 1: 'start-from' takes one fixture name")]
+    [InlineData("start-from midgame damaged-plot", "line 1: 'start-from' takes one fixture name")]
+    [InlineData("start-from ../fixtures/midgame", "line 1: '../fixtures/midgame' is not a fixture name (letters, digits, '-' and '_' only)")]
+    [InlineData("start-from ..", "line 1: '..' is not a fixture name (letters, digits, '-' and '_' only)")]
+    [InlineData("start-from /tmp", "line 1: '/tmp' is not a fixture name (letters, digits, '-' and '_' only)")]
+    [InlineData("start-from no-such-farm", "line 1: no fixture 'no-such-farm' (looked for fixtures/no-such-farm and tests/fixtures/no-such-farm beside and above the script and the current folder)")]
+    [InlineData("start-from midgame\naway 1h\nwait 1\naway 2h", "line 4: 'away' belongs at the top of a script, before the game starts")]
     // Values that read as numbers but that the game cannot run: infinity spins a tween for ever, and more.
     [InlineData("log ok\nspeed 1e39", "line 2: '1e39' is more than 100")]
     [InlineData("speed NaN", "line 1: 'NaN' is not a number")]
@@ -32,7 +43,7 @@ public class SessionScriptCheckTests
     [InlineData("until bought 2 1e20", "line 1: '1e20' is more than 3600")]
     public void TheFirstBadLineIsNamed(string script, string message)
     {
-        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), developer: true));
+        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), ScriptInSessions, developer: true));
         Assert.Equal(message, e.Message);
     }
 
@@ -54,7 +65,7 @@ public class SessionScriptCheckTests
     [InlineData("dev day now", true, "line 1: 'dev day' takes at most 0 argument(s)")]
     public void DevLinesPassOnlyInDeveloperModeAndAreCheckedWhole(string script, bool developer, string message)
     {
-        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), developer));
+        var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), ScriptInSessions, developer));
         Assert.Equal(message, e.Message);
     }
 
@@ -66,8 +77,9 @@ public class SessionScriptCheckTests
                      "dev away 8h\ndev panel\ndev status\ndev overlay";
         var commands = SessionCommand.Parse(script);
         Assert.True(DevScriptCommand.IsWanted(commands));
-        SessionScriptCheck.Validate(commands, developer: true);
+        SessionScriptCheck.Validate(commands, ScriptInSessions, developer: true);
         Assert.False(DevScriptCommand.IsWanted(SessionCommand.Parse("wait 1\ndev day")));
+        Assert.True(DevScriptCommand.IsWanted(SessionCommand.Parse("start-from midgame\naway 1h\ndeveloper\ndev day")));
     }
 
     [Fact]
@@ -75,15 +87,17 @@ public class SessionScriptCheckTests
     {
         var outcome = ManureManor.Game.Services.SponsoredBreakSettings.Outcome;
         var seconds = ManureManor.Game.Services.SponsoredBreakSettings.Seconds;
-        var dir = Path.Combine(ManureManor.Tests.Desktop.DesktopProcess.RepoRoot, "tests", "Ui", "sessions");
-        var files = Directory.GetFiles(dir, "*.session");
+        var files = Directory.GetFiles(SessionScriptTests.SessionsDirectory, "*.session");
         Assert.NotEmpty(files);
         foreach (var file in files)
         {
             var commands = SessionCommand.Parse(File.ReadAllText(file));
-            SessionScriptCheck.Validate(commands, DevScriptCommand.IsWanted(commands));
+            SessionScriptCheck.Validate(commands, file, DevScriptCommand.IsWanted(commands));
         }
         Assert.Equal(outcome, ManureManor.Game.Services.SponsoredBreakSettings.Outcome);
         Assert.Equal(seconds, ManureManor.Game.Services.SponsoredBreakSettings.Seconds);
     }
+
+    // Fixtures are looked for from the script's folder, so the checked lines sit where the shipped scripts do.
+    static string ScriptInSessions => SessionScriptTests.SessionFile("checked.session");
 }

@@ -1,4 +1,5 @@
 using ManureManor.Engine.Core;
+using ManureManor.Game;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Play;
@@ -10,22 +11,14 @@ namespace ManureManor.Tests.Ui;
 /// <summary>The session scripts the window plays, run headless: they must reach what they promise.</summary>
 public class SessionScriptTests : UiFixture
 {
-    internal static string SessionFile(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "tests", "Ui", "sessions", name);
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException(name);
-    }
+    internal static string SessionsDirectory => Path.Combine(ManureManor.Tests.Desktop.DesktopProcess.RepoRoot, "tests", "Ui", "sessions");
+
+    internal static string SessionFile(string name) => Path.Combine(SessionsDirectory, name);
 
     [Fact]
     public void FirstPlotsSessionReachesABoughtSecondPlotAndAsksForItsScreenshots()
     {
-        Boot();
-        var shots = PlayToTheEnd("first-plots.session");
-        Assert.True(Application.QuitRequested);
+        var shots = PlayAsTheWindowDoes(SessionFile("first-plots.session"));
         Assert.True(Panel(1).FarmComponent.Farm.IsBought);
         Assert.Equal(2, Panel(0).FarmComponent.Farm.Level);
         Assert.Contains("09-warehouse-upgrade-view.png", shots);
@@ -36,9 +29,7 @@ public class SessionScriptTests : UiFixture
     [Fact]
     public void TutorialSessionFollowsTheHandThroughTheChainWithAScreenshotAtEveryHand()
     {
-        Boot();
-        var shots = PlayToTheEnd("tutorial.session");
-        Assert.True(Application.QuitRequested);
+        var shots = PlayAsTheWindowDoes(SessionFile("tutorial.session"));
         Assert.All(TutorialSaves.Chain, t => Assert.True(TutorialController.Instance!.IsStepCompleted(t), t.ToString()));
         Assert.Equal(7, shots.Count(s => s.Contains("-hand-on-", StringComparison.Ordinal)));
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
@@ -47,9 +38,8 @@ public class SessionScriptTests : UiFixture
     [Fact]
     public void DailySessionClaimsTwoDaysOfRewardsAndWearsTheNewSkin()
     {
-        BootOnACopyOfTheMidGameFarm(awaySeconds: 86400);
-        var shots = PlayToTheEnd("daily.session");
-        Assert.True(Application.QuitRequested);
+        // Its first lines put the mid-game save in the data directory and move its clock a day back.
+        var shots = PlayAsTheWindowDoes(SessionFile("daily.session"));
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
         Assert.Equal(7, shots.Count);
         var daily = ManureManor.Game.DailyRewards.DailyRewardsController.Instance!;
@@ -59,16 +49,81 @@ public class SessionScriptTests : UiFixture
         Assert.Equal(4, Farms.Farms.Count(f => f.AnimalData?.IsSpecialAnimal == true));
     }
 
+    /// <summary>Every script of the folder, new ones too: the folder is read when the tests are found.</summary>
+    public static TheoryData<string> SessionScripts()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(SessionsDirectory, "*.session").Order(StringComparer.Ordinal))
+            data.Add(Path.GetFileName(file));
+        return data;
+    }
+
+    [Theory, MemberData(nameof(SessionScripts))]
+    public void EverySessionScriptPlaysToItsEndWithNoStepStuckOrFailed(string name)
+    {
+        PlayAsTheWindowDoes(SessionFile(name));
+        var failed = Logs.Where(l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal)).Select(l => l.text).ToList();
+        Assert.True(failed.Count == 0, name + ":\n" + string.Join('\n', failed));
+    }
+
+    [Fact]
+    public void DumpWritesEveryShownTextWithItsPathAndLeavesHiddenOnesOut()
+    {
+        Boot();
+        Entry.PlayScript(Script("dump\nclick top.optionsButton\ndump\nquit"));
+        StepUntil(() => Application.QuitRequested, 10, "the script played");
+        var lines = Logs.Select(l => l.text).Where(t => t.StartsWith("[SCRIPT] dump ", StringComparison.Ordinal)).ToList();
+        int second = lines.FindIndex(t => t.StartsWith("[SCRIPT] dump at line 3:", StringComparison.Ordinal));
+        Assert.True(second > 0, string.Join('\n', lines));
+        var before = lines[..second];
+        var after = lines[second..];
+        // Plots share their objects' names: each path says which plot it is.
+        Assert.Contains("[SCRIPT] dump HUD/TopBar/Gold 0", before);
+        Assert.Contains("[SCRIPT] dump Farms/FarmPlot[2]/UIFarmPanel/Buy/BuyButton/Content/Price 240", before);
+        Assert.DoesNotContain(before, t => t.Contains("UIOptionsView", StringComparison.Ordinal));
+        Assert.Contains("[SCRIPT] dump UIOptionsView/Panel/LanguageButton/Content/Text Language: English", after);
+        Assert.Equal($"[SCRIPT] dump at line 1: {before.Count - 1} texts shown", before[0]);
+    }
+
+    [Theory]
+    [InlineData("expect HUD/TopBar/Gold 0", null)]
+    // The end of a path is enough; the text may hold spaces.
+    [InlineData("expect TopBar/PlayerLevel   Level 1", null)]
+    [InlineData("expect FarmPlot[2]/UIFarmPanel/Buy/BuyButton/Content/Price 240", null)]
+    [InlineData("expect HUD/TopBar/Gold 10", "[SCRIPT] line 1: expected '10' at HUD/TopBar/Gold, but it shows '0'; going on")]
+    [InlineData("expect TopBar/PlayerLevel Level", "[SCRIPT] line 1: expected 'Level' at TopBar/PlayerLevel, but it shows 'Level 1'; going on")]
+    [InlineData("expect Bar/Gold 0", "[SCRIPT] line 1: expected '0' at Bar/Gold, but nothing is shown there; going on")]
+    // The options are closed: their texts are not on the screen.
+    [InlineData("expect UIOptionsView/Panel/Ribbon/Title Options", "[SCRIPT] line 1: expected 'Options' at UIOptionsView/Panel/Ribbon/Title, but nothing is shown there; going on")]
+    public void ExpectFailsTheStepWhenTheControlDoesNotShowTheText(string line, string? warning)
+    {
+        Boot();
+        Entry.PlayScript(Script(line + "\nquit"));
+        StepUntil(() => Application.QuitRequested, 5, "the script played");
+        var warnings = Logs.Where(l => l.level == LogLevel.Warning).Select(l => l.text);
+        if (warning is null) Assert.Empty(warnings);
+        else Assert.Equal(warning, Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void AScriptsLimitCountsGameTimeNotTheStallsOfASlowMachine()
+    {
+        Boot();
+        Entry.PlayScript(Script("until bought 9 1\nquit"));
+        // A stall the length of the limit between frames: real time runs past it, game time does not.
+        Frames(1);
+        Runtime.PassRealTime(5);
+        Frames(30);
+        Assert.False(Application.QuitRequested);
+        StepUntil(() => Application.QuitRequested, 3, "the limit ran out");
+        Assert.Contains(Logs, l => l.text == "[SCRIPT] line 1: not within 1 s: bought 9; going on");
+    }
+
     [Fact]
     public void MissingSaveSessionOpensTheBackupsFarmUnderItsNotice()
     {
-        // As the script's first lines say: no save, a backup of the mid-game farm.
-        var backups = ManureManor.Game.Foundation.Save.SaveBackups.DirectoryFor(DataDir);
-        Directory.CreateDirectory(backups);
-        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(backups, "data-20261222-205418.dat"));
-        Boot();
-        var shots = PlayToTheEnd("missing-save.session");
-        Assert.True(Application.QuitRequested);
+        // Its first line starts from a data directory with no save and a backup of the mid-game farm.
+        var shots = PlayAsTheWindowDoes(SessionFile("missing-save.session"));
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
         Assert.Equal(["missing-save-notice.png"], shots);
         var notice = Runtime.FindFirst<UISaveNoticeView>()!;
@@ -80,9 +135,8 @@ public class SessionScriptTests : UiFixture
     [Fact]
     public void SavesSessionRestoresExportsStartsAfreshAndImportsTheExportBack()
     {
-        BootOnACopyOfTheMidGameFarm(awaySeconds: 1200);
-        var shots = PlayToTheEnd("saves.session");
-        Assert.True(Application.QuitRequested);
+        // Its first lines put the mid-game save in the data directory and move its clock twenty minutes back.
+        var shots = PlayAsTheWindowDoes(SessionFile("saves.session"));
         Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
         Assert.Equal(8, shots.Count);
         Assert.Contains(Logs, l => l.text.StartsWith("[SAVE] loading the backup", StringComparison.Ordinal));
@@ -147,34 +201,40 @@ public class SessionScriptTests : UiFixture
         Assert.Null(PlayTargets.FindButton("view.UIOptionsViewController.closeButon"));
     }
 
-    // On a copy of the mid-game save, as the scripts' first lines say.
-    void BootOnACopyOfTheMidGameFarm(double awaySeconds)
+    /// <summary>
+    /// Plays a script as the window's host does: its opening lines set the data directory up before the game
+    /// starts, every frame is a fixed step, time in the background passes as the host lets it. Returns the
+    /// names of the screenshots it asked for; the script must reach its quit.
+    /// </summary>
+    List<string> PlayAsTheWindowDoes(string script)
     {
-        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
-        File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
-        // The window rewinds the save before the game reads it; here the boot comes first, so rewind it now.
-        AwayRewind.Apply(awaySeconds);
-        Boot();
-    }
-
-    /// <summary>Plays a session script until it quits; the names of the screenshots it asked for.</summary>
-    List<string> PlayToTheEnd(string session)
-    {
-        Entry.PlayScript(SessionFile(session));
-        var shots = new List<string>();
-        for (int i = 0; i < 60 * 400 && !Application.QuitRequested; i++)
+        // A script that says it wants developer mode gets it, as the window would with --developer.
+        if (DevScriptCommand.IsWanted(SessionCommand.Parse(File.ReadAllText(script)))) GameEntry.RunAsDeveloper();
+        try
         {
-            Frames(1);
-            while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
-            // What the window's host does with the script's time in the background.
-            if (Entry.TakeBackgroundRequest() is > 0 and var away)
+            GameEntry.SetStage(script);
+            Rng.Seed(7);
+            Runtime = new Runtime { RethrowFailures = true };
+            Entry = GameEntry.Start(Runtime);
+            Entry.PlayScript(script);
+            var shots = new List<string>();
+            // Far past the longest script: one that never quits fails here rather than hanging the run.
+            const float limit = 30 * 60;
+            for (float played = 0; played < limit && !Application.QuitRequested; played += GameEntry.ScriptStepSeconds)
             {
-                Runtime.SetPaused(true);
-                Runtime.PassRealTime(away);
-                Runtime.SetPaused(false);
+                Runtime.Step(GameEntry.ScriptStepSeconds);
+                while (Entry.TakeScreenshotRequest() is string s) shots.Add(Path.GetFileName(s));
+                if (Entry.TakeBackgroundRequest() is > 0 and var away)
+                {
+                    Runtime.SetPaused(true);
+                    Runtime.PassRealTime(away);
+                    Runtime.SetPaused(false);
+                }
             }
+            Assert.True(Application.QuitRequested, $"{Path.GetFileName(script)} did not reach its quit within {limit} s of game time");
+            return shots;
         }
-        return shots;
+        finally { ManureManor.Game.DevTools.DeveloperMode.IsOn = false; }
     }
 
     string Script(string text)

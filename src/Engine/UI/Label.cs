@@ -35,6 +35,22 @@ public sealed class Label : Graphic
     public float OutlineWidth { get; set; }
     public Color OutlineColor { get; set; } = new(0.23f, 0.14f, 0.08f);
 
+    /// <summary>The words a reader sees: tags and icons left out, a line break read as a space.</summary>
+    public string ShownText
+    {
+        get
+        {
+            EnsureParsed();
+            var shown = new System.Text.StringBuilder(text.Length);
+            foreach (var s in spans)
+            {
+                if (s.LineBreak) shown.Append(' ');
+                else if (s.Sprite < 0) shown.Append(text, s.Start, s.Length);
+            }
+            return shown.ToString();
+        }
+    }
+
     /// <summary>The current layout (worked out now if anything changed).</summary>
     public TextLayout Layout { get { EnsureLayout(); return layout; } }
 

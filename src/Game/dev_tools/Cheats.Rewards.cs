@@ -71,6 +71,8 @@ public static partial class Cheats
     public static string NextPlayDay()
     {
         if (GameController.Instance is not { } game || TimeController.Instance is not { } clock) return NotLoaded;
+        // A new day brings its reward popup.
+        if (PopupOpen() is { } busy) return busy;
         Mark(game, "day");
         clock.MoveToNextDay();
         return Said("now playing day " + clock.PlaytimeDay);

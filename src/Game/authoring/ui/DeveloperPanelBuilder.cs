@@ -68,7 +68,7 @@ public static class DeveloperPanelBuilder
     static void BuildOverlay()
     {
         var canvas = ScreenCanvas("UIFrameOverlay", OverlayOrder);
-        var back = Image(Rect(canvas.Transform, "Back", TopLeft, new Vector2(10, -230), new Vector2(1060, 330), TopLeft), UiSprites.White, color: sheetColor);
+        var back = Image(Rect(canvas.Transform, "Back", TopLeft, new Vector2(10, -230), new Vector2(1060, 370), TopLeft), UiSprites.White, color: sheetColor);
         back.PreserveAspect = false;
         var o = canvas.GameObject.AddComponent<UIFrameOverlayView>();
         o.Canvas = canvas;

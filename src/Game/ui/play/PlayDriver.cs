@@ -92,7 +92,7 @@ public sealed class PlayDriver(Action<string> stuck)
     /// </summary>
     public IEnumerable ScrollTo(string thing, float seconds = 20)
     {
-        double started = Time.RealtimeSinceStartup;
+        double started = Time.UnscaledTime;
         float lastZ = float.NaN;
         while (true)
         {
@@ -100,7 +100,7 @@ public sealed class PlayDriver(Action<string> stuck)
             var cam = Camera.Main;
             if (p is null || cam is null)
             {
-                if (Time.RealtimeSinceStartup - started >= seconds)
+                if (Time.UnscaledTime - started >= seconds)
                 {
                     stuck("nothing to scroll to: " + thing);
                     yield break;
@@ -110,7 +110,7 @@ public sealed class PlayDriver(Action<string> stuck)
             }
             float z = cam.Transform.Position.Z, dz = p.Value.Z - z;
             if (MathF.Abs(dz) < 1.5f || MathF.Abs(z - lastZ) < 0.05f) yield break;
-            if (Time.RealtimeSinceStartup - started >= seconds)
+            if (Time.UnscaledTime - started >= seconds)
             {
                 stuck("could not scroll to " + thing);
                 yield break;
@@ -133,19 +133,22 @@ public sealed class PlayDriver(Action<string> stuck)
         foreach (var step in Send(PointerPhase.Up, id, from + by, 3)) yield return step;
     }
 
-    /// <summary>Lets real (unscaled) seconds pass.</summary>
+    /// <summary>Lets seconds of game time pass, unscaled: "speed" does not shorten them.</summary>
     public static IEnumerable Wait(float seconds)
     {
         for (float left = seconds; left > 0; left -= Time.UnscaledDeltaTime) yield return null;
     }
 
-    /// <summary>Lets frames pass until the condition holds; after the given real seconds the driver is stuck.</summary>
+    /// <summary>
+    /// Lets frames pass until the condition holds; after the given seconds of unscaled game time the driver is
+    /// stuck. Game time, not the wall clock: a busy machine that draws fewer frames waits as many of them.
+    /// </summary>
     public IEnumerable Until(Func<bool> condition, float seconds, string what)
     {
-        double started = Time.RealtimeSinceStartup;
+        double started = Time.UnscaledTime;
         while (!condition())
         {
-            if (Time.RealtimeSinceStartup - started >= seconds)
+            if (Time.UnscaledTime - started >= seconds)
             {
                 stuck($"not within {seconds} s: {what}");
                 yield break;
@@ -169,14 +172,39 @@ public sealed class PlayDriver(Action<string> stuck)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var mid = (corners[0] + corners[2]) * 0.5f;
+        return ToScreen(rect, (corners[0] + corners[2]) * 0.5f);
+    }
+
+    /// <summary>The screen box a UI rect covers (lowest and highest corner), on a screen canvas or a world one.</summary>
+    public static (Vector2 Min, Vector2 Max) ScreenBox(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        Vector2 a = ToScreen(rect, corners[0]), b = ToScreen(rect, corners[2]);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    static Vector2 ToScreen(RectTransform rect, Vector3 world)
+    {
         var canvas = rect.GameObject.GetComponentInParent<Canvas>();
         if (canvas is not null && canvas.EffectiveRenderMode == RenderMode.WorldSpace && Camera.Main is { } cam)
         {
-            var s = cam.WorldToScreenPoint(mid);
+            var s = cam.WorldToScreenPoint(world);
             return new Vector2(s.X, s.Y);
         }
-        return new Vector2(mid.X, mid.Y);
+        return new Vector2(world.X, world.Y);
+    }
+
+    /// <summary>
+    /// Checks that a control shows a text now (<see cref="ScreenTexts"/> reads it as a player would); the
+    /// driver is stuck when no control at <paramref name="path"/> shows exactly that.
+    /// </summary>
+    public void Expect(string path, string text)
+    {
+        string wanted = ScreenTexts.Normalize(text);
+        var shown = ScreenTexts.At(path);
+        if (shown.Count == 0) stuck($"expected '{wanted}' at {path}, but nothing is shown there");
+        else if (!shown.Contains(wanted)) stuck($"expected '{wanted}' at {path}, but it shows '{string.Join("', '", shown)}'");
     }
 
     static IEnumerable Send(PointerPhase phase, int id, Vector2 point, int frames)

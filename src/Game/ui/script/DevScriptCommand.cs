@@ -22,7 +22,7 @@ public static class DevScriptCommand
 
     /// <summary>Whether the script opens with the <see cref="Header"/> line.</summary>
     public static bool IsWanted(IReadOnlyList<SessionCommand> commands) =>
-        commands.TakeWhile(static c => c.Verb is "away" or Header).Any(static c => c.Verb == Header);
+        SessionStage.Opening(commands).Any(static c => c.Verb == Header);
 
     /// <summary>What the command does when run; throws <see cref="FormatException"/> naming the line when it is no dev command, or the game is not in developer mode.</summary>
     public static Func<string> Read(SessionCommand c, bool developer)

@@ -11,9 +11,10 @@ namespace ManureManor.Game.UI.Script;
 /// A command that cannot be done is logged with its line, and the script goes on.
 /// </summary>
 /// <remarks>
-/// Commands: away DURATION (first lines only: the save's clock goes back by it) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · background HOURS (the game in the background that long) · click CONTROL · tap THING (or "hand": what the
+/// Commands: start-from FIXTURE and away DURATION (first lines only, done by <see cref="SessionStage"/>) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · background HOURS (the game in the background that long) · click CONTROL · tap THING (or "hand": what the
 /// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
-/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · log TEXT · quit · dev ... (developer mode only; see <see cref="DevScriptCommand"/>).
+/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · log TEXT ·
+/// dump (every text shown, with its control's path, to the log) · expect PATH TEXT · quit · dev ... (developer mode only; see <see cref="DevScriptCommand"/>).
 /// </remarks>
 public sealed class ScriptedSession : Component
 {
@@ -34,20 +35,14 @@ public sealed class ScriptedSession : Component
         return s;
     }
 
-    /// <summary>Reads the script and starts it in a persistent object; a bad script throws with its line.</summary>
+    /// <summary>Reads the script and starts it in a persistent object; a bad script throws with its line. Its opening lines are the host's, through <see cref="SessionStage"/>.</summary>
     public static ScriptedSession Install(string path)
     {
-        var commands = SessionCommand.Parse(File.ReadAllText(path));
-        // "away" rewinds the save before the game reads its clock, so it only opens a script; "developer" only says what the script wants.
-        while (commands.Count > 0 && commands[0].Verb is ("away" or DevScriptCommand.Header))
-        {
-            var c = commands[0];
-            commands.RemoveAt(0);
-            if (c.Verb == DevScriptCommand.Header) continue;
-            if (!AwayRewind.TryParseDuration(c.Arg(0), out double seconds)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
-            AwayRewind.Apply(seconds);
-        }
-        if (commands.Any(c => c.Verb == "away")) throw new FormatException("'away' belongs at the top of a script, before the game starts");
+        var all = SessionCommand.Parse(File.ReadAllText(path));
+        // The opening lines set the stage before the game started (SessionStage); the rest is played.
+        var commands = all.Skip(SessionStage.Opening(all).Count()).ToList();
+        if (commands.Find(static c => c.Verb is "away" or "start-from") is { } late)
+            throw new FormatException($"line {late.Line}: '{late.Verb}' belongs at the top of a script, before the game starts");
         var go = new GameObject("ScriptedSession");
         Runtime.Current.Scenes.DontDestroyOnLoad(go);
         var session = go.AddComponent<ScriptedSession>();
@@ -85,7 +80,7 @@ public sealed class ScriptedSession : Component
             case "background":
                 backgroundSeconds = c.Number(0) * 3600f;
                 return PlayDriver.Wait(0.2f);
-            // The real time lets a recording of the sound be lined up with the script.
+            // The clock a recording of the sound keeps, so the two can be lined up.
             case "log": Log.Message($"[SCRIPT] {string.Join(' ', c.Args)} (at {Time.RealtimeSinceStartup.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s)"); break;
             case "back": Input.QueueBackKey(); break;
             case "quit": Application.Quit(); break;
@@ -97,6 +92,8 @@ public sealed class ScriptedSession : Component
             case "tap": return Then(Driver.Tap(c.Arg(0)), 0.3f);
             case "scroll": return Driver.ScrollTo(c.Arg(0));
             case "until": return Until(c);
+            case "dump": Dump(c); break;
+            case "expect": Driver.Expect(c.Arg(0), string.Join(' ', c.Args.Skip(1))); break;
             case "tutorial": if (c.Arg(0) == "off") TutorialController.Instance?.SkipRemainingSteps(); break;
             // As a click: let what the cheat opened settle before the next line.
             case DevScriptCommand.Verb:
@@ -104,6 +101,14 @@ public sealed class ScriptedSession : Component
                 return PlayDriver.Wait(0.6f);
         }
         return Array.Empty<object>();
+    }
+
+    static void Dump(SessionCommand c)
+    {
+        var texts = ScreenTexts.Visible();
+        Log.Message($"[SCRIPT] dump at line {c.Line}: {texts.Count} texts shown");
+        // One line each, path then text, as an expect line takes them.
+        foreach (var (path, text) in texts) Log.Message($"[SCRIPT] dump {path} {text}");
     }
 
     static IEnumerable Then(IEnumerable action, float seconds)

@@ -5,8 +5,8 @@ namespace ManureManor.Game.UI.Script;
 /// <summary>
 /// Checks a parsed session script whole before the window opens: every argument a command needs is
 /// there, numbers are numbers within what the game can run (a speed of 1e39 reads as infinity and never
-/// ends a tween) and conditions and ads modes are known, so a bad line stops the run at once with its
-/// line number instead of failing once per frame or hanging.
+/// ends a tween), conditions and ads modes are known and fixtures are there, so a bad line stops the run at
+/// once with its line number instead of failing once per frame or hanging.
 /// </summary>
 public static class SessionScriptCheck
 {
@@ -14,16 +14,27 @@ public static class SessionScriptCheck
     const float MaxSpeed = 100, MaxWaitSeconds = 3600, MaxBackgroundHours = 24 * 365;
     const double MaxAwaySeconds = 10 * 365 * 86400.0;
 
-    /// <summary>Throws <see cref="FormatException"/> naming the first bad line; "dev" lines pass only in developer mode.</summary>
-    public static void Validate(IReadOnlyList<SessionCommand> commands, bool developer)
+    /// <summary>
+    /// Throws <see cref="FormatException"/> naming the first bad line; fixtures are looked for from
+    /// <paramref name="scriptPath"/>, and "dev" lines pass only in developer mode.
+    /// </summary>
+    public static void Validate(IReadOnlyList<SessionCommand> commands, string scriptPath, bool developer)
     {
-        bool opening = true;
+        bool opening = true, staged = false, rewound = false;
         foreach (var c in commands)
         {
-            if (c.Verb is not ("away" or DevScriptCommand.Header)) opening = false;
+            if (!SessionStage.IsOpening(c.Verb)) opening = false;
             switch (c.Verb)
             {
+                // The fixture is copied first, so every "away" rewinds the fixture's save.
+                case "start-from":
+                    if (!opening || rewound || staged) throw new FormatException($"line {c.Line}: 'start-from' belongs at the top of a script, once and before any 'away', before the game starts");
+                    if (c.Args.Length != 1) throw new FormatException($"line {c.Line}: 'start-from' takes one fixture name");
+                    if (SessionStage.FixtureProblem(c.Args[0], scriptPath) is { } problem) throw new FormatException($"line {c.Line}: {problem}");
+                    staged = true;
+                    break;
                 case "away":
+                    rewound = true;
                     if (!opening) throw new FormatException($"line {c.Line}: 'away' belongs at the top of a script, before the game starts");
                     if (!AwayRewind.TryParseDuration(c.Arg(0), out double away)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
                     if (!(away <= MaxAwaySeconds)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is longer than ten years away");
@@ -44,6 +55,7 @@ public static class SessionScriptCheck
                 case "click" when !developer && c.Arg(0).StartsWith("dev.", StringComparison.Ordinal):
                     throw new FormatException($"line {c.Line}: the developer panel needs the game started with --developer");
                 case "click": case "tap": case "scroll": case "screenshot": c.Arg(0); break;
+                case "expect": c.Arg(1); break;
                 case "until": CheckUntil(c); break;
                 case DevScriptCommand.Verb: DevScriptCommand.Read(c, developer); break;
                 case "tutorial":
