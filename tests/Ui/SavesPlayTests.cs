@@ -151,6 +151,7 @@ public class SavesPlayTests : RewardFlowFixture
         OpenSaves();
         Click(Saves.ImportButton);
         var question = Saves.PendingQuestion!;
+        Assert.StartsWith("Import the farm from the clipboard?", question, StringComparison.Ordinal);
         Assert.Contains("Level 5", question, StringComparison.Ordinal);
         Assert.Contains("9 plots", question, StringComparison.Ordinal);
         Assert.Contains("version " + Application.Version, question, StringComparison.Ordinal);

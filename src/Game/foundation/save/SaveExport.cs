@@ -27,18 +27,18 @@ public static class SaveExport
     {
         text = text.Trim();
         if (!text.StartsWith(Prefix + Separator, StringComparison.Ordinal))
-            throw new InvalidDataException("it is not a Manure Manor save: the text must begin with \"" + Prefix + ":\"");
+            throw new InvalidDataException(Localization.Format("SaveRefusal_NotOurs", Prefix + Separator));
         var parts = text.Split(Separator);
         if (parts.Length < 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int format))
-            throw new InvalidDataException("its format version is missing");
+            throw new InvalidDataException(Localization.Get("SaveRefusal_NoFormat"));
         if (format > FormatVersion)
-            throw new InvalidDataException($"it was written in format {format} by a newer game; this game reads format {FormatVersion}");
-        if (format < 1) throw new InvalidDataException($"format {format} does not exist");
+            throw new InvalidDataException(Localization.Format("SaveRefusal_NewerFormat", format, FormatVersion));
+        if (format < 1) throw new InvalidDataException(Localization.Format("SaveRefusal_NoSuchFormat", format));
         if (parts.Length != 6 || !string.Equals(parts[5], EndMarker, StringComparison.Ordinal))
-            throw new InvalidDataException("it is cut short: the end marker \":" + EndMarker + "\" is missing");
+            throw new InvalidDataException(Localization.Format("SaveRefusal_CutShort", Separator + EndMarker));
         var body = text[..text.LastIndexOf(Separator + parts[4] + Separator + EndMarker, StringComparison.Ordinal)];
         if (!string.Equals(parts[4], Checksum(body), StringComparison.OrdinalIgnoreCase))
-            throw new InvalidDataException("its checksum does not match: the text was changed or cut");
+            throw new InvalidDataException(Localization.Get("SaveRefusal_Checksum"));
         return (parts[3], parts[2]);
     }
 

@@ -15,11 +15,11 @@ public static class SaveFileReader
         }
         catch (FormatException)
         {
-            throw new InvalidDataException("it is not in the save's encoding");
+            throw new InvalidDataException(Localization.Get("SaveRefusal_NotEncoded"));
         }
         catch (Exception e) when (e is System.Security.Cryptography.CryptographicException or System.Text.DecoderFallbackException)
         {
-            throw new InvalidDataException("it does not decrypt with this game's key");
+            throw new InvalidDataException(Localization.Get("SaveRefusal_WrongKey"));
         }
         JsonDocument doc;
         try
@@ -28,12 +28,12 @@ public static class SaveFileReader
         }
         catch (JsonException)
         {
-            throw new InvalidDataException("its content is not a save");
+            throw new InvalidDataException(Localization.Get("SaveRefusal_NotASave"));
         }
         if (doc.RootElement.ValueKind == JsonValueKind.Object
             && doc.RootElement.TryGetProperty("DataObjects", out var entries) && entries.ValueKind == JsonValueKind.Array) return doc;
         doc.Dispose();
-        throw new InvalidDataException("its content is not a save");
+        throw new InvalidDataException(Localization.Get("SaveRefusal_NotASave"));
     }
 
     /// <summary>The summary of a save file, or null when it cannot be read.</summary>

@@ -14,20 +14,20 @@ public static class SaveImport
     /// <summary>A pasted text; throws <see cref="InvalidDataException"/> saying why it is refused.</summary>
     public static ImportCandidate FromText(string? text, SaveCipher cipher, int maxLevel)
     {
-        if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("the clipboard is empty");
-        if (text.Length > MaxBytes) throw new InvalidDataException($"the text is {Size(text.Length)}, more than a save can be ({Size(MaxBytes)})");
+        if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException(Localization.Get("SaveRefusal_ClipboardEmpty"));
+        if (text.Length > MaxBytes) throw new InvalidDataException(Localization.Format("SaveRefusal_TextTooLarge", Size(text.Length), Size(MaxBytes)));
         var (encrypted, version) = SaveExport.Decode(text);
-        return Check(encrypted, version, "the clipboard", cipher, maxLevel);
+        return Check(encrypted, version, null, cipher, maxLevel);
     }
 
     /// <summary>A dropped file; throws <see cref="InvalidDataException"/> saying why it is refused.</summary>
     public static ImportCandidate FromFile(string path, SaveCipher cipher, int maxLevel)
     {
         string name = Path.GetFileName(path.TrimEnd(Path.DirectorySeparatorChar));
-        if (Directory.Exists(path)) throw new InvalidDataException($"{name} is a folder, not a save file");
+        if (Directory.Exists(path)) throw new InvalidDataException(Localization.Format("SaveRefusal_Folder", name));
         var info = new FileInfo(path);
-        if (!info.Exists) throw new InvalidDataException($"{name} does not exist");
-        if (info.Length > MaxBytes) throw new InvalidDataException($"{name} is {Size(info.Length)}, more than a save can be ({Size(MaxBytes)})");
+        if (!info.Exists) throw new InvalidDataException(Localization.Format("SaveRefusal_NoFile", name));
+        if (info.Length > MaxBytes) throw new InvalidDataException(Localization.Format("SaveRefusal_FileTooLarge", name, Size(info.Length), Size(MaxBytes)));
         string text;
         try
         {
@@ -36,7 +36,7 @@ public static class SaveImport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new InvalidDataException($"{name} cannot be read: {e.Message}");
+            throw new InvalidDataException(Localization.Format("SaveRefusal_CannotRead", name, e.Message));
         }
         if (text.TrimStart().StartsWith(SaveExport.Prefix, StringComparison.Ordinal))
         {
@@ -44,16 +44,16 @@ public static class SaveImport
             return Check(encrypted, version, name, cipher, maxLevel);
         }
         if (!string.Equals(info.Extension, ".dat", StringComparison.OrdinalIgnoreCase))
-            throw new InvalidDataException($"{name} is neither a save file (.dat) nor a Manure Manor export");
+            throw new InvalidDataException(Localization.Format("SaveRefusal_NotSaveOrExport", name));
         return Check(text.Trim(), null, name, cipher, maxLevel);
     }
 
-    static ImportCandidate Check(string encrypted, string? version, string source, SaveCipher cipher, int maxLevel)
+    static ImportCandidate Check(string encrypted, string? version, string? fileName, SaveCipher cipher, int maxLevel)
     {
         using var doc = SaveFileReader.Open(encrypted, cipher);
         var problems = SaveValueCheck.Problems(doc, maxLevel);
-        if (problems.Count > 0) throw new InvalidDataException("it holds values no farm can have: " + string.Join("; ", problems));
-        return new ImportCandidate(encrypted, SaveSummary.Of(doc), version, source);
+        if (problems.Count > 0) throw new InvalidDataException(Localization.Format("SaveRefusal_Values", string.Join("; ", problems)));
+        return new ImportCandidate(encrypted, SaveSummary.Of(doc), version, fileName);
     }
 
     static string Size(long bytes) => bytes >= 1024 * 1024

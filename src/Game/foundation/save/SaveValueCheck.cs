@@ -29,14 +29,14 @@ public static class SaveValueCheck
             var value = SaveJsonReader.FindValue(save, rule.Key);
             if (value is null)
             {
-                if (rule.Required) problems.Add(rule.Key + " is missing");
+                if (rule.Required) problems.Add(Localization.Format("SaveRefusal_Missing", rule.Key));
                 continue;
             }
             Check(rule, rule.Key, value.Value, problems);
         }
         if (SaveJsonReader.FindValue(save, "farms") is { } farms)
         {
-            if (farms.ValueKind != JsonValueKind.Array) problems.Add("farms is not a list");
+            if (farms.ValueKind != JsonValueKind.Array) problems.Add(Localization.Format("SaveRefusal_NotAList", "farms"));
             else CheckFarms(farms, problems);
         }
         return problems;
@@ -53,7 +53,7 @@ public static class SaveValueCheck
         int i = 0;
         foreach (var farm in farms.EnumerateArray())
         {
-            if (farm.ValueKind != JsonValueKind.Object) problems.Add($"farms[{i}] is not a plot");
+            if (farm.ValueKind != JsonValueKind.Object) problems.Add(Localization.Format("SaveRefusal_NotAPlot", $"farms[{i}]"));
             else
             {
                 foreach (var rule in rules)
@@ -68,16 +68,16 @@ public static class SaveValueCheck
         // The game writes a number that was not a number as null.
         if (value.ValueKind != JsonValueKind.Number)
         {
-            problems.Add(name + " is not a number");
+            problems.Add(Localization.Format("SaveRefusal_NotANumber", name));
             return;
         }
         double d = value.GetDouble();
         string text = value.GetRawText();
-        if (!double.IsFinite(d)) problems.Add($"{name} is {text}, not a finite number");
-        else if (rule.Whole && Math.Floor(d) != d) problems.Add($"{name} is {text}, not a whole number");
+        if (!double.IsFinite(d)) problems.Add(Localization.Format("SaveRefusal_NotFinite", name, text));
+        else if (rule.Whole && Math.Floor(d) != d) problems.Add(Localization.Format("SaveRefusal_NotWhole", name, text));
         else if (d < rule.Min || d > rule.Max)
             problems.Add(rule.Max >= int.MaxValue
-                ? $"{name} is {text}, below {rule.Min.ToString(CultureInfo.InvariantCulture)}"
-                : $"{name} is {text}, outside {rule.Min.ToString(CultureInfo.InvariantCulture)} to {rule.Max.ToString(CultureInfo.InvariantCulture)}");
+                ? Localization.Format("SaveRefusal_Below", name, text, rule.Min.ToString(CultureInfo.InvariantCulture))
+                : Localization.Format("SaveRefusal_Outside", name, text, rule.Min.ToString(CultureInfo.InvariantCulture), rule.Max.ToString(CultureInfo.InvariantCulture)));
     }
 }

@@ -173,8 +173,9 @@ public sealed class UISavesView : BaseView
         }
         var s = c.Summary;
         string saved = s.SavedAt is { } at ? at.ToString("d MMM yyyy HH:mm", Culture()) : Localization.Get("SavesView_Unknown");
-        Ask(Localization.Format("SavesView_ImportQuestion", c.Source, s.Level, s.Money.ToGoodString(), s.Plots, saved, c.GameVersion ?? s.Version ?? Localization.Get("SavesView_Unknown")),
-            c.EncryptedSave, "the farm imported from " + c.Source);
+        string source = c.FileName ?? Localization.Get("SavesView_Clipboard");
+        Ask(Localization.Format("SavesView_ImportQuestion", source, s.Level, s.Money.ToGoodString(), s.Plots, saved, c.GameVersion ?? s.Version ?? Localization.Get("SavesView_Unknown")),
+            c.EncryptedSave, "the farm imported from " + (c.FileName ?? "the clipboard"));
     }
 
     static int MaxLevel() => GameContent.Shipped.RequiredLevelGold.MaxLevel;
