@@ -29,6 +29,9 @@ sealed class DesktopHost
     int framesDrawn;
     Camera? camera;
     int cameraRetry;
+    readonly BackgroundPacing background = new();
+    // A run that counts frames, measures a rate or plays a script keeps its pace whatever has the focus.
+    bool PacesInBackground => options.ScriptPath is null && options.Frames <= 0 && options.Fps is null;
     string audioState = "";
 
     public DesktopHost(HostOptions options) => this.options = options;
@@ -47,7 +50,7 @@ sealed class DesktopHost
             Log.Warning("the window could not be opened");
             return 1;
         }
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
         AppIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         window.Restore();
@@ -131,7 +134,9 @@ sealed class DesktopHost
                 continue;
             }
 
-            ApplyFrameRate();
+            bool unfocused = PacesInBackground && !Raylib.IsWindowFocused();
+            if (unfocused != background.Active) background.Switch(unfocused, world);
+            ApplyFrameRate(unfocused);
             window.Follow();
             UpdateScreenSize(force: false);
             double now = clock.Elapsed.TotalSeconds;
@@ -141,7 +146,9 @@ sealed class DesktopHost
             phases?.Mark(FramePhases.Input);
 
             // A script steps fixed frames of game time: a slow machine plays it the same way, only slower.
-            world.Step(options.ScriptPath is null ? (float)(now - last) : GameEntry.ScriptStepSeconds);
+            if (options.ScriptPath is not null) world.Step(GameEntry.ScriptStepSeconds);
+            else if (unfocused) background.Step(world, now - last);
+            else world.Step((float)(now - last));
             pointer.Follow();
             last = now;
             if (game.TakeBackgroundRequest() is > 0 and var away)
@@ -153,6 +160,7 @@ sealed class DesktopHost
             }
             audio.Update();
             DesktopServices.Notifications.Pump();
+            DesktopMotionSetting.Poll();
             phases?.Mark(FramePhases.Step);
             Renderer.Build(list);
             phases?.Mark(FramePhases.Build);
@@ -163,6 +171,7 @@ sealed class DesktopHost
             if (checking) check!.DrawReference(drawer, list, area, width, height, ClearColor(), shake);
             Backdrop.Draw(area, width, height, ClearColor());
             drawer.Draw(list, area, height, shake);
+            EdgeGlow.Draw(area, height, DesktopServices.Shake.EdgeGlow());
             if (checking) check!.Compare(frames + 1);
             frames++;
             framesDrawn = frames;
@@ -253,9 +262,10 @@ sealed class DesktopHost
         return flags;
     }
 
-    void ApplyFrameRate()
+    void ApplyFrameRate(bool unfocused)
     {
         int fps = options.Fps ?? (Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
+        if (unfocused && fps is 0 or > BackgroundPacing.Fps) fps = BackgroundPacing.Fps;
         if (fps == appliedFps) return;
         appliedFps = fps;
         Raylib.SetTargetFPS(fps);

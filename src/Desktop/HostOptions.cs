@@ -192,9 +192,9 @@ public sealed class HostOptions
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            && w >= 270 && h >= 480 && w <= 16384 && h <= 16384)
+            && w >= WindowState.MinWidth && h >= WindowState.MinHeight && w <= 16384 && h <= 16384)
             return (w, h);
-        throw new ArgumentException($"--size: '{text}' is not WIDTHxHEIGHT of at least 270x480");
+        throw new ArgumentException($"--size: '{text}' is not WIDTHxHEIGHT of at least {WindowState.MinWidth}x{WindowState.MinHeight}");
     }
 
     /// <summary>"de_DE.UTF-8" → "de"; C and POSIX locales mean English.</summary>

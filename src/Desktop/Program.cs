@@ -60,6 +60,7 @@ static class Program
         // The log's first line: what a bug report quotes.
         Log.Message($"Manure Manor {Application.Version} starting; data in {options.DataDir}");
         DesktopServices.Install(options);
+        DesktopMotionSetting.ReadInBackground();
         if (options.Developer) GameEntry.RunAsDeveloper();
         if (lockWarning is not null) Log.Warning(lockWarning);
         foreach (var w in options.Warnings) Log.Warning(w);

@@ -17,6 +17,8 @@ sealed class WindowState
 
     /// <summary>Longest side, in pixels, a saved window may have.</summary>
     const int MaxSide = 8192;
+    /// <summary>The smallest window: below it the smallest text can no longer be made readable.</summary>
+    public const int MinWidth = 338, MinHeight = 600;
 
     [System.Text.Json.Serialization.JsonIgnore]
     public bool HasPosition => X != int.MinValue && Y != int.MinValue;
@@ -32,7 +34,13 @@ sealed class WindowState
             if (!File.Exists(path)) return null;
             var s = JsonSerializer.Deserialize<WindowState>(File.ReadAllText(path));
             // A window past this opens no real screen and can bring the graphics driver down.
-            if (s is { Width: >= 270 and <= MaxSide, Height: >= 480 and <= MaxSide }) return s;
+            if (s is { Width: >= 270 and <= MaxSide, Height: >= 480 and <= MaxSide })
+            {
+                // A window left smaller by an older build opens at today's smallest size.
+                s.Width = Math.Max(s.Width, MinWidth);
+                s.Height = Math.Max(s.Height, MinHeight);
+                return s;
+            }
             Log.Warning(s is null ? "window state not read: the file is empty" : $"window state not used: {s.Width}x{s.Height} is no window size");
             return null;
         }

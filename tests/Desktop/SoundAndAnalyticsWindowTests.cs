@@ -45,7 +45,7 @@ public sealed class SoundAndAnalyticsWindowTests : IDisposable
         double CpuRate(string data, string? alsa)
         {
             // A small window drawn on one thread, so the drawing does not drown what the sound costs.
-            using var p = DesktopProcess.Start(new[] { "--frames", "100000", "--size", "270x480", "--data-dir", data }, window: true, i =>
+            using var p = DesktopProcess.Start(new[] { "--frames", "100000", "--size", "338x600", "--data-dir", data }, window: true, i =>
             {
                 i.Environment["LP_NUM_THREADS"] = "1";
                 if (alsa is not null) i.Environment["ALSA_CONFIG_PATH"] = alsa;

@@ -14,7 +14,7 @@ public sealed class WindowRestartTests : IDisposable
         using var display = PrivateDisplay.Start();
         // First run: a chosen size, then F11.
         using (var x = X11Windows.Open(display.Name) ?? throw new InvalidOperationException("cannot open the X display"))
-        using (var p = DesktopProcess.Start(new[] { "--frames", "100", "--size", "600x500", "--data-dir", dir }, window: true, display.Use))
+        using (var p = DesktopProcess.Start(new[] { "--frames", "100", "--size", "700x620", "--data-dir", dir }, window: true, display.Use))
         {
             _ = p.StandardOutput.ReadToEndAsync();
             var stderr = p.StandardError.ReadToEndAsync();
@@ -38,8 +38,8 @@ public sealed class WindowRestartTests : IDisposable
             var root = doc.RootElement;
             Assert.True(root.GetProperty("FullScreen").GetBoolean());
             // Full screen hides the windowed size; it is what the player gets back from F11.
-            Assert.Equal(600, root.GetProperty("Width").GetInt32());
-            Assert.Equal(500, root.GetProperty("Height").GetInt32());
+            Assert.Equal(700, root.GetProperty("Width").GetInt32());
+            Assert.Equal(620, root.GetProperty("Height").GetInt32());
         }
 
         // Second run, no size given: full screen again, over the whole screen.
@@ -47,7 +47,7 @@ public sealed class WindowRestartTests : IDisposable
         var second = DesktopProcess.Run(new[] { "--frames", "20", "--data-dir", dir, "--screenshot", shot }, window: true, display.Use);
         Assert.True(second.ExitCode == 0, second.StdErr);
         var image = PngPixels.Read(shot);
-        Assert.True(image.Width > 600 && image.Height > 500, $"{image.Width}x{image.Height} is not full screen");
+        Assert.True(image.Width > 700 && image.Height > 620, $"{image.Width}x{image.Height} is not full screen");
     }
 
     static void Until(Func<bool> condition, string failure, int seconds = 20)

@@ -82,6 +82,38 @@ public sealed class NotificationsTests : UiFixture
         Assert.Empty(service.Pending);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("level")]
+    [InlineData("daily")]
+    [InlineData("boosts")]
+    public void EachKindsSwitchStopsOnlyItsKind(string off)
+    {
+        Boot();
+        Farms.SetFarmAsBought(Farms.Farms[1], null);
+        Farms.AddAnimal(Farms.Farms[0]);
+        Game.SetDiarrheaTime(2);
+        Game.SetRainbowTime(2);
+        Seconds(1);
+        var options = OptionsController.Instance!;
+        options.NotifyLevelUp = off != "level";
+        options.NotifyDailyAnimal = off != "daily";
+        options.NotifyBoostsEnded = off != "boosts";
+
+        Runtime.SetPaused(true);
+
+        var kinds = service.Pending.Select(p => p.Title switch
+        {
+            "A new daily animal!" => "daily",
+            "Your boost has ended" => "boosts",
+            _ => "level",
+        }).ToList();
+        var expected = new[] { "level", "level", "daily", "boosts", "boosts" }.Where(k => k != off);
+        Assert.Equal(expected, kinds);
+        var boostEnds = service.Pending.Where(p => p.Title == "Your boost has ended").Select(p => (int)(p.FireTime - clock.LocalNow).TotalSeconds);
+        Assert.Equal(off == "boosts" ? [] : new[] { (int)Game.DiarrheaSpeedTimeLeft, (int)Game.RainbowSpeedTimeLeft }, boostEnds);
+    }
+
     [Fact]
     public void LeavingBeforeTheAnimalsExistSchedulesNothing()
     {

@@ -46,6 +46,17 @@ public class UiFixture : IDisposable
         SponsoredBreakSettings.Reset();
         SponsoredBreakSettings.Seconds = 0.5f;
         Screen.SetSize(1080, 1920);
+        ResetComfort();
+    }
+
+    // The comfort settings live in statics the options set; a test that changed them must not leave them behind.
+    static void ResetComfort()
+    {
+        Application.ReducedMotionChoice = null;
+        Application.DesktopPrefersReducedMotion = false;
+        Application.MuteInBackground = false;
+        Application.TextScale = 1f;
+        ManureManor.Game.Foundation.ExponentNumbers.Current = ManureManor.Game.Foundation.NumberNotation.Short;
     }
 
     /// <summary>Boots the game into its level.</summary>
@@ -122,6 +133,7 @@ public class UiFixture : IDisposable
         Application.PersistentDataPath = previousDataPath;
         Platform.Reset();
         SponsoredBreakSettings.Reset();
+        ResetComfort();
         if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
         GC.SuppressFinalize(this);
     }

@@ -44,6 +44,15 @@ public class OffScreenScheduleTests : IDisposable
         Assert.Equal(always, returning);
     }
 
+    [Fact]
+    public void AWindowOutOfFocusDrawsAQuarterOfTheFramesAndKeepsTheSameSchedule()
+    {
+        var focused = Play(draw: true, out _);
+        var unfocused = Play(draw: true, out _, unfocusedFps: 15, drawn: out int pictures);
+        Assert.InRange(pictures, Frames / 4 - 1, Frames / 4 + 1);
+        Assert.Equal(focused, unfocused);
+    }
+
     const int Frames = 1800, ScrollFrame = 1200, PicturesCompared = 30;
     /// <summary>How far down the map the camera jumps, in world units: a few plots.</summary>
     const float ScrollBy = 14f;
@@ -54,8 +63,15 @@ public class OffScreenScheduleTests : IDisposable
     /// camera jumps down the map then and the pictures that follow are taken down too; pictures are drawn from
     /// <paramref name="drawFrom"/> on.
     /// </summary>
-    List<string> Play(bool draw, out int culledPlots, int scrollAt = -1, int drawFrom = int.MaxValue)
+    List<string> Play(bool draw, out int culledPlots, int scrollAt = -1, int drawFrom = int.MaxValue) =>
+        Play(draw, out culledPlots, 0, out _, scrollAt, drawFrom);
+
+    /// <summary>With <paramref name="unfocusedFps"/>, pictures are drawn at that rate, the world stepped as an unfocused window steps it.</summary>
+    List<string> Play(bool draw, out int culledPlots, int unfocusedFps, out int drawn, int scrollAt = -1, int drawFrom = int.MaxValue)
     {
+        var pacing = unfocusedFps > 0 ? new FixedSteps(1f / 60f) : null;
+        int due = 1;
+        drawn = 0;
         Log.ToConsole = false;
         string dir = Path.Combine(Path.GetTempPath(), "mm-offscreen-" + Guid.NewGuid().ToString("N"));
         var save = Path.Combine(WorldSession.MidGameFixture, "save", "data.dat");
@@ -92,7 +108,10 @@ public class OffScreenScheduleTests : IDisposable
                     rig.Position = rig.Position with { Z = rig.Position.Z - ScrollBy };
                 }
                 runtime.Step(1f / 60f);
-                if (draw || frame >= drawFrom) Renderer.Build(list);
+                // Unfocused, the host draws once per its longer frame and steps what that frame held.
+                bool picture = pacing is null || --due == 0;
+                if (pacing is not null && due == 0) due = pacing.Take(1.0 / unfocusedFps);
+                if (picture && (draw || frame >= drawFrom)) { Renderer.Build(list); drawn++; }
                 if (scrollAt >= 0 && frame >= scrollAt && frame < scrollAt + PicturesCompared)
                 {
                     // The map alone: the screen's popups count the real time away from the save.
@@ -102,6 +121,8 @@ public class OffScreenScheduleTests : IDisposable
                 }
                 if (frame % 300 == 299) log.Add($"{frame} line {Line()}");
             }
+            // The next draw of the one random source tells whether both runs drew it as often.
+            log.Add($"random {Rng.Range(0, int.MaxValue)}");
             if (scrollAt < 0)
                 foreach (var plot in FarmsCreator.Instance!.FarmComponents)
                     if (plot.GameObject.GetComponent<CullGroup>() is { SeenLastFrame: false }) culledPlots++;

@@ -18,6 +18,16 @@ public static class Application
     public static string Identifier { get; set; } = "com.manuremanor.game";
     /// <summary>Whether the window fills the screen; the game and the host's key both set it, the host follows it.</summary>
     public static bool FullScreen { get; set; }
+    /// <summary>Calm motion: no shaking, punching or bouncing; the player's choice, else the desktop's setting.</summary>
+    public static bool ReducedMotion => ReducedMotionChoice ?? DesktopPrefersReducedMotion;
+    /// <summary>The player's choice of calm motion; null follows the desktop.</summary>
+    public static bool? ReducedMotionChoice { get; set; }
+    /// <summary>The desktop's own reduced-motion setting, as the host read it (it may answer after the start).</summary>
+    public static bool DesktopPrefersReducedMotion { get; set; }
+    /// <summary>Silence the sound while the window is not in focus.</summary>
+    public static bool MuteInBackground { get; set; }
+    /// <summary>How much larger than designed text is drawn (1 = as designed); labels shrink back to fit their box.</summary>
+    public static float TextScale { get; set; } = 1f;
     /// <summary>Set by <see cref="Quit"/>; the host ends the run when it sees it.</summary>
     // Volatile: a signal handler asks from its own thread.
     static volatile bool quitRequested;

@@ -23,8 +23,15 @@ internal sealed partial class TweenCore
 
     Transform Tf => (Transform)Target!;
 
+    // Set when the tween starts: an interface element's punch, shake, jump or overshooting pop, which
+    // calm motion shows at its end state at once (the tween still runs its time, so what waits on it waits).
+    bool calmable;
+
     void Capture()
     {
+        calmable = Target is Transform t && t.GameObject.GetComponent<UI.RectTransform>() is not null && (IsPunchOrShake
+            || Kind is TweenKind.Jump or TweenKind.LocalJump
+            || (Kind == TweenKind.Scale && Ease is >= Easing.InBack and <= Easing.InOutBounce));
         if (Kind == TweenKind.Sequence) return;
         if (Kind == TweenKind.Double)
         {
@@ -60,6 +67,7 @@ internal sealed partial class TweenCore
         if (Kind == TweenKind.Sequence) { DriveChildren(loopTime); return; }
         float u = Duration > 0f ? Math.Clamp(loopTime / Duration, 0f, 1f) : 1f;
         if (LoopMode == LoopMode.Yoyo && (LoopsDone & 1) == 1) u = 1f - u;
+        if (calmable && Application.ReducedMotion) u = 1f;
         float e = Eased(u);
         float k = LoopMode == LoopMode.Incremental ? e + LoopsDone : e;
         switch (Kind)

@@ -18,6 +18,7 @@ public sealed class Label : Graphic
     bool wrap = true, autoSize, richText = true, bold;
     bool parsed, laidOut;
     Vector2 laidOutSize;
+    float laidOutScale = 1f;
 
     public string Text { get => text; set { value ??= ""; if (value == text) return; text = value; parsed = false; } }
     /// <summary>Size of a line's letters in rect units (the starting size with auto size on).</summary>
@@ -78,14 +79,18 @@ public sealed class Label : Graphic
     {
         EnsureParsed();
         var size = RectTransform.Rect.Size;
-        if (laidOut && size == laidOutSize) return;
+        float scale = Application.TextScale;
+        if (laidOut && size == laidOutSize && scale == laidOutScale) return;
         laidOutSize = size;
+        laidOutScale = scale;
         laidOut = true;
         float use = fontSize;
-        if (autoSize)
+        // Larger text grows within the box and gives way where it would overflow, never below the designed size.
+        if (autoSize || scale > 1f)
         {
             // Largest size that fits, to a tenth of a unit.
-            float lo = Math.Min(fontSizeMin, fontSizeMax), hi = fontSizeMax;
+            float lo = autoSize ? Math.Min(fontSizeMin, fontSizeMax) : fontSize;
+            float hi = (autoSize ? fontSizeMax : fontSize) * Math.Max(1f, scale);
             if (!Fits(hi, size)) { while (hi - lo > 0.1f) { float mid = (lo + hi) * 0.5f; if (Fits(mid, size)) lo = mid; else hi = mid; } use = lo; }
             else use = hi;
         }

@@ -31,6 +31,8 @@ public static class Extensions
     {
         // Zero, fractions and negatives all take the grouped form.
         int e = number >= 1 ? (int)Math.Log10(number) : 0;
+        if (e > 5 && ExponentNumbers.Current != NumberNotation.Short && double.IsFinite(number))
+            return ExponentNumbers.TryWrite(number, ExponentNumbers.Current, Culture, into, out written);
         if (e <= 5)
         {
             // + 0.0 turns a rounded -0 into 0 so small negatives never read "-0".

@@ -64,6 +64,7 @@ public sealed partial class OptionsController
         EffectsVolume = effects;
         // The loaded choice needs no retranslation unless it differs from what the scene was built in.
         if (!string.IsNullOrEmpty(chosen)) Language = chosen;
+        LoadComfortSettings(save);
     }
 
     void SaveDesktopSettings(SaveController save)
@@ -71,5 +72,6 @@ public sealed partial class OptionsController
         save.SetData(MusicVolumeKey, musicVolume);
         save.SetData(EffectsVolumeKey, effectsVolume);
         save.SetData(LanguageKey, language);
+        SaveComfortSettings(save);
     }
 }

@@ -4,8 +4,9 @@ using ManureManor.Engine.Services;
 namespace ManureManor.Game.Services;
 
 /// <summary>
-/// Leaving the game schedules a level-up notification, a reminder six hours after it and a daily-rewards
-/// reminder after 23 hours, when the player has notifications on; coming back cancels them all.
+/// Leaving the game schedules a level-up notification, a reminder six hours after it, a daily-rewards
+/// reminder after 23 hours and one for each boost still running when it ends, when the player has
+/// notifications on (each kind has its own switch under that one); coming back cancels them all.
 /// Listening to: AnimalsCreatorEvent.AnimalsCreated.
 /// </summary>
 public sealed class NotificationsController : Component
@@ -50,11 +51,27 @@ public sealed class NotificationsController : Component
         else if (OptionsController.Instance?.NotificationsEnabled ?? true) CreateAllNotifications();
     }
 
+    /// <summary>Each kind the player left on in the options: level-up ready, the daily animal, boosts ending.</summary>
     public void CreateAllNotifications()
     {
-        ScheduleLocalNotifications(NotificationType.LevelUp);
-        ScheduleLocalNotifications(NotificationType.LevelUpExtra6);
-        ScheduleLocalNotifications(NotificationType.DailyRewards);
+        var options = OptionsController.Instance;
+        if (options?.NotifyLevelUp ?? true)
+        {
+            ScheduleLocalNotifications(NotificationType.LevelUp);
+            ScheduleLocalNotifications(NotificationType.LevelUpExtra6);
+        }
+        if (options?.NotifyDailyAnimal ?? true) ScheduleLocalNotifications(NotificationType.DailyRewards);
+        if (options?.NotifyBoostsEnded ?? true) ScheduleBoostsEnded();
+    }
+
+    // A boost keeps running while the player is away; say when it ends, one notification for each.
+    static void ScheduleBoostsEnded()
+    {
+        if (GameController.Instance is not { } game) return;
+        if (game.IsDiarrheaBonusActive && game.DiarrheaSpeedTimeLeft >= 1)
+            ScheduleLocalNotification(Localization.Get("Notification_BoostEndedTitle"), Localization.Get("Notification_SpeedBoostEnded"), 0, 0, (int)game.DiarrheaSpeedTimeLeft);
+        if (game.IsRainbowBonusActive && game.RainbowSpeedTimeLeft >= 1)
+            ScheduleLocalNotification(Localization.Get("Notification_BoostEndedTitle"), Localization.Get("Notification_ProfitBoostEnded"), 0, 0, (int)game.RainbowSpeedTimeLeft);
     }
 
     public void ScheduleLocalNotifications(NotificationType type)

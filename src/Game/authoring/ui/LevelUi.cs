@@ -41,6 +41,7 @@ public static class LevelUi
         OptionsViewBuilder.BuildOptions();
         OptionsViewBuilder.BuildNewFarm();
         OptionsViewBuilder.BuildAbout();
+        OptionsViewBuilder.BuildComfort();
         SavesViewBuilder.Build();
         ProfileViewsBuilder.BuildAchievements();
         ProfileViewsBuilder.BuildLeaderboard();

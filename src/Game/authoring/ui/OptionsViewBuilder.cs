@@ -36,6 +36,7 @@ public static class OptionsViewBuilder
         (v.BtnAchievements, _) = TextButton(v.MoreButtons.Transform, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Top, new Vector2(-205, -225), new Vector2(390, 130), 40);
         (v.BtnLeaderboard, _) = TextButton(v.MoreButtons.Transform, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Top, new Vector2(205, -225), new Vector2(390, 130), 40);
 
+        (v.BtnComfort, _) = TextButton(f.P, "ComfortButton", Skin.Orange, Localization.Get("OptionsView_Comfort"), Top, new Vector2(0, -940), new Vector2(390, 130), 44);
         (v.BtnSaves, _) = TextButton(f.P, "SavesButton", Skin.Orange, Localization.Get("OptionsView_Saves"), Bottom, new Vector2(0, 260), new Vector2(800, 130), 44);
         (v.BtnAbout, _) = TextButton(f.P, "AboutButton", Skin.Green, Localization.Get("OptionsView_About"), Bottom, new Vector2(-205, 110), new Vector2(390, 130), 44);
         (v.BtnNewFarm, _) = TextButton(f.P, "NewFarmButton", Skin.Blue, Localization.Get("OptionsView_NewFarm"), Bottom, new Vector2(205, 110), new Vector2(390, 130), 40);
@@ -58,6 +59,23 @@ public static class OptionsViewBuilder
         v.KeysText = Label(f.P, "Keys", "", Top, new Vector2(0, -300), new Vector2(820, 120), 38, onArt: false);
         v.LicencesText = Label(f.P, "Licences", "", Top, new Vector2(0, -500), new Vector2(820, 220), 36, onArt: false);
         v.DataText = Label(f.P, "Data", "", Top, new Vector2(0, -760), new Vector2(820, 200), 32, onArt: false);
+    }
+
+    public static void BuildComfort()
+    {
+        var f = new PopupFrame<UIComfortView>("UIComfortView", Localization.Get("ComfortView_Title"), new Vector2(940, 1420), LevelUi.PopupOrder + 2);
+        var v = f.View;
+        v.CloseButton = f.Close!;
+        (Button, Label) Row(string name, int i, Skin skin) =>
+            TextButton(f.P, name, skin, "", Top, new Vector2(0, -230 - 150 * i), new Vector2(800, 126), 42);
+        (v.BtnMotion, v.MotionText) = Row("MotionButton", 0, Skin.Orange);
+        (v.BtnTextSize, v.TextSizeText) = Row("TextSizeButton", 1, Skin.Orange);
+        (v.BtnNotation, v.NotationText) = Row("NotationButton", 2, Skin.Orange);
+        (v.BtnMute, v.MuteText) = Row("MuteButton", 3, Skin.Orange);
+        Label(f.P, "NotifyCaption", Localization.Get("ComfortView_NotifyCaption"), Top, new Vector2(0, -845), new Vector2(800, 70), 40, onArt: false);
+        (v.BtnNotifyDaily, v.NotifyDailyText) = Row("NotifyDailyButton", 5, Skin.Blue);
+        (v.BtnNotifyBoosts, v.NotifyBoostsText) = Row("NotifyBoostsButton", 6, Skin.Blue);
+        (v.BtnNotifyLevelUp, v.NotifyLevelUpText) = Row("NotifyLevelUpButton", 7, Skin.Blue);
     }
 
     static Button Toggle(Transform panel, string name, float x, string caption, string icon)

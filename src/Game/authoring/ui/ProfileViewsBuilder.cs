@@ -8,7 +8,8 @@ namespace ManureManor.Game.Authoring.UI;
 public static class ProfileViewsBuilder
 {
     const int Columns = 5;
-    const float TileW = 172, TileH = 226;
+    // As wide as the panel allows, so names and dates stay readable in a small window.
+    const float TileW = 188, TileH = 226;
 
     public static void BuildAchievements()
     {
@@ -30,9 +31,12 @@ public static class ProfileViewsBuilder
             {
                 Icon = Image(tile.Transform, "Icon", UiSprites.Paw, Top, new Vector2(0, -62), new Vector2(112, 112)),
                 LockIcon = Image(tile.Transform, "Lock", UiSprites.Lock, Top, new Vector2(44, -96), new Vector2(52, 52)),
-                Name = Label(tile.Transform, "Name", "", Bottom, new Vector2(0, 62), new Vector2(TileW - 20, 40), 28, onArt: false),
-                Date = Label(tile.Transform, "Date", "", Bottom, new Vector2(0, 24), new Vector2(TileW - 20, 34), 24, onArt: false, color: UiPalette.Ink with { A = 0.7f }),
+                Name = Label(tile.Transform, "Name", "", Bottom, new Vector2(0, 64), new Vector2(TileW - 12, 42), 34, onArt: false),
+                Date = Label(tile.Transform, "Date", "", Bottom, new Vector2(0, 24), new Vector2(TileW - 12, 38), 32, onArt: false, color: UiPalette.Ink with { A = 0.7f }),
             };
+            // Plain letters are narrower than bold: long names keep a readable size on one line.
+            t.Name.Bold = false;
+            t.Date.Bold = false;
             v.Tiles[i] = t;
         }
     }

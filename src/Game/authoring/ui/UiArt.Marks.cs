@@ -7,7 +7,7 @@ public static partial class UiArt
     static void AddMarks(SpriteAtlasBuilder b)
     {
         Add(b, UiSprites.StarFull, 128, 128, p => Star(p, 64, 62, 56, UiPalette.Gold, true));
-        Add(b, UiSprites.StarEmpty, 128, 128, p => Star(p, 64, 62, 56, Color.Hex("#d8c8a8"), false));
+        Add(b, UiSprites.StarEmpty, 128, 128, p => HollowStar(p, 64, 62, 56));
         Add(b, UiSprites.LevelStar, 160, 160, p => Star(p, 80, 78, 74, UiPalette.Gold, true));
         Add(b, UiSprites.ArrowUp, 112, 128, Arrow);
         Add(b, UiSprites.Lock, 128, 128, Lock);
@@ -60,6 +60,15 @@ public static partial class UiArt
         p.FillPolygon(pts, Paint.Linear(V(0, cy + r), V(0, cy - r), Lighter(fill, 0.25f), Darker(fill, 0.1f)));
         if (shine) p.FillEllipse(V(cx - r * 0.15f, cy + r * 0.25f), V(r * 0.28f, r * 0.14f), UiPalette.Highlight);
         p.StrokePolygon(pts, r * 0.1f, UiPalette.Outline);
+    }
+
+    // A star still to earn is drawn hollow, so it differs from an earned one by shape, not only by colour.
+    static void HollowStar(Painter p, float cx, float cy, float r)
+    {
+        var pts = StarPoints(cx, cy, r, 0.5f);
+        p.FillPolygon(pts, Color.Hex("#d8c8a8") with { A = 0.35f });
+        p.StrokePolygon(pts, r * 0.16f, Color.Hex("#b09a78"));
+        p.StrokePolygon(pts, r * 0.06f, UiPalette.Outline);
     }
 
     static void Arrow(Painter p)

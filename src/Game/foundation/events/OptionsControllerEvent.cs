@@ -15,4 +15,6 @@ public enum OptionsControllerEvent
     EffectsVolumeChanged = 4,
     [Payload(typeof(string))]
     LanguageChanged = 5,
+    /// <summary>A comfort setting changed: motion, text size, notation, background sound or a notification kind.</summary>
+    ComfortChanged = 6,
 }

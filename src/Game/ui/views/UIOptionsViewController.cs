@@ -5,7 +5,7 @@ namespace ManureManor.Game.UI.Views;
 
 /// <summary>
 /// The three switches (sound, notifications, vibrations), mirrored from the options controller, and the
-/// desktop's settings: the two volumes, full screen, the language, the saves, a new farm and the about page, and the
+/// desktop's settings: the two volumes, full screen, the language, comfort, the saves, a new farm and the about page, and the
 /// links to the game's page and to support. <see cref="MoreButtons"/> is the row of round buttons for
 /// rating, mail, achievements and the leaderboard.
 /// Listening to: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged,
@@ -16,7 +16,7 @@ public sealed class UIOptionsViewController : BaseView
     readonly ListenerSet listeners = new();
     public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!;
     public Button CloseButton = null!;
-    public Button BtnFullScreen = null!, BtnLanguage = null!, BtnAbout = null!, BtnNewFarm = null!, BtnSaves = null!;
+    public Button BtnFullScreen = null!, BtnLanguage = null!, BtnAbout = null!, BtnNewFarm = null!, BtnComfort = null!, BtnSaves = null!;
     public Label FullScreenText = null!, LanguageText = null!;
     public UIVolumeSlider MusicSlider = null!, EffectsSlider = null!;
     /// <summary>The link rows: rating and mail, then achievements and the leaderboard.</summary>
@@ -40,6 +40,7 @@ public sealed class UIOptionsViewController : BaseView
         BtnFullScreen.OnClick.AddListener(OnButtonFullScreen);
         BtnLanguage.OnClick.AddListener(OnButtonLanguage);
         BtnAbout.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIAboutView>());
+        BtnComfort.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIComfortView>());
         BtnNewFarm.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UINewFarmView>());
         BtnSaves.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UISavesView>());
         btnAudio.OnClick.AddListener(OnButtonAudio);

@@ -1,14 +1,14 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
-using ManureManor.Engine.Services;
 
-namespace ManureManor.Desktop;
+namespace ManureManor.Engine.Services;
 
 /// <summary>
-/// Haptics on the desktop: a short, subtle shake of the whole picture, stronger for heavier kinds.
-/// Raylib's desktop (GLFW) platform has no gamepad rumble, so the shake is all there is.
+/// Haptics where there is no motor: a short, subtle shake of the whole picture, stronger for heavier kinds; with calm
+/// motion a soft glow at the picture's edges instead.
+/// A desktop has no rumble to drive, so the picture is all there is to move.
 /// </summary>
-sealed class ScreenShakeHaptics : IHaptics
+public sealed class ScreenShakeHaptics : IHaptics
 {
     readonly Func<double> clock;
     double start = double.NegativeInfinity, length;
@@ -34,11 +34,15 @@ sealed class ScreenShakeHaptics : IHaptics
         amplitude = pixels;
     }
 
+    /// <summary>With calm motion a haptic pulses a glow at the edges instead: how strong it is now, 0 to 1.</summary>
+    public float EdgeGlow() => Application.ReducedMotion ? Math.Min(1f, CurrentAmplitude(clock()) / 8f) : 0f;
+
     float CurrentAmplitude(double now) => now >= start + length ? 0f : amplitude * (float)(1 - (now - start) / length);
 
-    /// <summary>How far to move the picture now, in screen pixels for a screen <paramref name="screenWidth"/> wide.</summary>
+    /// <summary>How far to move the picture now, in screen pixels for a screen <paramref name="screenWidth"/> wide; never with calm motion.</summary>
     public Vector2 Offset(int screenWidth)
     {
+        if (Application.ReducedMotion) return Vector2.Zero;
         double now = clock();
         float a = CurrentAmplitude(now);
         if (a <= 0) return Vector2.Zero;
