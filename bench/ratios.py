@@ -102,7 +102,7 @@ def parse_report(line):
 
 def main():
     ap = argparse.ArgumentParser()
-    ap.add_argument("--game", required=True, help="ManureManor.Desktop.dll")
+    ap.add_argument("--game", required=True, help="ManureManor.Desktop.dll, or a packaged program such as dist's manure-manor")
     ap.add_argument("--bare", required=True, help="ManureManor.Bare.dll")
     ap.add_argument("--one-page", action="store_true",
                     help="the bare program draws from one small texture instead of pages the game's sizes")
@@ -121,7 +121,8 @@ def main():
         try:
             os.makedirs(os.path.join(d, "save"))
             shutil.copy(save, os.path.join(d, "save", "data.dat"))
-            cmd = ["dotnet", a.game, "--data-dir", d, "--seed", "1", "--size", a.size, "--frames", str(a.frames),
+            program = ["dotnet", a.game] if a.game.endswith(".dll") else [a.game]
+            cmd = program + ["--data-dir", d, "--seed", "1", "--size", a.size, "--frames", str(a.frames),
                    "--fps", "0", "--report-draws"] + extra
             # The second report after the load is the mark: the first may still hold the loading frames.
             return watch(cmd, "[LEVEL] EverythingLoaded", "[DRAWS]", 2)

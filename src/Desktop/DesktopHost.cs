@@ -208,7 +208,8 @@ sealed class DesktopHost
 
     IAudioBackend OpenAudio()
     {
-        // Our own line below says it once; Raylib's warning would say it again.
+        // Our own line below says it once; Raylib's warning and the sound library's own lines would say it again.
+        AlsaMessages.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

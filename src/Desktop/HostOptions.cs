@@ -70,7 +70,7 @@ public sealed class HostOptions
         "  --developer         developer mode: F9 opens the developer panel (cheats, service status),\n" +
         "                      F10 the frame overlay, and scripts may use 'dev' commands; a farm cheated on is marked\n" +
         "  --help              show this text\n" +
-        "Keys: mouse = finger, wheel = zoom, Escape = back, F11 = full screen, F12 = screenshot.";
+        "Keys: left mouse button = finger (click, hold and drag to scroll), wheel = scroll, Escape = back, F11 = full screen, F12 = screenshot.";
 
     /// <summary>Parses the arguments; a bad one throws <see cref="ArgumentException"/> with a message for the user.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)

@@ -17,8 +17,14 @@ sealed class PointerLook
 
     public PointerLook(bool enabled) => this.enabled = enabled;
 
-    /// <summary>Before the frame's step: the resting mouse, or none off the game (or while a button is held).</summary>
-    public void Feed(MouseTouch mouse) => Input.QueueHover(enabled && mouse.Inside ? mouse.Position : null);
+    /// <summary>
+    /// Before the frame's step: the resting mouse, or none off the game (or while a button is held). Under a
+    /// script the script rests the mouse itself (its hover command), so the real one is left out.
+    /// </summary>
+    public void Feed(MouseTouch mouse)
+    {
+        if (enabled) Input.QueueHover(mouse.Inside ? mouse.Position : null);
+    }
 
     /// <summary>After the step: the cursor follows what is under it.</summary>
     public void Follow()

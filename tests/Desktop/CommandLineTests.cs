@@ -57,6 +57,9 @@ public sealed class CommandLineTests
         Assert.Equal(0, r.ExitCode);
         foreach (var flag in new[] { "--data-dir", "--seed", "--frames", "--screenshot", "--size", "--lang", "--font", "--fps", "--msaa", "--report-draws", "--developer", "--help" })
             Assert.Contains(flag, r.StdOut);
+        // The wheel scrolls the farm; nothing zooms.
+        Assert.Contains("wheel = scroll", r.StdOut);
+        Assert.DoesNotContain("zoom", r.StdOut);
     }
 
     [Fact]

@@ -34,6 +34,23 @@ public sealed class FormatTests : IDisposable
     public void ToGoodStringFollowsTheThresholds(double value, string expected) =>
         Assert.Equal(expected, value.ToGoodString());
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(-3, "0")]
+    [InlineData(0.0001, "0.01")]
+    [InlineData(0.004, "0.01")]
+    [InlineData(0.456, "0.46")]
+    [InlineData(0.996, "1.00")]
+    [InlineData(1, "1.0")]
+    [InlineData(5.08, "5.1")]
+    [InlineData(9.94, "9.9")]
+    [InlineData(9.96, "10")]
+    [InlineData(10.82, "11")]
+    [InlineData(41_234.4, "41,234")]
+    [InlineData(2_500_000, "2.50M")]
+    public void RatesAreNeverRoundedAway(double perSecond, string expected) =>
+        Assert.Equal(expected, perSecond.ToRateString());
+
     [Fact]
     public void WholeAndSingleNumbersWidenToTheSameText()
     {

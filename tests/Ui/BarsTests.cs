@@ -105,6 +105,23 @@ public class BarsTests : UiFixture
     }
 
     [Fact]
+    public void TheProfitBoostOfferedFreeShowsNoAdMarkTheNextOfferDoes()
+    {
+        BootWithTutorialDone();
+        Click(Top.rainbowButton);
+        var popup = View<UIRainbowPopupViewController>();
+        Assert.True(popup.FreeButton.GameObject.ActiveSelf);
+        Assert.DoesNotContain(Constants.AD_ICON, popup.AdBonusText.Text);
+        Assert.Contains("10", popup.AdBonusText.Text);
+        Click(popup.FreeButton);
+        StepUntil(() => !Game.IsRainbowBonusActive, Game.RainbowSpeedTimeLeft + 1, "the boost ended");
+        CloseTheRatePromptIfAsked();
+        Click(Top.rainbowButton);
+        Assert.True(popup.AdButton.GameObject.ActiveSelf);
+        Assert.StartsWith(Constants.AD_ICON, popup.AdBonusText.Text);
+    }
+
+    [Fact]
     public void WarehouseBadgeSwapsItsLookOnceWhenTheUpgradeBecomesAffordable()
     {
         Boot();

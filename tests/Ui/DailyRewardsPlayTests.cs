@@ -134,7 +134,7 @@ public class DailyRewardsPlayTests : UiFixture
         Seconds(1.5f);
         Assert.False(Reward.IsVisible());
         Click(offline.freeButton);
-        StepUntil(Reward.IsVisible, 2, "the next day's reward");
+        StepUntil(Reward.IsVisible, 4, "the next day's reward, once the welcome-back coins have landed");
         Assert.True(Reward.yesterdayRect.GameObject.ActiveSelf);
         Assert.False(Reward.nextDayRect.GameObject.ActiveSelf);
         Assert.Equal(["Day 1", "Day 2", "Day 3"], new[] { Reward.yesterdayTitle.Text, Reward.todayTitle.Text, Reward.tomorrowTitle.Text });
@@ -251,9 +251,10 @@ public class DailyRewardsPlayTests : UiFixture
             Restart();
         }
         if (skinOwned) Daily.UnlockDailyPoop(Daily.DailyPoopDataRepository.Data[1]);
+        // A day away brings the welcome-back popup first; the reward opens once its coins have landed.
+        if (View<UIOfflineViewController>() is { } offline && offline.IsVisible()) Click(offline.freeButton);
         Daily.CreateNewDailyRewards();
-        Frames(2);
-        Assert.True(Reward.IsVisible());
+        StepUntil(Reward.IsVisible, 4, "the daily reward");
         string Shown(RectTransform row, Label title) => row.GameObject.ActiveSelf ? title.Text : "";
         Assert.Equal(
             [yesterday, today, tomorrow, nextDay],

@@ -1,6 +1,7 @@
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Services;
 using ManureManor.Game.Data;
+using ManureManor.Game.Foundation;
 using ManureManor.Game.Media;
 
 namespace ManureManor.Tests.Ui;
@@ -10,6 +11,7 @@ public class LocalizationTests : IDisposable
 {
     readonly List<string> warnings = new();
     readonly Action<LogLevel, string> capture;
+    readonly System.Globalization.CultureInfo previousCulture = System.Globalization.CultureInfo.CurrentCulture;
 
     public LocalizationTests()
     {
@@ -22,6 +24,7 @@ public class LocalizationTests : IDisposable
 
     public void Dispose()
     {
+        System.Globalization.CultureInfo.CurrentCulture = previousCulture;
         Log.Written -= capture;
         Application.SystemLanguage = "en";
         Platform.Reset();
@@ -133,5 +136,18 @@ public class LocalizationTests : IDisposable
         var e = Assert.Throws<FormatException>(() => LocalizationTable.Parse("""{"language":"xx","terms":{"A":1}}""", "xx.json"));
         Assert.Contains("xx.json", e.Message);
         Assert.Contains("'A'", e.Message);
+    }
+
+    [Theory]
+    [InlineData("de", "1.234", "1,03M", "<sprite=0> 1.562", "Stufe")]
+    [InlineData("en", "1,234", "1.03M", "<sprite=0> 1,562", "Level")]
+    public void NumbersFollowTheLanguageAndTheShortSuffixesStayTheGamesOwn(string code, string grouped, string suffixed, string money, string level)
+    {
+        Application.SystemLanguage = code;
+        Localization.Reset();
+        Assert.Equal(level, Localization.Get("Global_Level"));
+        Assert.Equal(grouped, 1234.0.ToGoodString());
+        Assert.Equal(suffixed, 1_030_000.0.ToGoodString());
+        Assert.Equal(money, 1562.0.ToMoneyString());
     }
 }

@@ -1,6 +1,7 @@
 using ManureManor.Engine.Core;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Services;
+using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
@@ -29,7 +30,7 @@ public class OfflineEarningsTests : RewardFlowFixture
         Assert.Equal(popup.SavedMoneyExtra.ToMoneyString(true), popup.moneyBonusTextExtra.Text);
         Assert.Equal("02:00:00", popup.timeText.Text);
         Assert.Equal("X2", popup.ribbonText.Text);
-        Assert.Equal("Counted at <sprite=0>" + Game.GetEarningsPerSecond().ToGoodString() + "/s", popup.RateText.Text);
+        Assert.Equal("Counted at <sprite=0>" + Game.GetEarningsPerSecond().ToRateString() + "/s", popup.RateText.Text);
         Assert.False(popup.LimitText.GameObject.ActiveSelf);
 
         double free = popup.SavedMoney;
@@ -43,7 +44,7 @@ public class OfflineEarningsTests : RewardFlowFixture
     [Theory]
     [InlineData(59, false)]
     [InlineData(60, true)]
-    [InlineData(30 * 3600, true)]
+    [InlineData(30 * 3600 + 5 * 60, true)]
     public void TheMinimumAbsenceAndTheOfflineLimit(double away, bool shown)
     {
         BootAway(away);
@@ -54,7 +55,7 @@ public class OfflineEarningsTests : RewardFlowFixture
         Assert.Equal(Game.GetEarningsPerSecond() * counted, Popup.SavedMoney, 6);
         bool cut = counted < away;
         Assert.Equal(cut, Popup.LimitText.GameObject.ActiveSelf);
-        if (cut) Assert.Equal("Counted 23 h 59 min of 30 h 0 min", Popup.LimitText.Text);
+        if (cut) Assert.Equal("Counted 24 h of 30 h 5 min", Popup.LimitText.Text);
     }
 
     [Fact]
@@ -152,7 +153,8 @@ public class OfflineEarningsTests : RewardFlowFixture
         Assert.False(Popup.IsVisible());
         Frames(240);
         AwayInBackground(3600);
-        Assert.True(Popup.IsVisible());
+        // It opens now, or after the daily reward the first absence brought, which may be open already.
+        Assert.True(Popup.IsVisible() || PopupTurns.Instance!.IsWaiting(Popup));
         Assert.Equal(3600f, Popup.LastSessionTime, 0.5f);
     }
 }

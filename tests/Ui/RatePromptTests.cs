@@ -26,7 +26,8 @@ public class RatePromptTests : RewardFlowFixture
     [Fact]
     public void ShownAfterItsTimeYesPaysOnceAndOnceAcceptedItNeverAsksAgain()
     {
-        Boot();
+        // A new player's tutorial hand would hold the prompt back (see the popup turns).
+        BootWithTutorialDone();
         CountCoins();
         Seconds(Game.GameSettingsData.RateGameTime - 0.5f);
         Assert.False(Prompt.IsVisible());
@@ -54,7 +55,7 @@ public class RatePromptTests : RewardFlowFixture
     [Fact]
     public void ClosedWithoutAnswerItPaysNothingAndAsksAgainNextTime()
     {
-        Boot();
+        BootWithTutorialDone();
         CountCoins();
         Seconds(Game.GameSettingsData.RateGameTime + 0.1f);
         Click(Prompt.CloseButton);

@@ -39,7 +39,10 @@ public class SavesPlayTests : RewardFlowFixture
     void CloseWhatOpenedOnArrival()
     {
         if (View<UIOfflineViewController>().IsVisible()) Click(View<UIOfflineViewController>().freeButton);
-        StepUntil(() => !Views.IsAnyViewVisible(), 3, "the arrival popups closed");
+        // The daily reward waits for the receipt's coins to land, then opens: back takes it and its gifts,
+        // and the gift car brings the special animal home.
+        BackPastWhatOpensByItself();
+        StepUntil(() => ManureManor.Game.World.FarmsCreator.Instance!.FarmComponents.All(c => !c.HasActiveCarWithAnimal), 10, "the gift animal arrived");
     }
 
     // Waits for the level loaded again after a restore or an import, and gives its farm controller.
@@ -60,6 +63,18 @@ public class SavesPlayTests : RewardFlowFixture
         int warehouse = SaveJsonReader.FindValue(doc, "warehouseLevel")!.Value.GetInt32();
         int unlocked = SaveJsonReader.FindValue(doc, "unlockedFarmsCount")!.Value.GetInt32();
         return $"level {level}, money {money:R}, warehouse {warehouse}, unlocked {unlocked}, farms {string.Join(" ", farms)}";
+    }
+
+    static bool SameFarmWithAtLeastTheMoney(string kept, string noted)
+    {
+        static (string rest, double money) Split(string fields)
+        {
+            var m = System.Text.RegularExpressions.Regex.Match(fields, "money ([^,]*), ");
+            return (fields.Remove(m.Index, m.Length), double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        var (keptRest, keptMoney) = Split(kept);
+        var (notedRest, notedMoney) = Split(noted);
+        return keptRest == notedRest && keptMoney >= notedMoney;
     }
 
     static string FieldsOfTheRunningGame()
@@ -127,7 +142,8 @@ public class SavesPlayTests : RewardFlowFixture
         Frames(10);
         Assert.False(View<UIOfflineViewController>().IsVisible());
         Assert.Single(Runtime.FindAll<SaveController>(), s => s.IsAlive);
-        Assert.Contains(SaveBackups.List(DataDir), b => FieldsOf(File.ReadAllText(b.Path)) == replaced);
+        // Deliveries go on while the player opens the view: the money kept may be a truck or two more than noted.
+        Assert.Contains(SaveBackups.List(DataDir), b => SameFarmWithAtLeastTheMoney(FieldsOf(File.ReadAllText(b.Path)), replaced));
     }
 
     [Fact]

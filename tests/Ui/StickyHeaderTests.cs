@@ -16,14 +16,7 @@ public class StickyHeaderTests : UiFixture
         Directory.CreateDirectory(Path.Combine(DataDir, "save"));
         File.Copy(Path.Combine(ManureManor.Tests.World.WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(DataDir, "save", "data.dat"));
         Boot();
-        // The save is old: the welcome-back popup greets the player first; back takes its free amount.
-        for (int i = 0; i < 5 && Views.IsAnyViewVisible(); i++)
-        {
-            Frames(30);
-            Input.QueueBackKey();
-            Frames(30);
-        }
-        Assert.False(Views.IsAnyViewVisible());
+        BackPastWhatOpensByItself();
         var panel = Panel(1);
         var strip = TopMapPositioner.Instance!;
         float plotTop = panel.FarmComponent.Transform.Position.Z + 3f;

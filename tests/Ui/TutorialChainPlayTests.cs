@@ -7,6 +7,7 @@ using ManureManor.Game.Services;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
+using ManureManor.Game.World;
 
 namespace ManureManor.Tests.Ui;
 
@@ -16,8 +17,18 @@ public class TutorialChainPlayTests : UiFixture
     static TutorialHandView Hand => View<TutorialHandView>();
     static TutorialController Tutorial => TutorialController.Instance!;
 
-    void WaitForHandOn(Transform target, float seconds, string what) =>
+    void WaitForHandOn(Transform target, float seconds, string what)
+    {
         StepUntil(() => Hand.IsHandShown && Hand.Target == target, seconds, "the hand on " + what);
+        Frames(1);
+        // Every hand says in words what it asks for, whole on the screen; over a car the car's own hint says it.
+        bool car = target.GameObject.GetComponentInParent<CarWithAnimalComponent>() is not null;
+        Assert.Equal(!car, Hand.Caption.GameObject.ActiveInHierarchy);
+        if (car) return;
+        Assert.NotEmpty(Hand.CaptionText.Text);
+        var (min, max) = ScreenBox(Hand.Caption);
+        Assert.True(min.X >= -1 && min.Y >= -1 && max.X <= Screen.Width + 1 && max.Y <= Screen.Height + 1, $"the caption of {what} leaves the screen: {min} to {max}");
+    }
 
     /// <summary>The screen box of a rect on a screen canvas or a world one.</summary>
     static (Vector2 min, Vector2 max) ScreenBox(RectTransform rect)

@@ -7,6 +7,7 @@ using ManureManor.Game;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Media;
 using ManureManor.Game.Services;
+using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Play;
@@ -110,6 +111,23 @@ public class UiFixture : IDisposable
     {
         var prompt = Views.GetView<RateGameView>();
         if (prompt is not null && prompt.IsVisible()) Click(prompt.CloseButton);
+    }
+
+    /// <summary>
+    /// An old save greets the player with what opens by itself (the welcome-back receipt, the daily reward
+    /// after its coins, the gifts it brings): a player in a hurry takes each with the back key.
+    /// </summary>
+    protected void BackPastWhatOpensByItself()
+    {
+        // The daily reward is looked for a moment after the start.
+        Seconds(2);
+        for (int i = 0; i < 8 && (Views.IsAnyViewVisible() || PopupTurns.Instance!.AnyWaiting || UIFlyingMoneyViewController.Instance!.IsPaying); i++)
+        {
+            Frames(30);
+            Input.QueueBackKey();
+            Frames(30);
+        }
+        Assert.False(Views.IsAnyViewVisible());
     }
 
     /// <summary>Taps the map where a world object is.</summary>

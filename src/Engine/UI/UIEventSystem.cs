@@ -61,6 +61,9 @@ public sealed class UIEventSystem : IFrameSystem
     /// <summary>Whether a resting mouse is over any of the interface this frame, pressable or not.</summary>
     public bool HoverIsOverUI { get; private set; }
 
+    /// <summary>The topmost interface element under a resting mouse, pressable or not; none when there is none.</summary>
+    public GameObject? HoveredObject { get; private set; }
+
     /// <summary>The top raycast-target graphic at a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPosition)
     {
@@ -96,9 +99,11 @@ public sealed class UIEventSystem : IFrameSystem
     {
         IPointerHandler? found = null;
         HoverIsOverUI = false;
+        HoveredObject = null;
         if (Input.HoverPosition is { } at && raycaster.Raycast(at) is { } g)
         {
             HoverIsOverUI = true;
+            HoveredObject = g.GameObject;
             found = FindHandler(g.GameObject);
             if (found is Button { } b && !b.IsInteractable()) found = null;
         }

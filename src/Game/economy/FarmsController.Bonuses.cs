@@ -42,11 +42,13 @@ public sealed partial class FarmsController
     }
 
     /// <summary>Fertilizer per second of one plot, estimated from one of its animals' work cycle.</summary>
-    public double GetFarmMoneyPerSecond(Farm farm)
+    public double GetFarmMoneyPerSecond(Farm farm) =>
+        farm.IsBought ? GetFarmMoneyPerSecond(farm, AnimalsSource?.GetRandomAnimalFromFarm(farm)) : 0;
+
+    /// <summary>The same with a given animal of the plot, for callers that must not draw from the random source.</summary>
+    public double GetFarmMoneyPerSecond(Farm farm, IFarmAnimal? animal)
     {
-        if (!farm.IsBought) return 0;
-        var animal = AnimalsSource?.GetRandomAnimalFromFarm(farm);
-        if (animal is null) return 0;
+        if (!farm.IsBought || animal is null) return 0;
         return GetCurrentLevelBonus(farm, FarmBonusType.Production) / (double)animal.GetWorkCycleTime() * farm.AnimalsCount;
     }
 

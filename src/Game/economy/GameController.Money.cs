@@ -6,10 +6,14 @@ public sealed partial class GameController
     // Boxed once: trucks pay many times a minute.
     static readonly object boxedTrue = true, boxedFalse = false;
 
-    public void AddMoney(double count, bool showAddTween, bool addToLevelProgress = true)
+    /// <summary>Money earned, with where it came from (the statistics count it).</summary>
+    public event Action<double, MoneySource>? MoneyEarned;
+
+    public void AddMoney(double count, bool showAddTween, bool addToLevelProgress = true, MoneySource source = MoneySource.Other)
     {
         if (IsUnusable(count)) return;
         money += count;
+        MoneyEarned?.Invoke(count, source);
         if (addToLevelProgress) AddLevelProgress(count);
         EventsController.TriggerEvent(GameControllerEvent.MoneyValueChanged, showAddTween ? boxedTrue : boxedFalse);
     }
@@ -76,7 +80,7 @@ public sealed partial class GameController
         return fertilizerCount * resets * rainbowProfitMultiplier * GameSettingsData.EarningsBonusMultiplier;
     }
 
-    void OnCarDestinationPositionAchieved(ITruckLoad truck) => AddMoney(truck.FertilizerCountWithBonus, false, true);
+    void OnCarDestinationPositionAchieved(ITruckLoad truck) => AddMoney(truck.FertilizerCountWithBonus, false, true, MoneySource.Deliveries);
 
     void OnTimeAway(float seconds)
     {

@@ -48,6 +48,19 @@ public static class Extensions
         return into.TryWrite(Culture, $"{v:0.00}{sufixes1[i]}{sufixes1[j]}", out written);
     }
 
+    /// <summary>
+    /// A rate that is never rounded away: below 10 with one decimal, below 1 with two, and at least the
+    /// smallest figure shown while anything is earned at all; from 10 on as <see cref="ToGoodString(double)"/>.
+    /// </summary>
+    public static string ToRateString(this double perSecond)
+    {
+        if (!(perSecond > 0)) return 0.0.ToGoodString();
+        if (perSecond < 1) return Math.Max(0.01, Math.Round(perSecond, 2, MidpointRounding.ToEven)).ToString("0.00", Culture);
+        // 9.96 would round up to "10.0": from there it reads as the whole number it has become.
+        if (Math.Round(perSecond, 1, MidpointRounding.ToEven) < 10) return perSecond.ToString("0.0", Culture);
+        return perSecond.ToGoodString();
+    }
+
     public static string ToMoneyString(this double number, bool adIcon = false) =>
         string.Format(Culture, "{0} {1}", (adIcon ? Constants.AD_ICON : "") + Constants.GOLD_ICON, number.ToGoodString());
 

@@ -25,6 +25,7 @@ public static class Localization
             {
                 resolvedFrom = code;
                 language = service is TermTablesService tables ? tables.ResolveLanguage(code) : code;
+                ApplyNumberCulture(language);
             }
             return language;
         }
@@ -65,6 +66,26 @@ public static class Localization
             return false;
         }
     }
+
+    /// <summary>
+    /// Numbers follow the language the player reads: its group and decimal separators ("1.234", "1,03M" in
+    /// German). A device culture of that language (a region's own variant) is kept as it is.
+    /// </summary>
+    static void ApplyNumberCulture(string code)
+    {
+        var current = System.Globalization.CultureInfo.CurrentCulture;
+        if (string.Equals(current.TwoLetterISOLanguageName, code, StringComparison.OrdinalIgnoreCase)) return;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(code);
+        }
+        catch (System.Globalization.CultureNotFoundException)
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        }
+    }
+
+    public static bool Has(string term) => EnsureService().Translate(term, Language) is not null;
 
     /// <summary>Forgets warnings and the resolved language (tests, a changed service).</summary>
     public static void Reset()

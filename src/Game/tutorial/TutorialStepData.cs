@@ -44,7 +44,18 @@ public abstract class TutorialStepData
     {
         var hand = Hand;
         if (hand is null) return true;
-        return hand.Claim(this, target, Settings.HandAngle, Settings.HandLayer, HandOrder, CanvasController.Instance?.GetAllBaseViews());
+        return hand.Claim(this, target, Settings.HandAngle, Settings.HandLayer, HandOrder, CanvasController.Instance?.GetAllBaseViews(), CaptionFor(target));
+    }
+
+    /// <summary>
+    /// What the hand asks for, in words: the step's own line. A car waiting for its tap carries its own
+    /// ("Click the car!"), so the hand over it says nothing more.
+    /// </summary>
+    string? CaptionFor(Transform? target)
+    {
+        if (target?.GameObject.GetComponentInParent<CarWithAnimalComponent>() is not null) return null;
+        string term = "Tutorial_" + StepType;
+        return Localization.Has(term) ? Localization.Get(term) : null;
     }
 
     /// <summary>Waits until the hand is this step's, then points; gives up waiting as soon as <paramref name="done"/> holds.</summary>

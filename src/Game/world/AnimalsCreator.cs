@@ -114,6 +114,14 @@ public sealed class AnimalsCreator : Component, IFarmAnimalsSource
 
     public IFarmAnimal? GetRandomAnimalFromFarm(Farm farm) => GetRandomAnimalComponentFromFarm(farm);
 
+    /// <summary>The plot's first animal, or null; draws nothing from the random source.</summary>
+    public AnimalComponent? GetFirstAnimalComponentFromFarm(Farm farm)
+    {
+        for (int i = 0; i < animalComponents.Count; i++)
+            if (ReferenceEquals(animalComponents[i].FarmComponent.Farm, farm)) return animalComponents[i];
+        return null;
+    }
+
     public bool CheckAnyAnimalHasSpeedUpActive(Farm farm)
     {
         for (int i = 0; i < animalComponents.Count; i++)

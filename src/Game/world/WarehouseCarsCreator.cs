@@ -105,6 +105,23 @@ public sealed class WarehouseCarsCreator : Component, ITruckRoadSource
 
     public float GetCarBodyWidth() => CarBodySize.X;
 
+    /// <summary>
+    /// Fertilizer a second the trucks carry away right now while the stock lasts, boosts and taps included:
+    /// a truck leaves once the one before it is past the spawn distance, which a frame finds up to a step
+    /// late, and it moves from its second frame on.
+    /// </summary>
+    public double GetCarriedPerSecond()
+    {
+        var warehouse = WarehouseController.Instance;
+        if (warehouse is null) return 0;
+        var data = warehouse.WarehouseData;
+        float speed = WarehouseCarsData.BaseCarSpeed * (data.BaseSpeed + data.LevelSpeedMultiplier * (warehouse.Level - 1))
+            * CarsTapSpeedMultiplier * (GameController.Instance?.DiarrheaSpeedMultiplier ?? 1f);
+        float frame = Time.DeltaTime > 0 ? Time.DeltaTime : 1f / 60f;
+        double gap = WarehouseCarsData.CarSpawnMinimumDistance - spawnPoint.Position.X + 1.5 * speed * frame;
+        return gap > 0 ? warehouse.GetCurrentLevelBonus(WarehouseBonusType.Capacity) * speed / gap : 0;
+    }
+
     // No caller: the road needs only GetCarBodyWidth; kept as the truck's full bounds.
     public Rect GetCarSpriteRendererBounds() => new(-CarBodySize.X / 2f, -CarBodySize.Y / 2f, CarBodySize.X, CarBodySize.Y);
 

@@ -14,6 +14,8 @@ public static partial class GameScenes
         new GameObject("GameController").AddComponent<GameController>().Configure(content.GameSettings, content.RequiredLevelGold);
         new GameObject("WarehouseController").AddComponent<WarehouseController>().Configure(content.Warehouse, content.WarehouseCars);
         new GameObject("FarmsController").AddComponent<FarmsController>().Configure(content.Farms, content.Animals);
+        new GameObject("DeliveryIncomeController").AddComponent<DeliveryIncomeController>();
+        new GameObject("StatisticsController").AddComponent<StatisticsController>();
         new GameObject("TimeController").AddComponent<TimeController>();
         new GameObject("DailyRewardsController").AddComponent<DailyRewardsController>().Configure(content.Poops, content.Animals);
     }

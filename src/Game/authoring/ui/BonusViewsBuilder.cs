@@ -22,7 +22,7 @@ public static class BonusViewsBuilder
         var flyer = canvas.GameObject.AddComponent<UIGoldPoopViewController>();
         flyer.poopContainer = container;
         flyer.poopRect = poop;
-        flyer.button = button;
+        flyer.button = Tip(button, "Tooltip_GoldenPoop");
     }
 
     public static void BuildGoldPoopPopup()

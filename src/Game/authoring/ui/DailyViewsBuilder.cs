@@ -34,9 +34,9 @@ public static class DailyViewsBuilder
         Label(v.todayRect.Transform, "Text", Localization.Get("DailyRewardView_Today"), Left, new Vector2(290, -30), new Vector2(500, 120), 40, onArt: false);
 
         (v.tomorrowRect, v.tomorrowTitle) = Day(days.Transform, "Tomorrow", laterDay);
-        Later(v.tomorrowRect.Transform);
+        Later(v.tomorrowRect.Transform, "DailyRewardView_Later");
         (v.nextDayRect, v.nextDayTitle) = Day(days.Transform, "NextDay", laterDay);
-        Later(v.nextDayRect.Transform);
+        Later(v.nextDayRect.Transform, "DailyRewardView_InTwoDays");
 
         var (claim, _) = TextButton(f.P, "ClaimButton", Skin.Green, Localization.Get("Global_Claim"), Bottom, new Vector2(0, 130), new Vector2(500, 170), 66);
         v.ClaimButton = claim;
@@ -54,12 +54,12 @@ public static class DailyViewsBuilder
         return (card.RectTransform, title);
     }
 
-    // A day still to come: its gift behind a padlock.
-    static void Later(Transform row)
+    // A day still to come: its gift behind a padlock, and when it comes.
+    static void Later(Transform row, string when)
     {
         Image(row, "Gift", UiSprites.Gift, Right, new Vector2(-150, -5), new Vector2(170, 170)).Color = lockedTint;
         Image(row, "Lock", UiSprites.Lock, Right, new Vector2(-120, -40), new Vector2(100, 100));
-        Label(row, "Text", Localization.Get("DailyRewardView_Later"), Left, new Vector2(290, -30), new Vector2(500, 110), 38, onArt: false, color: UiPalette.Ink.WithAlpha(0.7f));
+        Label(row, "Text", Localization.Get(when), Left, new Vector2(290, -30), new Vector2(500, 110), 38, onArt: false, color: UiPalette.Ink.WithAlpha(0.7f));
     }
 
     public static void BuildNewPoop()

@@ -57,7 +57,7 @@ public static class FarmPanelBuilder
         buyWord.RectTransform.OffsetMin = new Vector2(24, 24);
         buyWord.RectTransform.OffsetMax = new Vector2(-292, -12);
         buyWord.Alignment = TextAlignment.Right;
-        c.buyButton = buyButton;
+        c.buyButton = Tip(buyButton, "Tooltip_BuyPlot");
         c.buyPriceText = Label(ContentOf(buyButton), "Price", "", Middle, new Vector2(112, 6), new Vector2(250, 100), 50, onArt: true, TextAlignment.Left);
         var (finish, _) = TextButton(buy.Transform, "AdFinishBuyButton", Skin.Orange, "<sprite=4> " + Localization.Get("UIFarmComponent_Finish"), Middle, new Vector2(0, -90), new Vector2(500, 140), 52);
         c.adFinishBuyButton = finish;
@@ -91,7 +91,7 @@ public static class FarmPanelBuilder
         var arrow = Image(ContentOf(upgrade), "Arrow", UiSprites.ArrowUp, Left, new Vector2(50, 8), new Vector2(54, 62));
         HudBuilder.Bounce(arrow.RectTransform);
         c.upgradeArrow = arrow.GameObject;
-        c.upgradeButton = upgrade;
+        c.upgradeButton = Tip(upgrade, "Tooltip_UpgradePlot");
         var swap = upgrade.GameObject.AddComponent<SpriteSwapExtra>();
         swap.unlockedBtnSprite = S(UiSprites.ButtonGreen);
         swap.unlockedBtnSpritePressed = S(UiSprites.ButtonGreenPressed);
@@ -123,7 +123,7 @@ public static class FarmPanelBuilder
         var plateTween = plate.GameObject.AddComponent<FarmPlateTween>();
         plateTween.rays = rays.GameObject;
         spawnRect.GameObject.SetActive(false);
-        c.spawnButton = spawn;
+        c.spawnButton = Tip(spawn, "Tooltip_Plate");
 
         // "Tap the car!" over a car that waits for the player.
         var hintRect = Rect(t, "CarTapHint", Middle, Vector2.Zero, new Vector2(360, 100), Middle);

@@ -41,9 +41,14 @@ public static class HudBuilder
         // Money on a dark plate, coin first: the counter the coins fly to.
         var moneyPlate = Image(t, "MoneyPlate", UiSprites.Badge, Top, new Vector2(-290, -262), new Vector2(420, 116), sliced: true);
         moneyPlate.PreserveAspect = false;
+        // Hit by the pointer only to say what the figures on it are.
+        moneyPlate.RaycastTarget = true;
         var coin = Image(t, "Coin", UiSprites.Coin, Top, new Vector2(-470, -262), new Vector2(112, 112));
         var gold = Label(t, "Gold", "0", Top, new Vector2(-262, -262), new Vector2(330, 108), 62, onArt: true, TextAlignment.Left);
         gold.LineSpacing = 0.85f;
+        // What deliveries paid a second over the last minute, low on the plate's right under the money.
+        var income = Label(t, "Income", "", Top, new Vector2(-178, -294), new Vector2(190, 44), 34, onArt: true, TextAlignment.Right);
+        income.Color = UiPalette.Gold;
 
         var rainbow = BoostButton(t, "RainbowButton", UiSprites.Rainbow, new Vector2(196, -262), out var rainbowText, out var rainbowSparkle);
         var diarrhea = BoostButton(t, "DiarrheaButton", UiSprites.Bolt, new Vector2(340, -262), out var diarrheaText, out var diarrheaSparkle);
@@ -53,8 +58,14 @@ public static class HudBuilder
         controller.playerLevelText = levelText;
         controller.levelCollectedCountText = collected;
         controller.goldCountText = gold;
+        controller.IncomeText = income;
         controller.fill = fill;
         controller.lvlArrow = arrow;
+        Tip(levelButton, "Tooltip_LevelUp");
+        Tip(options, "Tooltip_Options");
+        Tip(rainbow, "Tooltip_Rainbow");
+        Tip(diarrhea, "Tooltip_Speed");
+        Tip(moneyPlate, "Tooltip_Money");
         controller.levelButton = levelButton;
         controller.OptionsButton = options;
         controller.rainbowButton = rainbow;
@@ -71,7 +82,7 @@ public static class HudBuilder
         bottomRect.SizeDelta = new Vector2(300, 260);
         // Tucked into the corner over the conveyor, no wider than it, so it never covers a plot's number flag.
         var daily = IconButton(bottom.Transform, "DailyRewardsListButton", UiSprites.Calendar, BottomLeft, new Vector2(56, 64), 96);
-        bottom.AddComponent<UIBottomViewController>().dailyRewardsListButton = daily;
+        bottom.AddComponent<UIBottomViewController>().dailyRewardsListButton = Tip(daily, "Tooltip_DailyList");
 
         return new Result(controller, coin.Transform);
     }

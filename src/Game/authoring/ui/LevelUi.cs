@@ -19,6 +19,7 @@ public static class LevelUi
 
         var root = new GameObject("UI");
         root.AddComponent<CanvasController>();
+        root.AddComponent<PopupTurns>();
         root.AddComponent<GameViewScalerController>();
         root.AddComponent<AspectRatioController>();
 
@@ -41,6 +42,7 @@ public static class LevelUi
         OptionsViewBuilder.BuildOptions();
         OptionsViewBuilder.BuildNewFarm();
         OptionsViewBuilder.BuildAbout();
+        StatisticsViewBuilder.Build();
         OptionsViewBuilder.BuildComfort();
         SavesViewBuilder.Build();
         ProfileViewsBuilder.BuildAchievements();
@@ -53,6 +55,7 @@ public static class LevelUi
         DailyViewsBuilder.BuildNewPoop();
         DailyViewsBuilder.BuildList();
         SmallViewsBuilder.BuildTutorialHand();
+        SmallViewsBuilder.BuildTooltip();
         SmallViewsBuilder.BuildSponsoredBreak();
         SaveNoticeBuilder.Build();
         if (DevTools.DeveloperMode.IsOn) DeveloperPanelBuilder.Build();

@@ -36,7 +36,9 @@ public static class OptionsViewBuilder
         (v.BtnAchievements, _) = TextButton(v.MoreButtons.Transform, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Top, new Vector2(-205, -225), new Vector2(390, 130), 40);
         (v.BtnLeaderboard, _) = TextButton(v.MoreButtons.Transform, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Top, new Vector2(205, -225), new Vector2(390, 130), 40);
 
-        (v.BtnComfort, _) = TextButton(f.P, "ComfortButton", Skin.Orange, Localization.Get("OptionsView_Comfort"), Top, new Vector2(0, -940), new Vector2(390, 130), 44);
+        // The band between the screen's settings and the links: comfort, and how the farm is doing.
+        (v.BtnComfort, _) = TextButton(f.P, "ComfortButton", Skin.Orange, Localization.Get("OptionsView_Comfort"), Top, new Vector2(-205, -940), new Vector2(390, 130), 44);
+        (v.BtnStatistics, _) = TextButton(f.P, "StatisticsButton", Skin.Green, Localization.Get("OptionsView_Statistics"), Top, new Vector2(205, -940), new Vector2(390, 130), 44);
         (v.BtnSaves, _) = TextButton(f.P, "SavesButton", Skin.Orange, Localization.Get("OptionsView_Saves"), Bottom, new Vector2(0, 260), new Vector2(800, 130), 44);
         (v.BtnAbout, _) = TextButton(f.P, "AboutButton", Skin.Green, Localization.Get("OptionsView_About"), Bottom, new Vector2(-205, 110), new Vector2(390, 130), 44);
         (v.BtnNewFarm, _) = TextButton(f.P, "NewFarmButton", Skin.Blue, Localization.Get("OptionsView_NewFarm"), Bottom, new Vector2(205, 110), new Vector2(390, 130), 40);

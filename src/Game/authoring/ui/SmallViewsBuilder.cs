@@ -51,13 +51,31 @@ public static class SmallViewsBuilder
         var root = Rect(canvas.Transform, "HandRoot", Middle, Vector2.Zero, Vector2.Zero);
         var positioner = Rect(root.Transform, "HandPositioner", Middle, Vector2.Zero, Vector2.Zero);
         var hand = Image(Rect(positioner.Transform, "Hand", Middle, Vector2.Zero, new Vector2(180, 240), UiArt.HandTip), UiSprites.Hand);
+        var caption = Image(canvas.Transform, "Caption", UiSprites.Toast, Middle, Vector2.Zero, new Vector2(800, 110), sliced: true);
+        caption.PreserveAspect = false;
+        var captionText = Label(Fill(caption.Transform, "Text", 14), "", 44, onArt: true);
         var view = canvas.GameObject.AddComponent<TutorialHandView>();
+        view.Caption = caption.RectTransform;
+        view.CaptionText = captionText;
         view.handImage = hand;
         view.HandRoot = root;
         view.handPositioner = positioner;
         view.Layers[HandWorldUI] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.Overlay);
         view.Layers[HandTopMap] = new TutorialHandLayer(RenderMode.ScreenSpaceCamera, WorldLayers.TopActors);
         view.Layers[HandUI] = new TutorialHandLayer(RenderMode.ScreenSpaceOverlay, SortingLayers.DefaultName);
+    }
+
+    /// <summary>The one tooltip line, over the popups and the toast, under the flying coins.</summary>
+    public static void BuildTooltip()
+    {
+        var canvas = ScreenCanvas("Tooltip", LevelUi.ToastOrder + 2);
+        var panel = Image(canvas.Transform, "Panel", UiSprites.Toast, BottomLeft, Vector2.Zero, new Vector2(700, 100), sliced: true);
+        panel.PreserveAspect = false;
+        var controller = canvas.GameObject.AddComponent<UITooltipController>();
+        controller.Canvas = canvas;
+        controller.Panel = panel.RectTransform;
+        controller.Panel.Pivot = new Vector2(0.5f, 0.5f);
+        controller.Text = Label(Fill(panel.Transform, "Text", 14), "", 38, onArt: true);
     }
 
     public static void BuildSponsoredBreak()

@@ -69,6 +69,13 @@ public static class UiKit
         Image(Rect(parent, name, anchor, position, size, Middle), sprite, sliced, color);
 
     /// <summary>Bold text; on art it is white with the warm outline, on panels dark ink without.</summary>
+    /// <summary>Says what <paramref name="element"/> is or does when the mouse rests on it.</summary>
+    public static T Tip<T>(T element, string term) where T : Component
+    {
+        element.GameObject.AddComponent<UITooltip>().Term = term;
+        return element;
+    }
+
     public static Label Label(RectTransform rect, string text, float size, bool onArt, TextAlignment align = TextAlignment.Center, Color? color = null)
     {
         var l = rect.GameObject.AddComponent<Label>();

@@ -28,6 +28,8 @@ public static class UpgradeViewsBuilder
         v.slotsItem = Row(f.P, "Slots", -370, Localization.Get("UpgradeFarmView_Animals"), UiSprites.Paw);
         v.speedItem = Row(f.P, "Speed", -560, Localization.Get("UpgradeFarmView_Speed"), UiSprites.Speed);
         v.productionItem = Row(f.P, "Production", -750, Localization.Get("UpgradeFarmView_Production"), UiSprites.Production);
+        // Shown while the trucks carry less than the plots send: then this upgrade cannot raise income.
+        v.TrucksLimitText = Label(f.P, "TrucksLimit", "", Top, new Vector2(0, -895), new Vector2(860, 100), 36, onArt: false, color: UiPalette.RedLip);
 
         v.BulkButtons = BulkButtons(f.P);
         v.upgradeBtn = v.BulkButtons[0].Button;
@@ -48,6 +50,7 @@ public static class UpgradeViewsBuilder
         v.levelText = Label(f.P, "Level", "", Top, new Vector2(40, -170), new Vector2(420, 90), 56, onArt: false, TextAlignment.Left);
         v.speedItem = Row(f.P, "Speed", -330, Localization.Get("UpgradeWarehouseView_Speed"), UiSprites.Speed);
         v.capacityItem = Row(f.P, "Capacity", -520, Localization.Get("UpgradeWarehouseView_Capacity"), UiSprites.Truck);
+        v.FlowText = Label(f.P, "Flow", "", Top, new Vector2(0, -668), new Vector2(860, 90), 38, onArt: false);
         v.BulkButtons = BulkButtons(f.P);
         v.upgradeBtn = v.BulkButtons[0].Button;
         v.upgradeLevelText = v.BulkButtons[0].PriceText;

@@ -21,6 +21,11 @@ public static class WarehouseBadgeBuilder
         follow.Offset = Offset + new Vector3(0, 3f, 0);
         var t = canvas.Transform;
 
+        // Behind the level button: shines while the trucks hold the farm's income back.
+        var glow = Image(t, "Glow", UiSprites.Rays, Top, new Vector2(0, -58), new Vector2(420, 300));
+        glow.Color = UiPalette.Gold;
+        glow.GameObject.AddComponent<ScaleTween>().punch = new Vector3(0.12f);
+
         // Authored in the affordable look: the controller starts out believing the upgrade is affordable and swaps only on a change.
         var button = Button(t, "LevelButton", Skin.Green, Top, new Vector2(0, -58), new Vector2(330, 116), greyWhenDisabled: false);
         var level = Label(Fill(ContentOf(button), "Level", 14), "", 50, onArt: true);
@@ -36,8 +41,17 @@ public static class WarehouseBadgeBuilder
         stock.PreserveAspect = false;
         var fertilizer = Label(Fill(stock.Transform, "Count", 8), "", 48, onArt: true);
 
+        // Under the stock, in words: what the trucks carry against what the plots send.
+        var hint = Image(t, "Hint", UiSprites.Pill, Bottom, new Vector2(0, -26), new Vector2(520, 60), sliced: true);
+        hint.PreserveAspect = false;
+        hint.Color = UiPalette.Red;
+        var hintText = Label(Fill(hint.Transform, "Text", 6), "", 34, onArt: true);
+
         var controller = canvas.GameObject.AddComponent<UIWarehouseController>();
-        controller.levelButton = button;
+        controller.Glow = glow.GameObject;
+        controller.Hint = hint.GameObject;
+        controller.HintText = hintText;
+        controller.levelButton = Tip(button, "Tooltip_Warehouse");
         controller.levelText = level;
         controller.fertilizerCountText = fertilizer;
         controller.arrow = arrow;

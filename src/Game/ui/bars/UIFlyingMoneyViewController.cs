@@ -12,17 +12,24 @@ public sealed class UIFlyingMoneyViewController : Component
 
     public CubicBezierTween bezierTween = null!;
     bool addToLevelProgress;
-    Action<double>? onCoinLanded;
+    // One landing callback per source, made once: each coin credits its share to where it came from.
+    readonly Action<double>[] onCoinLanded = new Action<double>[Enum.GetValues<MoneySource>().Length];
 
     public static UIFlyingMoneyViewController? Instance => InstanceAccessor.Get(ref instance);
 
-    protected override void Awake() => onCoinLanded = OnCoinLanded;
+    /// <summary>Coins of a reward are still in the air.</summary>
+    public bool IsPaying => bezierTween.AmountInFlight > 0;
 
-    public void AddMoneyWithTween(double moneyCount, bool addToLevelProgress = true, int spriteCount = 10)
+    protected override void Awake()
+    {
+        foreach (var source in Enum.GetValues<MoneySource>()) onCoinLanded[(int)source] = share => OnCoinLanded(share, source);
+    }
+
+    public void AddMoneyWithTween(double moneyCount, bool addToLevelProgress = true, int spriteCount = 10, MoneySource source = MoneySource.Other)
     {
         // One flag for the controller: the latest flight's choice applies to every coin still in the air.
         this.addToLevelProgress = addToLevelProgress;
-        bezierTween.Play(moneyCount, spriteCount, onCoinLanded);
+        bezierTween.Play(moneyCount, spriteCount, onCoinLanded[(int)source]);
         EventsController.TriggerEvent(VibrationsEvent.GetExtraMoneyFromView);
     }
 
@@ -42,9 +49,9 @@ public sealed class UIFlyingMoneyViewController : Component
         SaveController.Instance?.SaveOnLeaving();
     }
 
-    void OnCoinLanded(double share)
+    void OnCoinLanded(double share, MoneySource source)
     {
-        GameController.Instance?.AddMoney(share, true, addToLevelProgress);
+        GameController.Instance?.AddMoney(share, true, addToLevelProgress, source);
         EventsController.TriggerEvent(VibrationsEvent.CompleteFlyVisualMoney);
     }
 }

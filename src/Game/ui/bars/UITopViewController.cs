@@ -17,6 +17,9 @@ public sealed class UITopViewController : Component
     public Label playerLevelText = null!;
     public Label levelCollectedCountText = null!;
     public Label goldCountText = null!;
+    /// <summary>What deliveries paid a second over the last minute.</summary>
+    public Label IncomeText = null!;
+    long shownIncomeVersion = -1;
     public Image fill = null!;
     public Image lvlArrow = null!;
     public Button levelButton = null!;
@@ -60,7 +63,21 @@ public sealed class UITopViewController : Component
 
     protected override void Start() => RefreshView();
 
-    protected override void Update() => RefreshBoostButtons();
+    protected override void Update()
+    {
+        RefreshBoostButtons();
+        RefreshIncome();
+    }
+
+    // Rewritten on a delivery or as the minute it covers moves on a second, not every frame.
+    void RefreshIncome()
+    {
+        var meter = DeliveryIncomeController.Instance;
+        if (meter is null || meter.Version == shownIncomeVersion) return;
+        shownIncomeVersion = meter.Version;
+        double income = meter.PerSecond;
+        IncomeText.Text = income > 0 ? "+" + income.ToRateString() + "/s" : "";
+    }
 
     void OnRefresh(object? _) => RefreshView();
 

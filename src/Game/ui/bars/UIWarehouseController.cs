@@ -4,7 +4,11 @@ using ManureManor.Game.UI.Widgets;
 
 namespace ManureManor.Game.UI.Bars;
 
-/// <summary>The warehouse badge on the map: level, fertilizer in stock, and an arrow when the upgrade is affordable.</summary>
+/// <summary>
+/// The warehouse badge on the map: level, fertilizer in stock, and an arrow when the upgrade is affordable.
+/// While the plots send more than the trucks carry, it says so in words and its button glows: the warehouse
+/// is the upgrade that raises income then.
+/// </summary>
 public sealed class UIWarehouseController : Component
 {
     static UIWarehouseController? instance;
@@ -13,6 +17,12 @@ public sealed class UIWarehouseController : Component
     public Label levelText = null!, fertilizerCountText = null!;
     public Image arrow = null!;
     public SpriteSwapExtra spriteSwapExtra = null!;
+    public GameObject Glow = null!, Hint = null!;
+    public Label HintText = null!;
+    double shownTrucks = double.NaN, shownFarms = double.NaN;
+    /// <summary>Seconds between looks at the rates: they sum every plot.</summary>
+    const float BottleneckCheckSeconds = 0.5f;
+    double nextBottleneckCheck;
     bool canUpgrade = true;
     double shownFertilizer = double.NaN;
     int shownLevel = -1;
@@ -47,6 +57,7 @@ public sealed class UIWarehouseController : Component
             shownLevel = warehouse.Level;
             levelText.Text = Localization.Get("Global_Level") + " " + shownLevel;
         }
+        RefreshBottleneck();
         bool show = game.HasMoney(warehouse.GetUpgradePrice());
         if (arrowShown != show)
         {
@@ -66,6 +77,25 @@ public sealed class UIWarehouseController : Component
             canUpgrade = false;
         }
     }
+
+    void RefreshBottleneck()
+    {
+        if (Time.UnscaledTime < nextBottleneckCheck) return;
+        nextBottleneckCheck = Time.UnscaledTime + BottleneckCheckSeconds;
+        bool limit = LiveRates.TrucksAreTheLimit(out double trucks, out double farms);
+        if (Glow.ActiveSelf != limit) Glow.SetActive(limit);
+        if (Hint.ActiveSelf != limit) Hint.SetActive(limit);
+        if (!limit) return;
+        // Rebuilt only when a figure has moved, not for the frame-to-frame jitter of the trucks' figure.
+        if (Math.Abs(trucks - shownTrucks) <= 1e-3 * trucks && Math.Abs(farms - shownFarms) <= 1e-3 * farms) return;
+        shownTrucks = trucks;
+        shownFarms = farms;
+        HintText.Text = TrucksCarryText(trucks, farms);
+    }
+
+    /// <summary>"Trucks carry 9.0/s of 41/s".</summary>
+    public static string TrucksCarryText(double trucks, double farms) =>
+        Localization.Format("Warehouse_TrucksCarry", trucks.ToRateString(), farms.ToRateString());
 
     public void OnButtonLevel() => CanvasController.Instance?.ChangeViewTo<UIUpgradeWarehouseViewController>();
 }

@@ -11,7 +11,7 @@ namespace ManureManor.Game.UI.FarmPanel;
 /// is shown each frame while the plot may be seen, and caught up when it comes into view.
 /// Listening to: FarmsCreatorControllerEvent.FarmsVisibilityUpdated, GameControllerEvent.LevelValueChanged,
 /// FarmsControllerEvent.FarmBought, FarmUpgraded, AnimalAdded, FarmReseted, CarWithAnimalTweenEvent.CarWithAnimalHided,
-/// AdsControllerEvent.RewardedAdSkipped, RewardedAdNotAvailable.
+/// GameControllerEvent.DiarrheaTimeMultiplierValueChanged, RainbowTimeMultiplierValueChanged, AdsControllerEvent.RewardedAdSkipped, RewardedAdNotAvailable.
 /// </summary>
 public sealed class UIFarmComponentController : Component, ICullGroupMember
 {
@@ -60,6 +60,9 @@ public sealed class UIFarmComponentController : Component, ICullGroupMember
             .Add(FarmsControllerEvent.AnimalAdded, OnRefresh)
             .Add(FarmsControllerEvent.FarmReseted, OnRefresh)
             .Add(CarWithAnimalTweenEvent.CarWithAnimalHided, OnRefresh)
+            // The money a second shown includes the boosts.
+            .Add(GameControllerEvent.DiarrheaTimeMultiplierValueChanged, OnRefresh)
+            .Add(GameControllerEvent.RainbowTimeMultiplierValueChanged, OnRefresh)
             .Add(AdsControllerEvent.RewardedAdSkipped, OnFinishAdUnwatched)
             .Add(AdsControllerEvent.RewardedAdNotAvailable, OnFinishAdUnwatched);
         buyButton.OnClick.AddListener(OnButtonBuy);
@@ -144,7 +147,7 @@ public sealed class UIFarmComponentController : Component, ICullGroupMember
         var farm = Farm!;
         var farms = FarmsController.Instance!;
         slotsText.Text = string.Format("{0}/{1}", farm.AnimalsCount, farms.GetCurrentLevelBonus(farm, FarmBonusType.Slots));
-        productionsCountText.Text = farms.GetFarmMoneyPerSecond(farm).ToGoodString() + "/s";
+        productionsCountText.Text = LiveRates.FarmPerSecond(farm).ToRateString() + "/s";
         upgradeLevelText.Text = Localization.Get("Global_Level") + " " + farm.Level;
         upgradeLevelSpecialRibbon.SetActive(farm.AnimalData is { IsSpecialAnimal: true });
         levelText.Text = PositionNumber().ToString();

@@ -52,6 +52,9 @@ public sealed class CanvasController : Component
 
     public BaseView[] GetAllBaseViews() => views.ToArray();
 
+    /// <summary>The view has announced itself (its first frame has run).</summary>
+    public bool IsRegistered(BaseView view) => views.Contains(view);
+
     public bool IsAnyViewVisible() => visibleViews.Count > 0;
 
     public void HideLastVisibleView()

@@ -76,6 +76,33 @@ public sealed class PlayDriver(Action<string> stuck)
         foreach (var step in Press(new Vector2(s.X, s.Y))) yield return step;
     }
 
+    /// <summary>Rests the mouse on a control or a thing on the map, as a person reading tooltips does; "off" lifts it.</summary>
+    public IEnumerable Hover(string thing, float seconds = 15)
+    {
+        if (thing == "off")
+        {
+            Input.QueueHover(null);
+            yield break;
+        }
+        Vector2? at = null;
+        foreach (var step in Until(() => (at = HoverPoint(thing)) is not null, seconds, thing + " to rest on"))
+            yield return step;
+        if (at is { } p) Input.QueueHover(p);
+        yield return null;
+    }
+
+    static Vector2? HoverPoint(string thing)
+    {
+        if (PlayTargets.FindButton(thing) is { } button && button.GameObject.ActiveInHierarchy && button.GetComponent<RectTransform>() is { } rect)
+            return ScreenPoint(rect);
+        if (PlayTargets.FindWorldPoint(thing) is { } world && Camera.Main is { } cam)
+        {
+            var s = cam.WorldToScreenPoint(world);
+            return new Vector2(s.X, s.Y);
+        }
+        return null;
+    }
+
     /// <summary>Taps a thing on the map ("car1", "farm2", "warehouse"), waiting for it to be there.</summary>
     public IEnumerable Tap(string thing, float seconds = 15)
     {

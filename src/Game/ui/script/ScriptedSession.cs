@@ -91,6 +91,8 @@ public sealed class ScriptedSession : Component
             case "tap" when c.Arg(0) == "hand": return Then(TapHand(), 0.6f);
             case "tap": return Then(Driver.Tap(c.Arg(0)), 0.3f);
             case "scroll": return Driver.ScrollTo(c.Arg(0));
+            // The mouse rests on a control or a thing on the map until the next hover ("hover off" lifts it).
+            case "hover": return Driver.Hover(c.Arg(0));
             case "until": return Until(c);
             case "dump": Dump(c); break;
             case "expect": Driver.Expect(c.Arg(0), string.Join(' ', c.Args.Skip(1))); break;

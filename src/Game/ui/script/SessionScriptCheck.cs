@@ -54,7 +54,7 @@ public static class SessionScriptCheck
                 case "background": InRange(c, 0, MaxBackgroundHours); break;
                 case "click" when !developer && c.Arg(0).StartsWith("dev.", StringComparison.Ordinal):
                     throw new FormatException($"line {c.Line}: the developer panel needs the game started with --developer");
-                case "click": case "tap": case "scroll": case "screenshot": c.Arg(0); break;
+                case "click": case "tap": case "hover": case "scroll": case "screenshot": c.Arg(0); break;
                 case "expect": c.Arg(1); break;
                 case "until": CheckUntil(c); break;
                 case DevScriptCommand.Verb: DevScriptCommand.Read(c, developer); break;

@@ -31,7 +31,9 @@ public sealed class RateGameView : BaseView
     IEnumerator ShowWhenDue()
     {
         yield return new WaitForSeconds(GameController.Instance?.GameSettingsData.RateGameTime ?? 120f);
-        if (GameController.Instance is { RateGameAvailable: true }) Show();
+        if (GameController.Instance is not { RateGameAvailable: true }) yield break;
+        // Last of the popups that open by themselves, and never while the tutorial's hand is showing.
+        PopupTurns.Ask(this, PopupTurn.RatePrompt, static () => CanvasController.Instance?.GetView<TutorialHandView>() is not { } hand || !hand.IsVisible());
     }
 
     public override void OnShow()
@@ -49,7 +51,7 @@ public sealed class RateGameView : BaseView
         thanksGroup.SetActive(true);
         var game = GameController.Instance;
         if (game is not { RateGameAvailable: true }) return;
-        UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(game.GetGoldenPoopRewardMoney(1), true, 10);
+        UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(game.GetGoldenPoopRewardMoney(1), true, 10, MoneySource.RatePrompt);
         game.RateGameAvailable = false;
     }
 

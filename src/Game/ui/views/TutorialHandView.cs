@@ -16,6 +16,9 @@ public sealed class TutorialHandView : BaseView
     public Image handImage = null!;
     /// <summary>Placed and turned on the target every frame.</summary>
     public RectTransform HandRoot = null!;
+    /// <summary>The line of text that says what the hand asks for, beyond the hand's wrist; never turned.</summary>
+    public RectTransform Caption = null!;
+    public Label CaptionText = null!;
     /// <summary>Inside the placed rect, free for steps to animate (the road swipe).</summary>
     public RectTransform handPositioner = null!;
     /// <summary>The named layers steps ask for; an unknown name draws as an overlay.</summary>
@@ -63,11 +66,12 @@ public sealed class TutorialHandView : BaseView
     }
 
     /// <summary>Takes the hand for <paramref name="claimer"/> when it is free (or already theirs), aims it and opens it.</summary>
-    public bool Claim(object claimer, Transform? target, float zAngle, string sortingLayer, int orderInLayer, BaseView[]? viewsWithHiddenHand)
+    public bool Claim(object claimer, Transform? target, float zAngle, string sortingLayer, int orderInLayer, BaseView[]? viewsWithHiddenHand, string? caption = null)
     {
         if (owner is not null && !ReferenceEquals(owner, claimer)) return false;
         if (owner is null && IsVisible()) return false;
         owner = claimer;
+        if (CaptionText.Text != (caption ?? "")) CaptionText.Text = caption ?? "";
         Set(target, zAngle, sortingLayer, orderInLayer, viewsWithHiddenHand);
         Show();
         return true;
@@ -90,6 +94,8 @@ public sealed class TutorialHandView : BaseView
         foreach (var v in viewsWithHiddenHand)
             if (v is not null && v.IsVisible()) { hidden = true; break; }
         if (handImage.Enabled == hidden) handImage.Enabled = !hidden;
+        bool captioned = !hidden && CaptionText.Text.Length > 0;
+        if (Caption.GameObject.ActiveSelf != captioned) Caption.GameObject.SetActive(captioned);
         if (target is null || !target.GameObject.IsAlive || Canvas is null) return;
 
         float scale = Canvas.ScaleFactor > 0 ? Canvas.ScaleFactor : 1f;
@@ -109,6 +115,23 @@ public sealed class TutorialHandView : BaseView
         if (HandRoot.AnchoredPosition != offset) HandRoot.AnchoredPosition = offset;
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a);
         if (HandRoot.Transform.LocalRotation != rotation) HandRoot.Transform.LocalRotation = rotation;
+        PlaceCaption(viewport, offset - Direction(a) * (handImage.RectTransform.SizeDelta.Y + CaptionGap), scale);
+    }
+
+    /// <summary>Reference pixels between the hand's wrist and the middle of its caption.</summary>
+    const float CaptionGap = 70f;
+
+    // Beyond the wrist, kept whole on the screen.
+    void PlaceCaption(Vector2 viewport, Vector2 position, float scale)
+    {
+        if (Caption.AnchorMin != viewport) Caption.AnchorMin = viewport;
+        if (Caption.AnchorMax != viewport) Caption.AnchorMax = viewport;
+        var half = Caption.SizeDelta * 0.5f;
+        var screen = new Vector2(Screen.Width, Screen.Height) / scale;
+        var at = viewport * screen + position;
+        at = Vector2.Clamp(at, half, Vector2.Max(half, screen - half));
+        var placed = at - viewport * screen;
+        if (Caption.AnchoredPosition != placed) Caption.AnchoredPosition = placed;
     }
 
     /// <summary>Where a hand turned by <paramref name="radians"/> points: straight up turned counter-clockwise.</summary>

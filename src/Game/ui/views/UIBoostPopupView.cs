@@ -29,7 +29,9 @@ public abstract class UIBoostPopupView : BaseView
         bool free = IsFreeFirstTime(game);
         FreeButton.GameObject.SetActive(free);
         AdButton.GameObject.SetActive(!free);
-        AdBonusText.Text = BonusText(game);
+        // Offered free, the boost plays no ad: its label must not say it does.
+        string bonus = BonusText(game);
+        AdBonusText.Text = free ? bonus.Replace(Constants.AD_ICON, "", StringComparison.Ordinal) : bonus;
     }
 
     public void OnButtonFree()

@@ -53,7 +53,8 @@ public sealed class UIDailyRewardView : BaseView
         nextDayRect.GameObject.SetActive(!anyPoop);
         nextDayTitle.Text = DayTitle(day + 3);
         verticalLayoutGroup.ArrangeChildren();
-        Show();
+        // After the welcome-back receipt and its coins, never over a view the player has open.
+        PopupTurns.Ask(this, PopupTurn.DailyReward);
     }
 
     public static string DayTitle(int dayNumber) =>

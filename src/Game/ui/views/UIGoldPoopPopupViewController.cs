@@ -12,7 +12,7 @@ public sealed class UIGoldPoopPopupViewController : UIMoneyPopupView
 
     protected override double Reward(GameController game, int multiplier) => game.GetGoldenPoopRewardMoney(multiplier);
 
-    protected override void Pay(double amount) => UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, true, 10);
+    protected override void Pay(double amount) => UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, true, 10, MoneySource.GoldenPoop);
 
     // No caller: the ad button is wired to PayExtraAfterAd in the base; kept as this popup's named handler.
     public void OnButtonExtraBonus() => PayExtraAfterAd();

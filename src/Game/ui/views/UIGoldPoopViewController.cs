@@ -96,6 +96,7 @@ public sealed class UIGoldPoopViewController : Component
 
     public void ShowFlyingPoop()
     {
+        StatisticsController.Instance?.CountGoldenPoopFlight();
         poopContainer.GameObject.SetActive(true);
         poopRect.Transform.LocalScale = Vector3.One;
         anchorPosYTween.Restart();
@@ -116,6 +117,7 @@ public sealed class UIGoldPoopViewController : Component
     // The flight is left running unseen: its end, held back while the popup is open, starts one more interval.
     public void OnButtonClick()
     {
+        StatisticsController.Instance?.CountGoldenPoopCaught();
         OnComplete();
         CanvasController.Instance?.ChangeViewTo<UIGoldPoopPopupViewController>();
     }

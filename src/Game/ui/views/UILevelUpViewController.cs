@@ -16,7 +16,7 @@ public sealed class UILevelUpViewController : UIMoneyPopupView
     protected override void Pay(double amount)
     {
         GameController.Instance?.AddLevel(1);
-        UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, false, 10);
+        UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, false, 10, MoneySource.LevelUp);
     }
 
     // No caller: the ad button is wired to PayExtraAfterAd in the base; kept as this popup's named handler.

@@ -24,7 +24,6 @@ public sealed class UIOfflineViewController : BaseView
     bool showOfflineView;
     bool readyToCheckPause;
     bool returnFromAd;
-    bool started, showWhenStarted;
 
     public double SavedMoney => savedMoney;
     public double SavedMoneyExtra => savedMoneyExtra;
@@ -49,14 +48,6 @@ public sealed class UIOfflineViewController : BaseView
     }
 
     protected override void OnEnable() => listeners.RegisterAll();
-
-    // The world can be ready before this view's first frame, which hides every view: show it after that.
-    protected override void Start()
-    {
-        base.Start();
-        started = true;
-        if (showWhenStarted) Show();
-    }
     protected override void OnDestroy() => listeners.UnregisterAll();
 
     void OnAnimalsCreated()
@@ -96,13 +87,12 @@ public sealed class UIOfflineViewController : BaseView
         CreditUncollected();
         if (!showOfflineView)
         {
-            showWhenStarted = false;
-            Hide();
+            PopupTurns.Cancel(this);
             return;
         }
         Fill();
-        if (started) Show();
-        else showWhenStarted = true;
+        // The receipt goes first of the popups that open by themselves, once nothing else is open.
+        PopupTurns.Ask(this, PopupTurn.WelcomeBack);
     }
 
     void Fill()
@@ -117,7 +107,7 @@ public sealed class UIOfflineViewController : BaseView
         timeText.Text = lastSessionTime.ToTimeString();
         moneyBonusTextExtra.Text = savedMoneyExtra.ToMoneyString(true);
         ribbonText.Text = "X" + multiplier;
-        RateText.Text = Localization.Format("OfflineView_Rate", Constants.GOLD_ICON + game.GetEarningsPerSecond().ToGoodString());
+        RateText.Text = Localization.Format("OfflineView_Rate", Constants.GOLD_ICON + game.GetEarningsPerSecond().ToRateString());
         float counted = Math.Clamp(lastSessionTime, 0f, settings.OfflineMaxTimeSeconds);
         bool cut = counted < lastSessionTime;
         LimitText.GameObject.SetActive(cut);
@@ -126,17 +116,19 @@ public sealed class UIOfflineViewController : BaseView
         adButton.Interactable = true;
     }
 
-    /// <summary>"7 h 12 min", "25 min": how a player says a long time.</summary>
+    /// <summary>"7 h 12 min", "24 h", "25 min": how a player says a long time, to the nearest minute.</summary>
     public static string DurationText(float seconds)
     {
-        int minutes = (int)(Math.Max(0f, seconds) / 60f);
+        // Rounded, not cut: the offline limit of a second short of a day reads as the day it is.
+        int minutes = (int)Math.Round(Math.Max(0f, seconds) / 60f, MidpointRounding.AwayFromZero);
         int h = minutes / 60, m = minutes % 60;
-        return h > 0 ? Localization.Format("Global_HoursMinutes", h, m) : Localization.Format("Global_Minutes", m);
+        if (h == 0) return Localization.Format("Global_Minutes", m);
+        return m == 0 ? Localization.Format("Global_Hours", h) : Localization.Format("Global_HoursMinutes", h, m);
     }
 
     void CreditUncollected()
     {
-        if (savedMoney > 0) GameController.Instance?.AddMoney(savedMoney, false, true);
+        if (savedMoney > 0) GameController.Instance?.AddMoney(savedMoney, false, true, MoneySource.Offline);
         savedMoney = savedMoneyExtra = 0;
     }
 
@@ -161,7 +153,7 @@ public sealed class UIOfflineViewController : BaseView
 
     void Pay(double amount)
     {
-        if (amount > 0) UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, true, 10);
+        if (amount > 0) UIFlyingMoneyViewController.Instance?.AddMoneyWithTween(amount, true, 10, MoneySource.Offline);
         savedMoney = savedMoneyExtra = 0;
     }
 
@@ -178,7 +170,7 @@ public sealed class UIOfflineViewController : BaseView
     {
         if (savedMoney <= 0) return;
         CreditUncollected();
-        Hide();
+        PopupTurns.Cancel(this);
         SaveController.Instance?.SaveOnLeaving();
     }
 }

@@ -16,7 +16,7 @@ public sealed class UIOptionsViewController : BaseView
     readonly ListenerSet listeners = new();
     public Button btnAudio = null!, btnNotifications = null!, btnVibrations = null!;
     public Button CloseButton = null!;
-    public Button BtnFullScreen = null!, BtnLanguage = null!, BtnAbout = null!, BtnNewFarm = null!, BtnComfort = null!, BtnSaves = null!;
+    public Button BtnFullScreen = null!, BtnLanguage = null!, BtnAbout = null!, BtnNewFarm = null!, BtnComfort = null!, BtnSaves = null!, BtnStatistics = null!;
     public Label FullScreenText = null!, LanguageText = null!;
     public UIVolumeSlider MusicSlider = null!, EffectsSlider = null!;
     /// <summary>The link rows: rating and mail, then achievements and the leaderboard.</summary>
@@ -40,6 +40,7 @@ public sealed class UIOptionsViewController : BaseView
         BtnFullScreen.OnClick.AddListener(OnButtonFullScreen);
         BtnLanguage.OnClick.AddListener(OnButtonLanguage);
         BtnAbout.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIAboutView>());
+        BtnStatistics.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIStatisticsView>());
         BtnComfort.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UIComfortView>());
         BtnNewFarm.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UINewFarmView>());
         BtnSaves.OnClick.AddListener(() => CanvasController.Instance?.ChangeViewTo<UISavesView>());

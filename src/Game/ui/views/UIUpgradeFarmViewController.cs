@@ -11,6 +11,7 @@ namespace ManureManor.Game.UI.Views;
 public sealed class UIUpgradeFarmViewController : UIUpgradeView
 {
     public Label titleText = null!, levelText = null!, upgradePriceText = null!;
+    public Label TrucksLimitText = null!;
     public Button resetBtn = null!;
     public UIUpgradeItem slotsItem = null!, speedItem = null!, productionItem = null!;
     public GameObject? specialRibbon;
@@ -68,6 +69,9 @@ public sealed class UIUpgradeFarmViewController : UIUpgradeView
         foreach (var b in BulkButtons) b.GameObject.SetActive(!farms.HasMaxLevel(farm));
         resetBtn.GameObject.SetActive(farms.HasMaxLevel(farm) && !farms.HasMaxResetLevel(farm));
         UIStars.Refresh(stars, farm.ResetLevel);
+        bool limit = LiveRates.TrucksAreTheLimit(out double trucks, out double sent);
+        TrucksLimitText.GameObject.SetActive(limit);
+        if (limit) TrucksLimitText.Text = Localization.Format("UpgradeFarmView_TrucksLimit", trucks.ToRateString(), sent.ToRateString());
     }
 
     public override void RefreshButtonUpgradeInteractable()

@@ -9,6 +9,8 @@ namespace ManureManor.Game.UI.Views;
 public sealed class UIUpgradeWarehouseViewController : UIUpgradeView
 {
     public Label levelText = null!, upgradeLevelText = null!;
+    /// <summary>What the trucks carry a second against what the plots send.</summary>
+    public Label FlowText = null!;
     public UIUpgradeItem speedItem = null!, capacityItem = null!;
 
     public override void OnShow() => RefreshView();
@@ -26,6 +28,8 @@ public sealed class UIUpgradeWarehouseViewController : UIUpgradeView
         capacityItem.SetBonusCount(capacity.ToGoodString(), (nextCapacity - capacity).ToGoodString(), nextCapacity > capacity);
         RefreshButtonUpgradeInteractable();
         upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
+        LiveRates.TrucksAreTheLimit(out double trucks, out double sent);
+        FlowText.Text = Localization.Format("UpgradeWarehouseView_Flow", trucks.ToRateString(), sent.ToRateString());
     }
 
     public override void RefreshButtonUpgradeInteractable()
@@ -38,6 +42,8 @@ public sealed class UIUpgradeWarehouseViewController : UIUpgradeView
         foreach (var b in BulkButtons) b.Show(Plan(b.Steps), game.Money, adds);
         upgradeBtn.Interactable = game.HasMoney(warehouse.GetUpgradePrice());
         upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
+        LiveRates.TrucksAreTheLimit(out double trucks, out double sent);
+        FlowText.Text = Localization.Format("UpgradeWarehouseView_Flow", trucks.ToRateString(), sent.ToRateString());
     }
 
     /// <summary>Several levels at once; the warehouse has no last level, so Max is what the money pays for.</summary>

@@ -1,0 +1,56 @@
+using System.Numerics;
+using ManureManor.Engine.Core;
+using ManureManor.Engine.Graphics;
+using ManureManor.Game.Tutorial;
+using ManureManor.Game.UI.Bars;
+using ManureManor.Game.UI.Play;
+using ManureManor.Game.UI.Widgets;
+using ManureManor.Game.World;
+
+namespace ManureManor.Tests.Ui;
+
+/// <summary>Resting the mouse on a control or a thing on the map says what it is; moving on or pressing takes it away.</summary>
+public class TooltipTests : UiFixture
+{
+    static UITooltipController Tip => Runtime.Current.FindFirst<UITooltipController>()!;
+
+    static Vector2 Where(string thing)
+    {
+        var top = UITopViewController.Instance!;
+        Vector2 World(Vector3 p) { var s = Camera.Main!.WorldToScreenPoint(p); return new Vector2(s.X, s.Y); }
+        return thing switch
+        {
+            "level" => PlayDriver.ScreenPoint(top.levelButton.GetComponent<ManureManor.Engine.UI.RectTransform>()!),
+            "options" => PlayDriver.ScreenPoint(top.OptionsButton.GetComponent<ManureManor.Engine.UI.RectTransform>()!),
+            "warehouse" => PlayDriver.ScreenPoint(UIWarehouseController.Instance!.LevelButton.GetComponent<ManureManor.Engine.UI.RectTransform>()!),
+            "daily" => PlayDriver.ScreenPoint(UIBottomViewController.Instance!.DailyRewardsListButton.GetComponent<ManureManor.Engine.UI.RectTransform>()!),
+            "plot" => World(FarmsCreator.Instance!.FarmComponents[0].Transform.Position + new Vector3(0, 0, -1.5f)),
+            "road" => World(GameObject.Find(ShowSpeedUpCarsStep.RoadPath)!.Transform.Position),
+            _ => throw new ArgumentException(thing),
+        };
+    }
+
+    [Theory]
+    [InlineData("level", "Tooltip_LevelUp")]
+    [InlineData("options", "Tooltip_Options")]
+    [InlineData("warehouse", "Tooltip_Warehouse")]
+    [InlineData("daily", "Tooltip_DailyList")]
+    [InlineData("plot", "Tooltip_Plot")]
+    [InlineData("road", "Tooltip_Road")]
+    public void RestingOnAThingSaysWhatItIs(string thing, string term)
+    {
+        BootWithTutorialDone();
+        Input.QueueHover(Where(thing));
+        Seconds(UITooltipController.RestSeconds * 0.5f);
+        Assert.False(Tip.IsShown, "not before the mouse has rested");
+        Seconds(UITooltipController.RestSeconds);
+        Assert.True(Tip.IsShown);
+        Assert.Equal(ManureManor.Game.Media.Localization.Get(term), Tip.Text.Text);
+
+        // Moved on to nothing that speaks: gone.
+        Input.QueueHover(new Vector2(Screen.Width * 0.5f, 2));
+        Frames(2);
+        Assert.False(Tip.IsShown);
+        Input.QueueHover(null);
+    }
+}
