@@ -9,11 +9,13 @@ namespace ManureManor.Tests.Desktop;
 sealed class PrivateDisplay : IDisposable
 {
     readonly Process server;
+    readonly X11Windows holder;
 
-    PrivateDisplay(Process server, string name)
+    PrivateDisplay(Process server, string name, X11Windows holder)
     {
         this.server = server;
         Name = name;
+        this.holder = holder;
     }
 
     /// <summary>The display's name, as DISPLAY gives it.</summary>
@@ -22,9 +24,11 @@ sealed class PrivateDisplay : IDisposable
     /// <summary>Starts a server on a free display number, the size of the one the tests run under.</summary>
     public static PrivateDisplay Start()
     {
-        // The server picks a free number itself and writes it once it takes connections.
+        // The server picks a free number itself and writes it once it takes connections. It ends when its last
+        // client leaves; this object holds a connection until it is disposed, so a test host that is killed
+        // leaves no server behind once its game has gone too.
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1080x1920x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1080x1920x24", "-nolisten", "tcp", "-terminate" }) info.ArgumentList.Add(a);
         var p = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start");
         var errors = p.StandardError.ReadToEndAsync();
         var number = p.StandardOutput.ReadLineAsync();
@@ -34,7 +38,15 @@ sealed class PrivateDisplay : IDisposable
             p.WaitForExit();
             throw new InvalidOperationException("Xvfb gave no display number: " + errors.Result);
         }
-        return new PrivateDisplay(p, ":" + number.Result.Trim());
+        string name = ":" + number.Result.Trim();
+        var holder = X11Windows.Open(name);
+        if (holder is null)
+        {
+            p.Kill();
+            p.WaitForExit();
+            throw new InvalidOperationException("cannot connect to the X server on " + name);
+        }
+        return new PrivateDisplay(p, name, holder);
     }
 
     /// <summary>Sends the program's window to this display.</summary>
@@ -42,6 +54,7 @@ sealed class PrivateDisplay : IDisposable
 
     public void Dispose()
     {
+        holder.Dispose();
         if (!server.HasExited) server.Kill();
         server.WaitForExit();
         server.Dispose();

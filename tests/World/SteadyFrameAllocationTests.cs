@@ -4,6 +4,7 @@ using ManureManor.Game.Foundation.Save;
 namespace ManureManor.Tests.World;
 
 /// <summary>A warm frame of a busy farm, drawn, allocates next to nothing: no garbage, no collector pauses.</summary>
+[Collection(MeasuredAlone.Name)]
 public class SteadyFrameAllocationTests : WorldSession
 {
     // One-off work lands in the window at its own time (a background check finishing, a list growing
