@@ -36,6 +36,30 @@ public class ParticleEffectTests : WorldPassFixture
         Assert.Equal(DrawKind.Quad, List[0].Kind);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CalmMotionLeavesAFlourishUndrawnButStillRunningAndAPlainBurstDrawn(bool calm)
+    {
+        Application.ReducedMotionChoice = calm;
+        try
+        {
+            Rng.Seed(3);
+            var flourish = Effect(x => { x.Flourish = true; x.RatePerSecond = 60; });
+            var dust = Effect(x => { x.BurstCount = 4; x.RatePerSecond = 0; x.Looping = false; });
+            Frames(10);
+            Renderer.Build(List);
+            Assert.Equal(10, flourish.ParticleCount);
+            Assert.Equal(calm ? 4 : 14, List.Count);
+            // Drawn or not, the flourish drew the same random numbers.
+            Assert.Equal(834_270_485, Rng.Range(0, int.MaxValue));
+        }
+        finally
+        {
+            Application.ReducedMotionChoice = null;
+        }
+    }
+
     [Fact]
     public void ParticlesMoveInTheLocalPlaneAndFallWithGravity()
     {

@@ -67,7 +67,7 @@ public sealed partial class ParticleEffect
 
     internal override bool Prepare(in WorldView v)
     {
-        if (count == 0) return false;
+        if (count == 0 || (Flourish && Application.ReducedMotion)) return false;
         view = v;
         return true;
     }

@@ -24,6 +24,8 @@ public sealed partial class ParticleEffect : WorldDrawable
     internal ParticleSimulation? Simulation;
     WorldView view;
 
+    /// <summary>A flourish (sparkles, trails) that calm motion leaves undrawn; it still runs, so it draws the same random numbers.</summary>
+    public bool Flourish { get; set; }
     /// <summary>Seconds of one emission run.</summary>
     public float Duration { get; set; } = 1f;
     public bool Looping { get; set; } = true;

@@ -3,7 +3,10 @@ using L = ManureManor.Game.Authoring.World.WorldLayers;
 
 namespace ManureManor.Game.Authoring.World;
 
-/// <summary>The world's small particle effects: tap sparkles, landing dust, flies over a plot.</summary>
+/// <summary>
+/// The world's small particle effects: tap sparkles, landing dust, flies over a plot. Sparkles are flourishes
+/// that calm motion leaves undrawn, so a new animal arrives with one soft burst of dust.
+/// </summary>
 public static class Effects
 {
     static ParticleEffect Make(GameObject parent, string name, string sprite, float y)
@@ -22,6 +25,7 @@ public static class Effects
         fx.RatePerSecond = 9f; fx.Lifetime = new Vector2(0.4f, 0.7f); fx.StartSpeed = new Vector2(0.6f, 1.2f);
         fx.ConeAngle = 70f; fx.StartSize = new Vector2(0.18f, 0.3f); fx.SizeOverLife = new Vector2(1f, 0.2f);
         fx.StartColor = WorldPalette.Gold; fx.EndColor = WorldPalette.White.WithAlpha(0f); fx.SpawnRadius = 0.4f;
+        fx.Flourish = true;
         fx.GameObject.SetActive(false);
         return fx;
     }
@@ -42,6 +46,7 @@ public static class Effects
         fx.RatePerSecond = 4f; fx.Lifetime = new Vector2(0.6f, 1.0f); fx.StartSpeed = new Vector2(0.2f, 0.5f);
         fx.ConeAngle = 180f; fx.SpawnRadius = 0.6f; fx.StartSize = new Vector2(0.15f, 0.25f); fx.SizeOverLife = new Vector2(1f, 0f);
         fx.StartColor = WorldPalette.Gold; fx.EndColor = WorldPalette.White;
+        fx.Flourish = true;
         return fx;
     }
 
