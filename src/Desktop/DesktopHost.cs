@@ -74,6 +74,7 @@ sealed class DesktopHost
             var game = GameEntry.Start(world);
             if (options.ScriptPath is not null) game.PlayScript(options.ScriptPath);
             using (var drawer = new ListDrawer(textures, fonts)) Loop(game, drawer);
+            QuitSignals.Obeyed();
             Log.Message("app quitting");
             window.Save();
             // The process's own CPU time, so idle cost can be compared between runs (sound device or not).

@@ -8,13 +8,17 @@ namespace ManureManor.Desktop;
 
 /// <summary>
 /// The log in DIR/logs/game.log and on the terminal, one line per entry with its level and UTC time. The
-/// file rolls over at a size limit and keeps a few old ones; a warning repeated within a minute is counted,
-/// not written again. Nothing here may throw into the game: the file sink swallows its own failures.
+/// current log is always game.log: a start that finds it past the size limit moves it to game.1.log (the
+/// older ones one number up, a few kept), and a run writes at most <see cref="RunLimitBytes"/>. A warning
+/// repeated within a minute is counted, not written again. Nothing here may throw into the game: the file
+/// sink swallows its own failures.
 /// </summary>
 sealed class FileLog : IDisposable
 {
     public const long SizeLimitBytes = 1 << 20;
     public const int RetainedFiles = 4;
+    /// <summary>What one run may write: far more than a healthy run says, and a bound on one that does not stop.</summary>
+    public const long RunLimitBytes = 16 << 20;
     readonly Serilog.Core.Logger? logger;
     readonly LogRepeatFilter repeats = new(TimeSpan.FromMinutes(1));
     readonly object gate = new();
@@ -26,10 +30,11 @@ sealed class FileLog : IDisposable
             string dir = Path.Combine(dataDir, "logs");
             Directory.CreateDirectory(dir);
             FilePath = Path.Combine(dir, "game.log");
+            RollOver(dir, FilePath);
             logger = new LoggerConfiguration()
                 .MinimumLevel.Verbose()
                 .WriteTo.File(FilePath, outputTemplate: "{Message:l}{NewLine}", formatProvider: CultureInfo.InvariantCulture,
-                    fileSizeLimitBytes: SizeLimitBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: RetainedFiles, shared: false)
+                    fileSizeLimitBytes: RunLimitBytes, rollOnFileSizeLimit: false, shared: false)
                 .CreateLogger();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -42,6 +47,17 @@ sealed class FileLog : IDisposable
     }
 
     public string? FilePath { get; }
+
+    // game.log → game.1.log → … → game.(RetainedFiles − 1).log, the oldest dropped.
+    static void RollOver(string dir, string current)
+    {
+        if (!File.Exists(current) || new FileInfo(current).Length < SizeLimitBytes) return;
+        string Old(int n) => Path.Combine(dir, "game." + n.ToString(CultureInfo.InvariantCulture) + ".log");
+        File.Delete(Old(RetainedFiles - 1));
+        for (int n = RetainedFiles - 2; n >= 1; n--)
+            if (File.Exists(Old(n))) File.Move(Old(n), Old(n + 1));
+        File.Move(current, Old(1));
+    }
 
     void Write(LogLevel level, string text)
     {

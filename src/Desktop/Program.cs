@@ -55,9 +55,10 @@ static class Program
         Application.SystemLanguage = options.Language;
         if (options.Seed is int seed) Rng.Seed(seed);
         using var fileLog = new FileLog(options.DataDir);
+        // Before anything is said: a signal from whoever saw the first line must find its handler.
+        using var signals = new QuitSignals();
         // The log's first line: what a bug report quotes.
         Log.Message($"Manure Manor {Application.Version} starting; data in {options.DataDir}");
-        using var signals = new QuitSignals();
         DesktopServices.Install(options);
         DesktopMotionSetting.ReadInBackground();
         if (options.Developer) GameEntry.RunAsDeveloper();

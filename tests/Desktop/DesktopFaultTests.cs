@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ManureManor.Game.Foundation.Save;
+using ManureManor.Tests.Foundation;
 using ManureManor.Tests.World;
 
 namespace ManureManor.Tests.Desktop;
@@ -59,6 +60,49 @@ public sealed class DesktopFaultTests : IDisposable
         Assert.NotEqual(before, File.ReadAllText(SavePath));
         Assert.Contains($"[APP] SIG{signal} received: saving and quitting", File.ReadAllText(LogPath));
         Assert.Equal(File.ReadAllText(SavePath), File.ReadAllText(SaveBackups.List(dataDir)[0].Path));
+    }
+
+    // The farm the backup holds opens, and the game still saves and quits on a signal.
+    [DisplayTheory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("200 MB file")]
+    public void ASaveThatIsNoPlainFileOpensTheBackupAndTheGameStillQuitsOnASignal(string kind)
+    {
+        var backups = SaveBackups.DirectoryFor(dataDir);
+        Directory.CreateDirectory(backups);
+        File.Copy(Path.Combine(WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(backups, "data-20261222-205418.dat"));
+        Directory.CreateDirectory(Path.Combine(dataDir, "save"));
+        SpecialFiles.Make(SavePath, kind);
+        var output = new List<string>();
+        using var p = StartLoaded(output);
+        Signal(p, "TERM");
+        Assert.True(p.WaitForExit(60_000), "the game did not quit on SIGTERM");
+        Assert.Equal(0, p.ExitCode);
+        Assert.Contains("\"Key\":\"level\",\"Value\":5", SaveSettings.Load()!.Decrypt(File.ReadAllText(SavePath)));
+        Assert.Contains("loading the backup", File.ReadAllText(LogPath));
+    }
+
+    // A main thread stuck where the frame loop never comes round (here on a pipe in place of the window's
+    // file) cannot obey the signal: the process ends all the same, without saving.
+    [DisplayFact]
+    public void AGameStuckBeforeItsFirstFrameStillEndsOnASignal()
+    {
+        CopyMidGame();
+        var before = File.ReadAllText(SavePath);
+        SpecialFiles.Make(Path.Combine(dataDir, "window.json"), "pipe");
+        var p = DesktopProcess.Start(new[] { "--data-dir", dataDir, "--frames", "100000" }, window: true);
+        var started = new ManualResetEventSlim();
+        p.OutputDataReceived += (_, e) => { if (e.Data?.Contains("starting; data in", StringComparison.Ordinal) == true) started.Set(); };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        Assert.True(started.Wait(TimeSpan.FromSeconds(90)), "the game did not start");
+        Signal(p, "TERM");
+        Assert.True(p.WaitForExit(60_000), "the stuck game did not end on SIGTERM");
+        Assert.Equal(143, p.ExitCode);
+        Assert.Contains("did not quit within", File.ReadAllText(LogPath));
+        Assert.Equal(before, File.ReadAllText(SavePath));
+        p.Dispose();
     }
 
     [WindowFact]
@@ -171,10 +215,13 @@ public sealed class DesktopFaultTests : IDisposable
             // Each run fills the next file to its limit, so the next start rolls again.
             // The game's own log files; the analytics file beside them is not one of them.
             var newest = Directory.GetFiles(logs, "game*.log").OrderBy(File.GetLastWriteTimeUtc).Last();
+            // The run's own log is always game.log, where the README says it is.
+            Assert.Equal(LogPath, newest);
+            Assert.Contains("starting; data in", File.ReadAllText(LogPath));
             File.AppendAllText(newest, new string('y', 1 << 20) + "\n");
         }
         var files = Directory.GetFiles(logs, "game*.log");
-        Assert.InRange(files.Length, 2, 4);
+        Assert.Equal(new[] { "game.1.log", "game.2.log", "game.3.log", "game.log" }, files.Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 0, (2 << 20) + 100_000));
     }
 

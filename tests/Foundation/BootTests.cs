@@ -67,29 +67,26 @@ public class BootTests : BootFixture
         Assert.Single(Events, "EverythingLoaded");
     }
 
-    [Fact]
-    public void UnknownSavedLevelKeepsTheLoadingScreenAndSavingClosed()
-    {
-        WriteSavedLevel("Nowhere");
-        Boot();
-        Run(5f);
-        Assert.DoesNotContain("EverythingLoaded", Events);
-        Assert.True(Loaded(SceneNames.Loading));
-        Assert.False(SaveController.Instance!.CanSave);
-        Runtime.NotifyQuit();
-        // The file we booted from is untouched.
-        Assert.Contains("Nowhere", SaveSettings.Load()!.Decrypt(File.ReadAllText(DataFile)));
-    }
-
+    // Only the world level is one: the loading scene crashed every start, the setup scene loaded itself each
+    // frame, an unknown name never finished loading. Each is a damaged value now, and the farm opens.
     [Theory]
-    [InlineData("{\"Name\":null}")]
-    [InlineData("{}")]
-    public void SavedLevelWithoutANameStartsTheDefaultLevel(string record)
+    [InlineData("{\"Name\":\"Nowhere\"}", "'Nowhere' is no world level")]
+    [InlineData("{\"Name\":\"Loading\"}", "'Loading' is no world level")]
+    [InlineData("{\"Name\":\"Setup\"}", "'Setup' is no world level")]
+    [InlineData("{\"Name\":\"level1\"}", "'level1' is no world level")]
+    [InlineData("{\"Name\":null}", "the saved level has no name")]
+    [InlineData("{}", "the saved level has no name")]
+    public void ASavedLevelThatIsNoWorldLevelOpensTheWorldLevelAndIsReported(string record, string problem)
     {
         WriteSavedLevelRecord(record);
         Boot();
         StepUntil(() => Events.Contains("EverythingLoaded"), 5f, "everything loaded");
-        Assert.Contains(Logs, l => l.level == LogLevel.Warning && l.text.Contains("no name"));
+        Assert.Single(Events, "EverythingLoaded");
+        Assert.Contains("currentLevel: " + problem + "; the first world level is loaded", SaveController.Instance!.LoadProblems);
+        Assert.NotNull(SaveController.Instance.DamagedCopyPath);
+        Assert.True(SaveController.Instance.CanSave);
+        Runtime.NotifyQuit();
+        Assert.Contains("{\"Key\":\"currentLevel\",\"Value\":{\"Name\":\"Level1\"}}", SaveSettings.Load()!.Decrypt(File.ReadAllText(DataFile)));
     }
 
     void WriteSavedLevel(string name) => WriteSavedLevelRecord("{\"Name\":\"" + name + "\"}");

@@ -244,6 +244,33 @@ public sealed class ClockTests : EconomyFixture
         Start();
         Assert.Equal(0f, Clock.TimeSinceLastSession);
         Assert.Contains(Logs, l => l.level == ManureManor.Engine.Core.LogLevel.Exception && l.text.Contains("FormatException"));
+        // Damage like any other: said over the farm, with the file kept as it was.
+        Assert.Contains("savedGameDateTime: 'not a date' is no date; the time away is not counted", Store.LoadProblems);
+        Assert.NotNull(Store.DamagedCopyPath);
+    }
+
+    // A latest playing day that lies ahead must not stop playing days until it comes round.
+    [Theory]
+    [InlineData("9999-12-31", false)]
+    [InlineData("2026-12-25", false)]
+    [InlineData("not a date", false)]
+    [InlineData("2027-06-01", true)]
+    public void ALatestPlayingDayAheadOfTheSaveOrFarAheadOfTodayStopsNoPlayingDay(string latest, bool clockWasAheadThen)
+    {
+        Start();
+        Quit();
+        if (clockWasAheadThen)
+        {
+            // Played once with the clock half a year ahead; the clock was put right and the machine restarted.
+            TutorialSaves.Edit(DataDir, "savedGameDateTime", _ => "06/01/2027 12:00:00");
+            TutorialSaves.Edit(DataDir, "prevPlaytimeDay", _ => new DateTime(2027, 6, 1).DayOfYear);
+            Device.Reboot();
+        }
+        TutorialSaves.Edit(DataDir, "latestPlaytimeDate", _ => latest);
+        Device.Pass(86400);
+        Start();
+        Assert.Equal(1, Clock.PlaytimeDay);
+        Assert.Equal(1, events.Count("PlaytimeDayChanged"));
     }
 
     [Theory]

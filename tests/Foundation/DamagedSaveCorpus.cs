@@ -102,7 +102,7 @@ public sealed class DamagedSaveCorpus : IDisposable
 
     // The farms key as a whole holds every plot.
     static bool Damaged(DamagedSave c, string unit) =>
-        unit == c.Unit || c.Unit == "farms" && unit.StartsWith("plot ", StringComparison.Ordinal);
+        c.Unit.Split(DamagedSaves.UnitSeparator).Contains(unit) || c.Unit == "farms" && unit.StartsWith("plot ", StringComparison.Ordinal);
 
     string NewDataDir(string file, bool withBackup)
     {

@@ -17,6 +17,8 @@ public static class DamagedSaves
     /// <summary>Stands in a JSON text for a raw value no JSON writer emits, such as 1e999.</summary>
     const string RawMark = "@@raw@@";
     public const string WholeFile = "*";
+    /// <summary>Between the units of a damage that may change either of two.</summary>
+    public const string UnitSeparator = "|";
 
     static readonly Lazy<(string file, string json)> original = new(() =>
     {
@@ -177,12 +179,63 @@ public static class DamagedSaves
         where OriginalFile[offset] != ch
         select new DamagedSave($"character {offset} set to U+{(int)ch:X4}", OriginalFile[..offset] + ch + OriginalFile[(offset + 1)..], WholeFile);
 
+    // Contradictions: each value reads, but together they say what no play can reach.
+    static readonly Gen<DamagedSave> levelNoWorld =
+        from name in Gen.OneOf("Loading", "Setup", "Nowhere", "level1", " Level1")
+        select Json($"currentLevel names '{name}'", "currentLevel", r => Entry(r, "currentLevel")["Value"] = new JsonObject { ["Name"] = name });
+
+    static int[] BoughtPlots() => Enumerable.Range(0, PlotIds.Count).Where(i => (bool)FarmList(Root())[i]!["IsBought"]!).ToArray();
+    static int[] UnboughtPlots() => Enumerable.Range(0, PlotIds.Count).Where(i => !(bool)FarmList(Root())[i]!["IsBought"]!).ToArray();
+
+    static readonly Gen<DamagedSave> plotContradiction =
+        Gen.OneOf(
+            from i in Gen.OneOf(BoughtPlots())
+            select Json($"farms[{i}] has animals but is not bought", PlotUnit(PlotIds[i]), r => FarmList(r)[i]!["IsBought"] = false),
+            from i in Gen.OneOf(UnboughtPlots())
+            from t in Gen.OneOf(-1e9, -0.5, -2.0)
+            select Json($"farms[{i}] buying timer at {t}", PlotUnit(PlotIds[i]), r => FarmList(r)[i]!["BuyTimeProcess"] = t),
+            from i in Gen.OneOf(BoughtPlots())
+            from j in Gen.OneOf(BoughtPlots())
+            where i != j
+            // Which of the two had it first no file can say: either may be given another kind.
+            select Json($"farms[{j}] has farms[{i}]'s animal too", PlotUnit(PlotIds[i]) + UnitSeparator + PlotUnit(PlotIds[j]),
+                r => FarmList(r)[j]!["AnimalGuid"] = (string?)FarmList(r)[i]!["AnimalGuid"]));
+
+    static readonly Gen<DamagedSave> clockContradiction =
+        Gen.OneOf(
+            Gen.OneOf("9999-12-31", "not a date", "2099-01-01").Select(d => Json($"latestPlaytimeDate '{d}'", "", r => Entries(r).Add(new JsonObject { ["Key"] = "latestPlaytimeDate", ["Value"] = d }))),
+            Gen.OneOf("not a date", "31/31/2026 99:99:99", "12/31/9999 23:59:59").Select(d => Json($"savedGameDateTime '{d}'", "savedGameDateTime", r => Entry(r, "savedGameDateTime")["Value"] = d)),
+            Gen.OneOf("", "another boot", new string('b', 10_000)).Select(b => Json($"saved in boot '{b[..Math.Min(b.Length, 12)]}'", "savedDeviceBootId", r => Entry(r, "savedDeviceBootId")["Value"] = b)));
+
+    static readonly Gen<DamagedSave> endlessList =
+        Gen.OneOf(
+            Gen.Int[1_000, 100_000].Select(n => Json($"{n} unlocked skins", "", r => Entries(r).Add(new JsonObject
+            {
+                ["Key"] = "unlockedDailyPoopGuids",
+                ["Value"] = new JsonArray(Enumerable.Range(0, n).Select(k => (JsonNode?)(k % 2 == 0 ? "skin-" + k : "skin-0")).ToArray()),
+            }))),
+            Gen.Int[1_000, 20_000].Select(n => Json($"{n} unknown plot records", "", r =>
+            {
+                for (int k = 0; k < n; k++) FarmList(r).Add(new JsonObject { ["Guid"] = "unknown-" + k });
+            })),
+            Gen.Int[600, 50_000].Select(n => Json($"{n} poops on plot 0", PlotUnit(PlotIds[0]), r =>
+            {
+                var poops = (JsonArray)FarmList(r)[0]!["Poops"]!;
+                for (int k = 0; k < n; k++) poops.Add(new JsonObject { ["Count"] = 1.0 });
+            })),
+            Gen.OneOf("[-1,2147483647,0,0,0]", "[6,6,6]").Select(steps => Json($"tutorial steps {steps}", "", r => Entries(r).Add(new JsonObject
+            {
+                ["Key"] = "completedSteps",
+                ["Value"] = JsonNode.Parse(steps),
+            }))));
+
     /// <summary>Every kind of damage, the record-level kinds weighted up since they hold most of the cases.</summary>
     public static Gen<DamagedSave> Any { get; } = Gen.Frequency(
         (4, wrongTypeInPlot), (3, wrongTypeOfKey), (1, wrongTypeInPoop), (1, poopNotARecord), (2, plotNotARecord),
         (3, missingField), (1, unknownField), (1, unknownKey), (2, unknownPlotId), (1, duplicatePlot),
         (3, outOfRangeKey), (3, outOfRangeInPlot), (1, deepNesting), (1, deepNestingOfKey), (1, large),
-        (2, truncated), (2, flippedBit), (1, flippedChar));
+        (2, truncated), (2, flippedBit), (1, flippedChar),
+        (1, levelNoWorld), (2, plotContradiction), (2, clockContradiction), (2, endlessList));
 
     static DamagedSave FlipBit(int offset, int bit)
     {
@@ -210,7 +263,7 @@ public static class DamagedSaves
     public static string BackupName => "data-" + DateTime.UtcNow.AddDays(-1).ToString("yyyyMMdd'-'HHmmss", CultureInfo.InvariantCulture) + ".dat";
 }
 
-/// <summary>One damaged save file: what was done, the file's text, and the unit it damaged ("" for none, * for the whole file).</summary>
+/// <summary>One damaged save file: what was done, the file's text, and the unit it damaged ("" for none, * for the whole file, units between | for either).</summary>
 public sealed record DamagedSave(string Name, string FileText, string Unit)
 {
     public override string ToString() => Name;

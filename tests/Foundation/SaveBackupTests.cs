@@ -129,6 +129,35 @@ public class SaveBackupTests : SaveFixture
         Assert.Equal(new[] { "played later", "played after" }, list.Take(2).Select(b => File.ReadAllText(b.Path)));
     }
 
+    [Fact]
+    public void ACopyCutShortByACrashIsClearedByTheNextBackup()
+    {
+        Directory.CreateDirectory(BackupDir);
+        var cut = Path.Combine(BackupDir, "data-20261201-100000.dat.tmp");
+        File.WriteAllText(cut, "half a cop");
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        File.WriteAllText(DataFile, "whole");
+        SaveBackups.Add(DataDir, DataFile, new DateTime(2026, 12, 1, 10, 5, 0, DateTimeKind.Utc));
+        Assert.False(File.Exists(cut));
+        Assert.Equal("whole", File.ReadAllText(Assert.Single(SaveBackups.List(DataDir)).Path));
+    }
+
+    [Fact]
+    public void ABackupNamedAtTheEndOfTimeLeavesLaterBackupsWorking()
+    {
+        Directory.CreateDirectory(BackupDir);
+        File.WriteAllText(Path.Combine(BackupDir, "data-99991231-235959.dat"), "from the end of time");
+        Directory.CreateDirectory(Path.Combine(DataDir, "save"));
+        var now = new DateTime(2026, 12, 20, 12, 0, 0, DateTimeKind.Utc);
+        for (int k = 0; k < 3; k++)
+        {
+            File.WriteAllText(DataFile, "played " + k);
+            SaveBackups.Add(DataDir, DataFile, now.AddMinutes(10 * k));
+        }
+        var texts = SaveBackups.List(DataDir).Select(b => File.ReadAllText(b.Path)).ToList();
+        Assert.Equal(new[] { "from the end of time", "played 2", "played 1", "played 0" }, texts);
+    }
+
     public static TheoryData<string, string> UnrestorableBackups => new()
     {
         { "not a save at all", "cannot be read" },

@@ -44,6 +44,10 @@ public class DesktopOptionsTests : UiFixture
         // The copy is the old farm, readable by the game's own cipher.
         string old = SaveController.Instance!.Cipher!.Decrypt(File.ReadAllText(copies[0]));
         Assert.Contains("\"Level\":9", old.Replace(" ", ""), StringComparison.Ordinal);
+        // Asked for: the old farm's backups stay where they are and none is loaded in the new farm's place.
+        Assert.NotEmpty(SaveBackups.List(DataDir));
+        Assert.Null(SaveController.Instance.RestoredBackup);
+        Assert.False(SaveController.Instance.SaveWasMissing);
     }
 
     static ManureManor.Game.Economy.FarmsController? FarmsController() => ManureManor.Game.Economy.FarmsController.Instance;

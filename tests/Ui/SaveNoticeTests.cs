@@ -55,6 +55,20 @@ public class SaveNoticeTests : UiFixture
     }
 
     [Fact]
+    public void AMissingSaveOpensTheNewestBackupsFarmAndSaysSo()
+    {
+        var backups = SaveBackups.DirectoryFor(DataDir);
+        Directory.CreateDirectory(backups);
+        File.Copy(Path.Combine(WorldSession.MidGameFixture, "save", "data.dat"), Path.Combine(backups, "data-20261222-205418.dat"));
+        Boot();
+
+        Assert.Equal(5, Game.Level);
+        Assert.Equal(9, Farms.Farms.Count(f => f.IsBought));
+        Assert.True(Notice.IsVisible);
+        Assert.StartsWith("Your save was missing, so the backup from ", Notice.Text);
+    }
+
+    [Fact]
     public void ASaveTheGameWroteItselfOpensWithoutANotice()
     {
         Boot();

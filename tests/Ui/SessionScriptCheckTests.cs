@@ -37,6 +37,13 @@ public class SessionScriptCheckTests
     [InlineData("start-from /tmp", "line 1: '/tmp' is not a fixture name (letters, digits, '-' and '_' only)")]
     [InlineData("start-from no-such-farm", "line 1: no fixture 'no-such-farm' (looked for fixtures/no-such-farm and tests/fixtures/no-such-farm beside and above the script and the current folder)")]
     [InlineData("start-from midgame\naway 1h\nwait 1\naway 2h", "line 4: 'away' belongs at the top of a script, before the game starts")]
+    // Values that read as numbers but that the game cannot run: infinity spins a tween for ever, and more.
+    [InlineData("log ok\nspeed 1e39", "line 2: '1e39' is more than 100")]
+    [InlineData("speed NaN", "line 1: 'NaN' is not a number")]
+    [InlineData("background 1e30", "line 1: '1e30' is more than 8760")]
+    [InlineData("away 99999999h", "line 1: '99999999h' is longer than ten years away")]
+    [InlineData("wait 1e9", "line 1: '1e9' is more than 3600")]
+    [InlineData("until bought 2 1e20", "line 1: '1e20' is more than 3600")]
     public void TheFirstBadLineIsNamed(string script, string message)
     {
         var e = Assert.Throws<FormatException>(() => SessionScriptCheck.Validate(SessionCommand.Parse(script), ScriptInSessions, developer: true));

@@ -120,6 +120,19 @@ public class SessionScriptTests : UiFixture
     }
 
     [Fact]
+    public void MissingSaveSessionOpensTheBackupsFarmUnderItsNotice()
+    {
+        // Its first line starts from a data directory with no save and a backup of the mid-game farm.
+        var shots = PlayAsTheWindowDoes(SessionFile("missing-save.session"));
+        Assert.DoesNotContain(Logs, l => l.text.StartsWith("[SCRIPT] line", StringComparison.Ordinal));
+        Assert.Equal(["missing-save-notice.png"], shots);
+        var notice = Runtime.FindFirst<UISaveNoticeView>()!;
+        Assert.True(notice.IsVisible);
+        Assert.StartsWith("Your save was missing", notice.Text);
+        Assert.Equal(5, Game.Level);
+    }
+
+    [Fact]
     public void SavesSessionRestoresExportsStartsAfreshAndImportsTheExportBack()
     {
         // Its first lines put the mid-game save in the data directory and move its clock twenty minutes back.

@@ -35,6 +35,15 @@ public class MidGameFixtureTests : WorldSession
         Assert.All(Animals.GetAnimalComponentsFromFarm(reset), a => Assert.True(a.gadgets![0]!.ActiveSelf));
     }
 
+    // Every controller reads its keys from the file on disk; the file itself is decrypted and parsed once.
+    [Fact]
+    public void AStartReadsTheSaveManyTimesButParsesItOnce()
+    {
+        Boot(MidGameFixture);
+        Step(1);
+        Assert.Equal(1, SaveController.Instance!.Parses);
+    }
+
     void WriteFixture()
     {
         Boot();

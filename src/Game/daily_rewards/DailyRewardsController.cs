@@ -88,13 +88,27 @@ public sealed partial class DailyRewardsController : Component, IDailyRewardsPro
             save.TryGetData("todayPoopGuid", ref todayPoopGuid);
             save.TryGetData("selectedDailyPoopGuid", ref selectedDailyPoopGuid);
             List<string>? unlocked = null;
-            if (save.TryGetData("unlockedDailyPoopGuids", ref unlocked) && unlocked is not null)
-                foreach (var guid in unlocked) if (guid is not null && !UnlockedDailyPoopGuids.Contains(guid)) UnlockedDailyPoopGuids.Add(guid);
+            if (save.TryGetData("unlockedDailyPoopGuids", ref unlocked) && unlocked is not null) ReadUnlocked(save, unlocked);
             save.TryGetData("rolledPlaytimeDay", ref rolledPlaytimeDay);
             save.TryGetData("isDailyClaimPending", ref isClaimPending);
         }
         var skins = DailyPoopDataRepository.Data;
         if (skins.Count > 0) UnlockDailyPoop(skins[0]);
+    }
+
+    // At most every skin once: a damaged list of any length costs one pass, and one line in the log.
+    void ReadUnlocked(SaveController save, List<string> unlocked)
+    {
+        var known = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var skin in DailyPoopDataRepository.Data) if (skin.Guid is not null) known.Add(skin.Guid);
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        int dropped = 0;
+        foreach (var guid in unlocked)
+        {
+            if (guid is not null && known.Contains(guid) && taken.Add(guid)) UnlockedDailyPoopGuids.Add(guid);
+            else dropped++;
+        }
+        if (dropped > 0) save.ReportClamped("unlockedDailyPoopGuids", $"{dropped} entries left out, repeated or no skin the game has");
     }
 
     void OnSave(object? _)

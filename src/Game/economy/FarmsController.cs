@@ -77,21 +77,39 @@ public sealed partial class FarmsController : Component
             farms.RemoveAll(static f => f is null);
         }
 
-        foreach (var d in data)
+        MatchSavedPlots(save, data);
+        if (save is not null) ClampSaved(save);
+    }
+
+    // Each plot of the content takes the first saved record with its id; the rest (unknown ids, repeats) go.
+    // One pass, however many records a damaged save holds, and one line about them.
+    void MatchSavedPlots(SaveController? save, IReadOnlyList<FarmData> data)
+    {
+        var byGuid = new Dictionary<string, FarmData>(data.Count, StringComparer.Ordinal);
+        foreach (var d in data) byGuid.TryAdd(d.Guid, d);
+        var kept = new List<Farm>(data.Count);
+        var extra = new List<string?>();
+        int dropped = 0;
+        foreach (var farm in farms)
         {
-            var farm = FindFarm(d.Guid);
-            if (farm is null)
+            if (farm.Guid is not null && byGuid.Remove(farm.Guid, out var d))
             {
-                farms.Add(new Farm { Guid = d.Guid, Data = d });
+                farm.Data = d;
+                if (!string.IsNullOrEmpty(farm.AnimalGuid)) farm.AnimalData = GetAnimalDataByGuid(farm.AnimalGuid);
+                kept.Add(farm);
                 continue;
             }
-            farm.Data = d;
-            if (!string.IsNullOrEmpty(farm.AnimalGuid)) farm.AnimalData = GetAnimalDataByGuid(farm.AnimalGuid);
+            if (++dropped <= 3) extra.Add(farm.Guid);
         }
-        for (int i = 0; i < farms.Count; i++)
-            if (farms[i].Data is null) save?.ReportClamped($"farms[{i}]", $"plot '{farms[i].Guid}' is unknown or appears twice, left out");
-        farms.RemoveAll(static f => f.Data is null);
-        if (save is not null) ClampSaved(save);
+        if (dropped > 0)
+        {
+            string named = string.Join(", ", extra.Select(static g => "'" + g + "'"));
+            save?.ReportClamped("farms", $"{dropped} plot records unknown or repeated, left out ({named}{(dropped > 3 ? ", …" : "")})");
+        }
+        // Plots the save does not know yet (a newer content) start fresh, in the content's order.
+        foreach (var d in data)
+            if (byGuid.ContainsKey(d.Guid)) kept.Add(new Farm { Guid = d.Guid, Data = d });
+        farms = kept;
     }
 
     // A damaged or edited save must not hold more than the plots can: such a plot would build its animals forever.
@@ -118,19 +136,14 @@ public sealed partial class FarmsController : Component
                 save.ReportClamped($"farms[{i}].AnimalsCount", $"{farm.AnimalsCount} is outside the plot's 0 to {slots} slots, clamped");
                 farm.AnimalsCount = Math.Clamp(farm.AnimalsCount, 0, slots);
             }
+            ClampSavedPlotState(save, farm, i);
         }
+        GiveRepeatedKindsAFreeOne(save);
         if (unlockedFarmsCount < 0 || unlockedFarmsCount > farms.Count)
         {
             save.ReportClamped("unlockedFarmsCount", $"{unlockedFarmsCount} is outside 0 to {farms.Count}, clamped");
             unlockedFarmsCount = Math.Clamp(unlockedFarmsCount, 0, farms.Count);
         }
-    }
-
-    Farm? FindFarm(string guid)
-    {
-        for (int i = 0; i < farms.Count; i++)
-            if (farms[i].Guid == guid && farms[i].Data is null) return farms[i];
-        return null;
     }
 
     void OnSave(object? _)

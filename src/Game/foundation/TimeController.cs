@@ -12,6 +12,8 @@ namespace ManureManor.Game.Foundation;
 public sealed class TimeController : Component
 {
     const float NewDayCheckPeriod = 10f;
+    const int RightedClockDays = 30;
+    static readonly DateTime latestSavedDate = DateTime.MaxValue.AddYears(-100);
 
     static TimeController? instance;
     public static TimeController? Instance => InstanceAccessor.Get(ref instance);
@@ -59,8 +61,10 @@ public sealed class TimeController : Component
         var clock = Platform.Clock;
         DateTime now = clock.LocalNow;
         DateTime baseDate = now;
-        if (!string.IsNullOrEmpty(savedGameDateTime) && TryReadSavedDate(savedGameDateTime, out var saved))
+        DateTime? savedDate = null;
+        if (!string.IsNullOrEmpty(savedGameDateTime) && TryReadSavedDate(save, savedGameDateTime, out var saved))
         {
+            savedDate = saved;
             // A save from before the latest playing-day date was kept: its game date is the latest one seen.
             latestPlaytimeDate ??= DateText(saved);
             double e = TimeUtil.GetAndroidElapsedRealtime() - savedDeviceElapsedTime;
@@ -84,6 +88,7 @@ public sealed class TimeController : Component
             }
         }
         gameDateTimeNow = baseDate;
+        CheckLatestPlaytimeDate(save, savedDate);
 
         if (save is null || !save.TryGetData("prevPlaytimeDay", ref prevPlaytimeDay))
         {
@@ -101,20 +106,50 @@ public sealed class TimeController : Component
     // Year-month-day text sorts as the dates do.
     static string DateText(DateTime date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    static bool TryReadSavedDate(string text, out DateTime date)
+    static bool TryReadSavedDate(SaveController? save, string text, out DateTime date)
     {
         try
         {
             date = TimeUtil.StringToDateTimeInvariantCulture(text);
-            return true;
+            // The game date runs on from the saved one: a date at the end of time has nowhere to run.
+            if (date <= latestSavedDate) return true;
+            save?.ReportClamped("savedGameDateTime", $"{text} is past any date the clock can run on from; the time away is not counted");
+            return false;
         }
         catch (FormatException e)
         {
-            // An unreadable date counts as a first start rather than stopping the clock.
+            // An unreadable date counts as a first start rather than stopping the clock, and is said like any damage.
             Log.Exception(e);
+            save?.ReportClamped("savedGameDateTime", $"'{(text.Length <= 40 ? text : text[..40] + "…")}' is no date; the time away is not counted");
             date = default;
             return false;
         }
+    }
+
+    // The latest playing-day date guards against a clock set back; it must not stop playing days for good.
+    void CheckLatestPlaytimeDate(SaveController? save, DateTime? savedDate)
+    {
+        if (latestPlaytimeDate is null) return;
+        var fallback = (savedDate ?? gameDateTimeNow).Date;
+        if (!DateTime.TryParseExact(latestPlaytimeDate, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var latest))
+        {
+            save?.ReportClamped("latestPlaytimeDate", "is no date; the saved game date is taken");
+            latest = fallback;
+        }
+        // A playing day begins on its session's game date, so it cannot lie past the save's own date.
+        else if (savedDate is { } s && (latest - s.Date).TotalDays > 1)
+        {
+            save?.ReportClamped("latestPlaytimeDate", $"{latestPlaytimeDate} is after the save's own date; clamped to it");
+            latest = s.Date;
+        }
+        // A clock once set a month or more ahead and put right again: today's date counts again rather than
+        // no playing day until that date comes round. Setting the clock back that far for one reward is no trick worth guarding.
+        if ((latest - gameDateTimeNow.Date).TotalDays > RightedClockDays)
+        {
+            Log.Message($"[TIME] the latest playing day {DateText(latest)} is far ahead of today; the clock was wrong then, playing days go by today again");
+            latest = gameDateTimeNow.Date;
+        }
+        latestPlaytimeDate = DateText(latest);
     }
 
     void OnSave(object? _)

@@ -35,9 +35,25 @@ public sealed class TutorialController : Component
         List<TutorialStepType>? saved = null;
         if (SaveController.Instance?.TryGetData(CompletedStepsKey, ref saved) == true && saved is not null)
         {
-            completedSteps = saved;
+            completedSteps = KnownOnce(saved);
             savedStepsFound = true;
         }
+    }
+
+    // Each step number the game has given, once: a damaged list may hold any number, any number of times.
+    // A retired step's number stays in range and is kept, so an old save reads without a word.
+    static List<TutorialStepType> KnownOnce(List<TutorialStepType> saved)
+    {
+        var seen = new HashSet<TutorialStepType>();
+        var steps = new List<TutorialStepType>();
+        int dropped = 0;
+        foreach (var step in saved)
+        {
+            if (step is >= TutorialStepType.CarWithGiftStep and <= TutorialStepType.None && seen.Add(step)) steps.Add(step);
+            else dropped++;
+        }
+        if (dropped > 0) SaveController.Instance!.ReportClamped(CompletedStepsKey, $"{dropped} entries left out, repeated or no step the game has");
+        return steps;
     }
 
     protected override void OnEnable() => listeners.RegisterAll();

@@ -14,7 +14,7 @@ public sealed class LevelController : Component
     static LevelController? instance;
     public static LevelController? Instance => InstanceAccessor.Get(ref instance);
 
-    /// <summary>The level scene used when nothing is saved; authored with the scene.</summary>
+    /// <summary>The level scene used when nothing is saved; authored with the scene. The game's one world level.</summary>
     public StringVariableData? defaultLevelName;
     Level? currentLevel;
     readonly ListenerSet listeners = new();
@@ -26,17 +26,27 @@ public sealed class LevelController : Component
         var saved = new Level();
         var store = SaveController.Instance;
         bool read = store is not null && store.TryGetData(CurrentLevelKey, ref saved);
-        if (read && !string.IsNullOrEmpty(saved?.Name)) currentLevel = saved;
+        if (read && saved?.Name is { Length: > 0 } name && IsWorldLevel(name)) currentLevel = saved;
         else
         {
-            // A level record without a name can only come from a damaged save: start the default level.
-            if (read) Log.Warning("[LEVEL] saved level has no name; loading the default level");
+            // Naming the loading or setup scene, or none that exists, would never finish the boot: a damaged value.
+            if (read)
+            {
+                string why = string.IsNullOrEmpty(saved?.Name) ? "the saved level has no name" : $"'{Shown(saved!.Name!)}' is no world level";
+                store!.ReportClamped(CurrentLevelKey, why + "; the first world level is loaded");
+            }
             currentLevel = new Level(defaultLevelName?.Value ?? "");
         }
         listeners
             .Add(SaveControllerEvent.Save, OnSave)
             .Add<string>(SceneControllerEvent.SceneLoadedAsync, OnSceneLoadedAsync);
     }
+
+    // The game ships one world level; a save naming any other scene names none it can play.
+    bool IsWorldLevel(string name) => string.Equals(name, defaultLevelName?.Value, StringComparison.Ordinal);
+
+    // A damaged name may be any length: the log gets its start.
+    static string Shown(string name) => name.Length <= 40 ? name : name[..40] + "…";
 
     protected override void OnEnable() => listeners.RegisterAll();
     protected override void OnDisable() => listeners.UnregisterAll();

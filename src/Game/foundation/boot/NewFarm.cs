@@ -16,6 +16,8 @@ public static class NewFarm
             {
                 string? copy = SaveBackups.KeepCopyOfCurrentSave(Application.PersistentDataPath, "before-new-farm");
                 if (copy is not null) Log.Message("[SAVE] the old farm is kept as " + copy);
+                // Without the mark, the coming start would take the missing save for a lost one and load its backup.
+                save.MarkNewFarm();
                 foreach (var file in save.SaveData)
                 {
                     string path = save.FilePath(file.FileName);

@@ -28,11 +28,11 @@ public sealed class AbsenceBackup : Component
             if (!File.Exists(path)) return;
             // Leaving the game made a backup already; the same farm twice would only push an older one out.
             var newest = SaveBackups.List(dataDir).FirstOrDefault();
-            if (newest is not null && File.ReadAllText(newest.Path) == File.ReadAllText(path)) return;
+            if (newest is not null && SaveFiles.ReadText(newest.Path) == SaveFiles.ReadText(path)) return;
             var copy = SaveBackups.Add(dataDir, path, DateTime.UtcNow);
             Log.Message($"[SAVE] back after {seconds / 60f:0} min: the farm as it was left is kept as the backup {copy}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning("[SAVE] no backup before the absence is paid: " + e.Message);
         }

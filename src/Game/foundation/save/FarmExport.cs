@@ -14,7 +14,7 @@ public static class FarmExport
         save.SaveOnLeaving();
         string path = save.FilePath();
         if (!File.Exists(path)) throw new IOException("there is no save yet");
-        string line = SaveExport.Encode(File.ReadAllText(path), Application.Version);
+        string line = SaveExport.Encode(SaveFiles.ReadText(path), Application.Version);
         Platform.Clipboard.SetText(line);
         string dir = DirectoryFor(Application.PersistentDataPath);
         Directory.CreateDirectory(dir);

@@ -38,14 +38,30 @@ public static class SaveBackups
     {
         var dir = DirectoryFor(dataDir);
         Directory.CreateDirectory(dir);
+        RemoveUnfinished(dir);
         // After the clock was set back the names must still sort in the order written, or pruning drops the newest.
         var list = List(dataDir);
-        var stamp = list.Count > 0 && list[0].SavedAtUtc > utcNow ? list[0].SavedAtUtc.AddSeconds(1) : utcNow;
+        var stamp = list.Count > 0 && list[0].SavedAtUtc > utcNow ? After(list[0].SavedAtUtc, utcNow) : utcNow;
         var target = Path.Combine(dir, Prefix + stamp.ToString(Stamp, CultureInfo.InvariantCulture) + ".dat");
-        AtomicFile.WriteAllText(target, File.ReadAllText(savePath));
+        AtomicFile.WriteAllText(target, SaveFiles.ReadText(savePath));
         File.SetLastWriteTimeUtc(target, utcNow);
         Prune(dataDir);
         return target;
+    }
+
+    // A second after the newest name; one at the end of time leaves nothing after it, so the clock's own time is used.
+    static DateTime After(DateTime newest, DateTime utcNow) => newest < latestName ? newest.AddSeconds(1) : utcNow;
+
+    static readonly DateTime latestName = new(9999, 12, 31, 23, 59, 59, DateTimeKind.Utc);
+
+    // A copy cut short by a crash (kill -9 mid-write) is never finished; only one game writes here, so any left is stale.
+    static void RemoveUnfinished(string dir)
+    {
+        foreach (var temp in Directory.GetFiles(dir, Prefix + "*.dat" + AtomicFile.TempSuffix))
+        {
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* tried again with the next copy */ }
+        }
     }
 
     public static bool Due(string dataDir, DateTime utcNow)
@@ -91,7 +107,7 @@ public static class SaveBackups
         var path = Path.Combine(dataDir, "save", SaveController.defaultFileName + ".dat");
         if (!File.Exists(path)) return null;
         var copy = path + "." + label + "-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        File.Copy(path, copy, overwrite: true);
+        SaveFiles.CopyAside(path, copy);
         return copy;
     }
 
@@ -104,7 +120,7 @@ public static class SaveBackups
         var kept = KeepCopyOfCurrentSave(dataDir, "before-restore");
         var saveDir = Path.Combine(dataDir, "save");
         Directory.CreateDirectory(saveDir);
-        AtomicFile.WriteAllText(Path.Combine(saveDir, SaveController.defaultFileName + ".dat"), File.ReadAllText(backup.Path));
+        AtomicFile.WriteAllText(Path.Combine(saveDir, SaveController.defaultFileName + ".dat"), SaveFiles.ReadText(backup.Path));
         return kept;
     }
 }

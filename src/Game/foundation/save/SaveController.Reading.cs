@@ -18,10 +18,7 @@ public sealed partial class SaveController
         if (active is null) return false;
         try
         {
-            if (!Directory.Exists(DirectoryPath)) return false;
-            var path = FilePath(fileName);
-            if (!File.Exists(path)) return false;
-            using var doc = OpenReadable(path, fileName, active);
+            var doc = OpenReadable(fileName, active);
             if (doc is null) return false;
             var element = SaveJsonReader.FindValue(doc, key);
             if (element is null) return false;
@@ -31,7 +28,7 @@ public sealed partial class SaveController
                 if (typeof(T).IsValueType && Nullable.GetUnderlyingType(typeof(T)) is null) ReportProblem(key + " is null, default kept");
                 return false;
             }
-            var problems = new List<string>();
+            var problems = new ReadProblems();
             try
             {
                 value = SaveJsonReader.ConvertTolerant<T>(element.Value, key, problems);
@@ -47,7 +44,7 @@ public sealed partial class SaveController
             }
             finally
             {
-                for (int i = 0; i < problems.Count; i++) ReportProblem(problems[i]);
+                foreach (var problem in problems.Lines()) ReportProblem(problem);
             }
         }
         catch (Exception e)
@@ -76,7 +73,7 @@ public sealed partial class SaveController
         var copy = FilePath() + ".damaged-" + Stamp();
         try
         {
-            File.Copy(source, copy, overwrite: true);
+            SaveFiles.CopyAside(source, copy);
             DamagedCopyPath = copy;
             Log.Warning("[SAVE] part of the save could not be read; the file as it was is kept as " + copy);
             PruneCopies();
@@ -87,27 +84,53 @@ public sealed partial class SaveController
         }
     }
 
-    /// <summary>The parsed file, or the newest readable backup when the save itself cannot be read at all.</summary>
-    JsonDocument? OpenReadable(string path, string fileName, SaveCipher active)
+    /// <summary>
+    /// The parsed file; for the game's own file, the newest readable backup when the save cannot be read
+    /// at all or is missing without a new farm having been asked for. Null when there is nothing to read.
+    /// </summary>
+    JsonDocument? OpenReadable(string fileName, SaveCipher active)
     {
-        var text = File.ReadAllText(path);
-        if (!string.Equals(text, unreadableText, StringComparison.Ordinal))
+        var path = FilePath(fileName);
+        bool own = string.Equals(fileName, defaultFileName, StringComparison.Ordinal);
+        if (FileKinds.Of(path) == FileKind.Missing)
         {
-            try
+            if (!own || UnreadableCopyPath is not null) return own ? OpenBackup(active) : null;
+            return OpenMissing(active);
+        }
+        try
+        {
+            return parsed.Get(path, SaveFiles.ReadBytes, bytes => ParseWhole(SaveFiles.Text(bytes), active));
+        }
+        catch (Exception e) when (IsUnreadable(e) || own && e is UnauthorizedAccessException)
+        {
+            if (!own) throw;
+            if (!ReferenceEquals(e, unreadableFailure))
             {
-                return ParseWhole(text, active);
-            }
-            catch (Exception e) when (IsUnreadable(e))
-            {
-                if (!string.Equals(fileName, defaultFileName, StringComparison.Ordinal)) throw;
-                unreadableText = text;
+                // Seen once per run and per content: the next read of the same bytes throws the same failure.
+                unreadableFailure = e;
                 Log.Exception(e);
                 KeepUnreadableCopy(path);
             }
         }
-        if (!string.Equals(fileName, defaultFileName, StringComparison.Ordinal)) return null;
+        return OpenBackup(active);
+    }
+
+    // A missing save is a lost one unless the player asked for a new farm: the newest good backup stands in.
+    JsonDocument? OpenMissing(SaveCipher active)
+    {
+        if (File.Exists(NewFarmMarkerPath)) return null;
+        if (!backupSearched && SaveBackups.List(Application.PersistentDataPath).Count > 0)
+        {
+            SaveWasMissing = true;
+            Log.Warning("[SAVE] there is no save file " + FilePath() + "; looking for the newest good backup");
+        }
+        return OpenBackup(active);
+    }
+
+    JsonDocument? OpenBackup(SaveCipher active)
+    {
         var backup = FindReadableBackup(active);
-        return backup is null ? null : ParseWhole(File.ReadAllText(backup.Path), active);
+        return backup is null ? null : parsed.Get(backup.Path, SaveFiles.ReadBytes, bytes => ParseWhole(SaveFiles.Text(bytes), active));
     }
 
     static JsonDocument ParseWhole(string text, SaveCipher active)
@@ -126,20 +149,52 @@ public sealed partial class SaveController
 
     void KeepUnreadableCopy(string path)
     {
-        var aside = path + ".unreadable-" + Stamp();
+        UnreadableCopyPath = KeepAside(path, "unreadable");
+        checkedFiles.Add(defaultFileName);
+        NoticeVersion++;
+    }
+
+    /// <summary>
+    /// Keeps the file beside itself as save/data.dat.LABEL-TIME and returns that path, or null (logged) when
+    /// it cannot. Copied where it can be, so a failing save leaves the file in place; one the game may not
+    /// read, or one past the size bound (a copy would cost its size on disk again), is moved aside instead,
+    /// where the player can still rescue it.
+    /// </summary>
+    string? KeepAside(string path, string label)
+    {
+        var aside = path + "." + label + "-" + Stamp();
+        string why = "it is larger than " + (SaveFiles.MaxBytes >> 20) + " MB";
         try
         {
-            File.Copy(path, aside, overwrite: true);
-            UnreadableCopyPath = aside;
-            checkedFiles.Add(defaultFileName);
-            Log.Warning("[SAVE] unreadable save file kept as " + aside);
-            PruneCopies();
+            if (!(FileKinds.Of(path, followLinks: false) == FileKind.Regular && new FileInfo(path).Length > SaveFiles.MaxBytes))
+            {
+                SaveFiles.CopyAside(path, aside);
+                Log.Warning("[SAVE] " + label + " save file kept as " + aside);
+                PruneCopies();
+                return aside;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
         {
-            Log.Warning("[SAVE] could not keep a copy of the unreadable save: " + e.Message);
+            why = e.Message;
         }
-        NoticeVersion++;
+        catch (IOException e)
+        {
+            Log.Warning($"[SAVE] could not keep the {label} save file: {e.Message}");
+            return null;
+        }
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"[SAVE] {label} save file cannot be copied ({why}); moved aside as {aside}");
+            PruneCopies();
+            return aside;
+        }
+        catch (Exception m) when (m is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[SAVE] could not keep the {label} save file: {m.Message}");
+            return null;
+        }
     }
 
     SaveBackup? FindReadableBackup(SaveCipher active)
@@ -150,13 +205,13 @@ public sealed partial class SaveController
         {
             try
             {
-                using var doc = ParseWhole(File.ReadAllText(b.Path), active);
+                parsed.Get(b.Path, SaveFiles.ReadBytes, bytes => ParseWhole(SaveFiles.Text(bytes), active));
                 restoredBackup = b;
-                Log.Warning("[SAVE] the save could not be read; loading the backup " + b.Path);
+                Log.Warning("[SAVE] the save " + (SaveWasMissing ? "is missing" : "could not be read") + "; loading the backup " + b.Path);
                 NoticeVersion++;
                 return b;
             }
-            catch (Exception e) when (IsUnreadable(e) || e is IOException)
+            catch (Exception e) when (IsUnreadable(e) || e is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"[SAVE] backup {b.Path} cannot be read either: {e.Message}");
             }

@@ -33,7 +33,9 @@ public sealed partial class SaveController : Component
     readonly List<string> loadProblems = new();
     readonly HashSet<string> reportedProblems = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
-    string? unreadableText;
+    // The failure already reported for the file's present content.
+    Exception? unreadableFailure;
+    readonly ParsedSaveFiles parsed = new();
     bool backupSearched;
     SaveBackup? restoredBackup;
     bool backupAfterNextSave;
@@ -55,7 +57,11 @@ public sealed partial class SaveController : Component
     public string? DamagedCopyPath { get; private set; }
     /// <summary>The copy of a save that could not be read at all.</summary>
     public string? UnreadableCopyPath { get; private set; }
-    /// <summary>The backup read in place of an unreadable save, if any.</summary>
+    /// <summary>The save file was not there (and no new farm was asked for), so a backup was looked for.</summary>
+    public bool SaveWasMissing { get; private set; }
+    /// <summary>Times a save file was decrypted and parsed this run.</summary>
+    public int Parses => parsed.Parses;
+    /// <summary>The backup read in place of an unreadable or missing save, if any.</summary>
     public SaveBackup? RestoredBackup => restoredBackup;
     /// <summary>The version that wrote a save newer than this game, and where that file was kept; said on screen.</summary>
     public (string Version, string CopyPath)? NewerSave { get; private set; }
@@ -67,6 +73,15 @@ public sealed partial class SaveController : Component
     public string DirectoryPath => Path.Combine(Application.PersistentDataPath, "save") + Path.DirectorySeparatorChar;
     public bool HasSavedData => Directory.Exists(DirectoryPath);
     public string FilePath(string fileName = defaultFileName) => DirectoryPath + fileName + ".dat";
+    /// <summary>Left by a new farm asked for on purpose: the save is missing because the player wanted it gone.</summary>
+    public string NewFarmMarkerPath => DirectoryPath + "new-farm";
+
+    /// <summary>Marks the coming start as a new farm, so no backup is loaded in place of the save it lacks.</summary>
+    public void MarkNewFarm()
+    {
+        Directory.CreateDirectory(DirectoryPath);
+        File.WriteAllText(NewFarmMarkerPath, DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+    }
 
     protected override void Awake()
     {
@@ -81,6 +96,7 @@ public sealed partial class SaveController : Component
 
     protected override void OnEnable() => listeners.RegisterAll();
     protected override void OnDisable() => listeners.UnregisterAll();
+    protected override void OnDestroy() => parsed.Dispose();
 
     protected override void Start()
     {
@@ -197,6 +213,7 @@ public sealed partial class SaveController : Component
 
     void OnSaveSucceeded()
     {
+        if (File.Exists(NewFarmMarkerPath)) DeleteNewFarmMarker();
         if (SaveFailure != SaveFailureKind.None)
         {
             Log.Message("[SAVE] saving works again");
@@ -216,6 +233,13 @@ public sealed partial class SaveController : Component
         {
             LogFailureOnce(e);
         }
+    }
+
+    void DeleteNewFarmMarker()
+    {
+        // The new farm has its own save now; from here on a missing save is a lost one again.
+        try { File.Delete(NewFarmMarkerPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { LogFailureOnce(e); }
     }
 
     void LogFailureOnce(Exception e)
@@ -242,26 +266,23 @@ public sealed partial class SaveController : Component
         }
     }
 
-    // A file we could not read may still be worth rescuing by hand, so the first save of a run copies it aside.
-    // Copied, not moved: should the save then fail, the file stays, and the next start still falls back to a backup.
+    // A file we could not read may still be worth rescuing by hand, so the first save of a run keeps it aside.
     void KeepUnreadableAside(string path, string fileName, SaveCipher active)
     {
-        if (checkedFiles.Contains(fileName) || !File.Exists(path) || IsReadable(path, active))
+        if (checkedFiles.Contains(fileName) || FileKinds.Of(path, followLinks: false) == FileKind.Missing || IsReadable(path, active))
         {
             checkedFiles.Add(fileName);
             return;
         }
-        var aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        File.Copy(path, aside, overwrite: true);
+        KeepAside(path, "unreadable");
         checkedFiles.Add(fileName);
-        Log.Warning("[SAVE] unreadable save file kept as " + aside);
     }
 
     internal static bool IsReadable(string path, SaveCipher active)
     {
         try
         {
-            using var doc = ParseWhole(File.ReadAllText(path), active);
+            using var doc = ParseWhole(SaveFiles.ReadText(path), active);
             return true;
         }
         catch (Exception)

@@ -41,7 +41,7 @@ public static class SaveFileReader
     {
         try
         {
-            using var doc = Open(File.ReadAllText(path), cipher);
+            using var doc = Open(SaveFiles.ReadText(path), cipher);
             return SaveSummary.Of(doc);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)

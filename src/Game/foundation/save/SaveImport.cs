@@ -31,9 +31,10 @@ public static class SaveImport
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            // A pipe or device under a file's name would never finish reading.
+            text = SaveFiles.ReadText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             throw new InvalidDataException(Localization.Format("SaveRefusal_CannotRead", name, e.Message));
         }

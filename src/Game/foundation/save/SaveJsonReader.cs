@@ -16,6 +16,8 @@ public static class SaveJsonReader
 {
     // A save nests seven deep at most; anything opened deeper is damage, cut off before the parser sees it.
     const int CutDepth = 24;
+    /// <summary>Far more items than any saved list holds (59 plots, a few dozen skins, a plot's poops); the rest is damage.</summary>
+    public const int MaxListItems = 250_000;
 
     /// <summary>
     /// Parses a save's text. A value nested past any depth a save uses becomes null, so a damaged record
@@ -92,12 +94,12 @@ public static class SaveJsonReader
     }
 
     /// <summary>Reads a value tolerantly; what had to be left out or clamped is added to <paramref name="problems"/>, named by <paramref name="path"/>.</summary>
-    public static T ConvertTolerant<T>(JsonElement element, string path, List<string> problems) =>
+    public static T ConvertTolerant<T>(JsonElement element, string path, ReadProblems problems) =>
         (T)Convert(element, typeof(T), path, problems)!;
 
     public static object? Convert(JsonElement e, Type type) => Convert(e, type, null, null);
 
-    static object? Convert(JsonElement e, Type type, string? path, List<string>? problems)
+    static object? Convert(JsonElement e, Type type, string? path, ReadProblems? problems)
     {
         var nullable = Nullable.GetUnderlyingType(type);
         if (nullable is not null)
@@ -125,7 +127,7 @@ public static class SaveJsonReader
     }
 
     // A whole number too big for its type, or a real beyond double (1e999), is read as the nearest value that fits.
-    static bool TryClamped(JsonElement e, Type type, string path, List<string> problems, out object? value)
+    static bool TryClamped(JsonElement e, Type type, string path, ReadProblems problems, out object? value)
     {
         value = null;
         if (e.ValueKind != JsonValueKind.Number) return false;
@@ -150,13 +152,17 @@ public static class SaveJsonReader
         return false;
     }
 
-    static object ToListTolerant(JsonElement e, Type type, Type item, string path, List<string> problems)
+    static object ToListTolerant(JsonElement e, Type type, Type item, string path, ReadProblems problems)
     {
         if (e.ValueKind != JsonValueKind.Array) throw Mismatch(e, type);
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(item))!;
+        int length = e.GetArrayLength();
+        if (length > MaxListItems)
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"{path}: {length} items, more than any save holds; only the first {MaxListItems} read"));
         int i = 0;
         foreach (var child in e.EnumerateArray())
         {
+            if (i == MaxListItems) break;
             string at = path + "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
             i++;
             try
@@ -169,7 +175,7 @@ public static class SaveJsonReader
         return list;
     }
 
-    static object ToRecordTolerant(JsonElement e, Type type, string path, List<string> problems)
+    static object ToRecordTolerant(JsonElement e, Type type, string path, ReadProblems problems)
     {
         if (e.ValueKind != JsonValueKind.Object) throw Mismatch(e, type);
         object record;

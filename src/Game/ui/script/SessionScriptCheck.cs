@@ -4,12 +4,15 @@ namespace ManureManor.Game.UI.Script;
 
 /// <summary>
 /// Checks a parsed session script whole before the window opens: every argument a command needs is
-/// there, numbers are numbers, conditions and ads modes are known and fixtures are there, so a bad line stops the run at
-/// once with its line number instead of failing once per frame.
+/// there, numbers are numbers within what the game can run (a speed of 1e39 reads as infinity and never
+/// ends a tween), conditions and ads modes are known and fixtures are there, so a bad line stops the run at
+/// once with its line number instead of failing once per frame or hanging.
 /// </summary>
 public static class SessionScriptCheck
 {
     static readonly string[] conditions = ["money>=", "bought", "animals", "visible", "ready", "tappable", "upgradable", "hand", "riding"];
+    const float MaxSpeed = 100, MaxWaitSeconds = 3600, MaxBackgroundHours = 24 * 365;
+    const double MaxAwaySeconds = 10 * 365 * 86400.0;
 
     /// <summary>
     /// Throws <see cref="FormatException"/> naming the first bad line; fixtures are looked for from
@@ -33,7 +36,8 @@ public static class SessionScriptCheck
                 case "away":
                     rewound = true;
                     if (!opening) throw new FormatException($"line {c.Line}: 'away' belongs at the top of a script, before the game starts");
-                    if (!AwayRewind.TryParseDuration(c.Arg(0), out _)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
+                    if (!AwayRewind.TryParseDuration(c.Arg(0), out double away)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
+                    if (!(away <= MaxAwaySeconds)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is longer than ten years away");
                     break;
                 case DevScriptCommand.Header:
                     if (!opening) throw new FormatException($"line {c.Line}: 'developer' belongs at the top of a script, before the game starts");
@@ -45,11 +49,9 @@ public static class SessionScriptCheck
                     (SponsoredBreakSettings.Outcome, SponsoredBreakSettings.Seconds) = saved;
                     if (!known) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not an ads mode");
                     break;
-                case "speed":
-                case "wait":
-                case "background":
-                    if (c.Number(0) < 0) throw new FormatException($"line {c.Line}: '{c.Args[0]}' is below 0");
-                    break;
+                case "speed": InRange(c, 0, MaxSpeed); break;
+                case "wait": InRange(c, 0, MaxWaitSeconds); break;
+                case "background": InRange(c, 0, MaxBackgroundHours); break;
                 case "click" when !developer && c.Arg(0).StartsWith("dev.", StringComparison.Ordinal):
                     throw new FormatException($"line {c.Line}: the developer panel needs the game started with --developer");
                 case "click": case "tap": case "hover": case "scroll": case "screenshot": c.Arg(0); break;
@@ -64,6 +66,15 @@ public static class SessionScriptCheck
         }
     }
 
+    // A number past the range, infinity included, is a bad line.
+    static void InRange(SessionCommand c, int i, float max)
+    {
+        float v = c.Number(i);
+        if (float.IsNaN(v)) throw new FormatException($"line {c.Line}: '{c.Args[i]}' is not a number");
+        if (v < 0) throw new FormatException($"line {c.Line}: '{c.Args[i]}' is below 0");
+        if (!(v <= max)) throw new FormatException($"line {c.Line}: '{c.Args[i]}' is more than {max.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+    }
+
     static void CheckUntil(SessionCommand c)
     {
         string what = c.Arg(0);
@@ -71,7 +82,7 @@ public static class SessionScriptCheck
         int arity = what switch { "animals" => 2, "hand" => 0, _ => 1 };
         if (what is "visible" or "ready") c.Arg(1);
         else for (int i = 1; i <= arity; i++) c.Number(i);
-        if (c.Args.Length > 1 + arity) c.Number(1 + arity);
+        if (c.Args.Length > 1 + arity) InRange(c, 1 + arity, MaxWaitSeconds);
         if (c.Args.Length > 2 + arity) throw new FormatException($"line {c.Line}: 'until {what}' takes at most {1 + arity} argument(s) and a time");
     }
 }

@@ -53,8 +53,10 @@ public sealed class UISaveNoticeView : Component
     {
         if (save.NewerSave is { } newer)
             return string.Format(Localization.Get("SaveNotice_NewerVersion"), newer.Version, Application.Version, newer.CopyPath);
+        if (save.RestoredBackup is { } missing && save.SaveWasMissing)
+            return string.Format(Localization.Get("SaveNotice_MissingBackupLoaded"), When(missing));
         if (save.RestoredBackup is { } backup)
-            return string.Format(Localization.Get("SaveNotice_BackupLoaded"), backup.SavedAtUtc.ToLocalTime().ToString("g", System.Globalization.CultureInfo.CurrentCulture),
+            return string.Format(Localization.Get("SaveNotice_BackupLoaded"), When(backup),
                 save.UnreadableCopyPath ?? save.DirectoryPath);
         if (save.UnreadableCopyPath is { } kept)
             return string.Format(Localization.Get("SaveNotice_Unreadable"), kept);
@@ -62,6 +64,8 @@ public sealed class UISaveNoticeView : Component
             return string.Format(Localization.Get("SaveNotice_PartlyRead"), save.DamagedCopyPath ?? save.DirectoryPath);
         return null;
     }
+
+    static string When(SaveBackup backup) => backup.SavedAtUtc.ToLocalTime().ToString("g", System.Globalization.CultureInfo.CurrentCulture);
 
     static string FailureNotice(SaveFailureKind kind) => string.Format(Localization.Get("SaveNotice_SaveFailed"), Localization.Get(kind switch
     {

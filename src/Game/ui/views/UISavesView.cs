@@ -125,7 +125,7 @@ public sealed class UISavesView : BaseView
         var backup = backups[index];
         try
         {
-            string text = File.ReadAllText(backup.Path);
+            string text = SaveFiles.ReadText(backup.Path);
             using var doc = SaveFileReader.Open(text, cipher);
             var s = SaveSummary.Of(doc);
             Ask(Localization.Format("SavesView_RestoreQuestion", DateText(backup.SavedAtUtc), s.Level, s.Money.ToGoodString(), s.Plots), text, "the backup " + backup.Path);
@@ -210,7 +210,7 @@ public sealed class UISavesView : BaseView
             Tell(Localization.Format("SavesView_Exported", Path.GetRelativePath(Application.PersistentDataPath, file)));
             FillRows();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning("[SAVE] export failed: " + e.Message);
             Tell(e.Message);
