@@ -26,6 +26,7 @@ public class TooltipTests : UiFixture
             "daily" => PlayDriver.ScreenPoint(UIBottomViewController.Instance!.DailyRewardsListButton.GetComponent<ManureManor.Engine.UI.RectTransform>()!),
             "plot" => World(FarmsCreator.Instance!.FarmComponents[0].Transform.Position + new Vector3(0, 0, -1.5f)),
             "road" => World(GameObject.Find(ShowSpeedUpCarsStep.RoadPath)!.Transform.Position),
+            "money" => PlayDriver.ScreenPoint(Runtime.Current.FindAll<UITooltip>().First(t => t.Term == "Tooltip_Money").GetComponent<ManureManor.Engine.UI.RectTransform>()!),
             _ => throw new ArgumentException(thing),
         };
     }
@@ -51,6 +52,19 @@ public class TooltipTests : UiFixture
         Input.QueueHover(new Vector2(Screen.Width * 0.5f, 2));
         Frames(2);
         Assert.False(Tip.IsShown);
+        Input.QueueHover(null);
+    }
+
+    [Fact]
+    public void TheMoneysTooltipGivesTheExactAmountWhateverTheNotation()
+    {
+        BootWithTutorialDone();
+        ManureManor.Game.Foundation.ExponentNumbers.Current = ManureManor.Game.Foundation.NumberNotation.Scientific;
+        Game.AddMoney(12_345_678_901 - Game.Money, false, false);
+        Input.QueueHover(Where("money"));
+        Seconds(UITooltipController.RestSeconds * 1.5f);
+        Assert.True(Tip.IsShown);
+        Assert.EndsWith("<br>Exactly 12,345,678,901 coins", Tip.Text.Text);
         Input.QueueHover(null);
     }
 }

@@ -65,7 +65,7 @@ public static class HudBuilder
         Tip(options, "Tooltip_Options");
         Tip(rainbow, "Tooltip_Rainbow");
         Tip(diarrhea, "Tooltip_Speed");
-        Tip(moneyPlate, "Tooltip_Money");
+        Tip(moneyPlate, "Tooltip_Money").GetComponent<UITooltip>()!.Detail = ExactMoney.Text;
         controller.levelButton = levelButton;
         controller.OptionsButton = options;
         controller.rainbowButton = rainbow;

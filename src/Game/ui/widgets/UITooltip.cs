@@ -4,4 +4,6 @@ namespace ManureManor.Game.UI.Widgets;
 public sealed class UITooltip : Component
 {
     public string Term = "";
+    /// <summary>A live line under the term (the money's exact amount), worked out when the tooltip shows.</summary>
+    public Func<string>? Detail;
 }

@@ -41,7 +41,7 @@ public sealed class UITooltipController : Component
         }
         if (term is null || at is null || IsShown) return;
         rested += Time.UnscaledDeltaTime;
-        if (rested >= RestSeconds) Show(term, at.Value);
+        if (rested >= RestSeconds) Show(term, (resting as UITooltip)?.Detail, at.Value);
     }
 
     static (object? target, string? term) Find(Vector2 at)
@@ -63,9 +63,9 @@ public sealed class UITooltipController : Component
         return (hit, term);
     }
 
-    void Show(string term, Vector2 at)
+    void Show(string term, Func<string>? detail, Vector2 at)
     {
-        Text.Text = Localization.Get(term);
+        Text.Text = detail is null ? Localization.Get(term) : Localization.Get(term) + "<br>" + detail();
         float scale = Canvas.ScaleFactor > 0 ? Canvas.ScaleFactor : 1f;
         var screen = new Vector2(Screen.Width, Screen.Height) / scale;
         var half = Panel.SizeDelta * 0.5f;
