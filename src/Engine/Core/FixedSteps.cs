@@ -8,8 +8,6 @@ public sealed class FixedSteps(float step)
 {
     double carried;
 
-    public float Step => step;
-
     /// <summary>How many steps the <paramref name="elapsed"/> seconds (plus what was carried) hold.</summary>
     public int Take(double elapsed)
     {

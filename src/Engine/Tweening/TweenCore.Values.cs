@@ -29,9 +29,10 @@ internal sealed partial class TweenCore
 
     void Capture()
     {
-        calmable = Target is Transform t && t.GameObject.GetComponent<UI.RectTransform>() is not null && (IsPunchOrShake
-            || Kind is TweenKind.Jump or TweenKind.LocalJump
-            || (Kind == TweenKind.Scale && Ease is >= Easing.InBack and <= Easing.InOutBounce));
+        // The kind first: most tweens are not of these kinds and need no component lookup.
+        calmable = (IsPunchOrShake || Kind is TweenKind.Jump or TweenKind.LocalJump
+                || (Kind == TweenKind.Scale && Ease is >= Easing.InBack and <= Easing.InOutBounce))
+            && Target is Transform t && t.GameObject.GetComponent<UI.RectTransform>() is not null;
         if (Kind == TweenKind.Sequence) return;
         if (Kind == TweenKind.Double)
         {
