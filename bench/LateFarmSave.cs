@@ -3,15 +3,15 @@ using ManureManor.Game.Foundation.Save;
 namespace ManureManor.Bench;
 
 /// <summary>
-/// The late farm of 30 plots saved, so the window can be measured on it:
-/// `dotnet run -c Release --project bench -- late-farm-save DIR` writes DIR/save/data.dat.
+/// A late farm (30 plots, or 59 for the size ratio) saved, so the window can be measured on it:
+/// `dotnet run -c Release --project bench -- late-farm-save DIR [PLOTS]` writes DIR/save/data.dat.
 /// </summary>
 public static class LateFarmSave
 {
-    public static int Write(string dataDir)
+    public static int Write(string dataDir, int plots)
     {
         string target = Path.Combine(Path.GetFullPath(dataDir), "save", "data.dat");
-        using var farm = new LateFarm(30);
+        using var farm = new LateFarm(plots);
         var saves = SaveController.Instance!;
         saves.Save();
         if (!File.Exists(saves.FilePath()))

@@ -179,6 +179,11 @@ def main():
             ratios = [x["start"] / y["start"] for x, y in zip(r["game"], r["variant"])]
             print(f"  {'start to EverythingLoaded (s)':32} ratio {stats(ratios)}")
 
+    # The farm-size ratio: the same view, twice the plots below it.
+    if "late" in results and "late59" in results:
+        ratios = [x["main_ms"] / y["main_ms"] for x, y in zip(results["late59"]["game"], results["late"]["game"])]
+        print(f"\n== late59 / late, game main-thread CPU per frame: ratio {stats(ratios)} (the goal is at most 1.15)")
+
 
 if __name__ == "__main__":
     main()
