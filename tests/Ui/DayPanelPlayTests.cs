@@ -225,4 +225,22 @@ public class DayPanelPlayTests : RewardFlowFixture
         Frames(2);
         Assert.False(Views.IsAnyViewVisible());
     }
+
+    [Fact]
+    public void TheDailyCardsNumberTheDaysAsTheRewardDoesAndTodaysTurnsClaimedWhenTaken()
+    {
+        // This farm has never had a daily reward: the first opens by itself once the welcome-back coins are in.
+        BootAway(0);
+        var canvas = UiKit.ScreenCanvas("SidePanelUnderTest", LevelUi.HudOrder + 5);
+        panel = DayPanelBuilder.Build(canvas.GetComponent<RectTransform>()!);
+        var reward = View<UIDailyRewardView>();
+        StepUntil(() => reward.IsVisible(), 10, "the daily reward");
+        Assert.Equal("Today · " + reward.todayTitle.Text, panel.TodayTitle.Text);
+        Assert.Equal("Tomorrow · " + reward.tomorrowTitle.Text, panel.TomorrowTitle.Text);
+        Assert.Equal("Ready to claim", panel.TodayText.Text);
+        Assert.True(panel.TodayAnimalIcon.GameObject.ActiveSelf);
+        Click(reward.ClaimButton);
+        Frames(1);
+        Assert.Equal("Claimed", panel.TodayText.Text);
+    }
 }

@@ -12,7 +12,7 @@ namespace ManureManor.Game.UI.DayPanel;
 /// It is rewritten when the game says something changed; only its clocks are read again, once a second of
 /// game time, and nothing at all while the panel is folded away.
 /// Listening to (while shown): GameControllerEvent.DiarrheaTimeMultiplierValueChanged, RainbowTimeMultiplierValueChanged,
-/// DailyRewardsControllerEvent.NewDayCreated, TimeControllerEvent.PlaytimeDayChanged, FarmsControllerEvent.FarmBought,
+/// DailyRewardsControllerEvent.NewDayCreated, ClaimTaken, TimeControllerEvent.PlaytimeDayChanged, FarmsControllerEvent.FarmBought,
 /// AnimalAdded, AnimalAddedFromCar, LevelControllerEvent.EverythingLoaded, OptionsControllerEvent.LanguageChanged.
 /// </summary>
 public sealed class UIDayPanelController : Component
@@ -32,11 +32,14 @@ public sealed class UIDayPanelController : Component
     public Sprite[] FeedSprites = [];
     public Label FeedEmptyText = null!;
 
+    static UIDayPanelController? instance;
     readonly ListenerSet listeners = new();
     float sinceClock;
     long shownFeedVersion = -1;
     // What each row shows, so a line joined by one more truck rewrites that row alone.
     DayFeedEntry?[] shownEntries = [];
+
+    public static UIDayPanelController? Instance => InstanceAccessor.Get(ref instance);
 
     protected override void Awake()
     {
@@ -44,6 +47,7 @@ public sealed class UIDayPanelController : Component
             .Add(GameControllerEvent.DiarrheaTimeMultiplierValueChanged, RefreshBoosts)
             .Add(GameControllerEvent.RainbowTimeMultiplierValueChanged, RefreshBoosts)
             .Add(DailyRewardsControllerEvent.NewDayCreated, RefreshDaily)
+            .Add(DailyRewardsControllerEvent.ClaimTaken, RefreshDaily)
             .Add(TimeControllerEvent.PlaytimeDayChanged, RefreshDaily)
             .Add(FarmsControllerEvent.FarmBought, RefreshAchievement)
             .Add(FarmsControllerEvent.AnimalAdded, RefreshAchievement)
@@ -116,7 +120,8 @@ public sealed class UIDayPanelController : Component
     void RefreshDaily()
     {
         var daily = DailyRewardsController.Instance;
-        int day = TimeController.Instance?.PlaytimeDay ?? 0;
+        // Numbered as the daily reward numbers its days: the first playing day is day 1.
+        int day = (TimeController.Instance?.PlaytimeDay ?? 0) + 1;
         TodayTitle.Text = Localization.Get("DayPanel_Today") + " · " + UIDailyRewardView.DayTitle(day);
         TomorrowTitle.Text = Localization.Get("DayPanel_Tomorrow") + " · " + UIDailyRewardView.DayTitle(day + 1);
         var animal = daily?.TodayAnimalData;

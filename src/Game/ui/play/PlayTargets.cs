@@ -9,7 +9,8 @@ namespace ManureManor.Game.UI.Play;
 
 /// <summary>
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
-/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
+/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "day.speedButton" in the day's side panel,
+/// "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse"); entries of the daily list ("daily.poop3", "daily.animal1",
 /// "daily.unlocked2" for the second owned skin); the restore buttons of the saves list ("saves.restore1"); in developer mode
 /// the developer panel's ("dev.level", "dev.statusTab").
@@ -30,6 +31,7 @@ public static class PlayTargets
             "bottom" => UIBottomViewController.Instance,
             "badge" => UIWarehouseController.Instance,
             "goldpoop" => UIGoldPoopViewController.Instance,
+            "day" => DayPanel.UIDayPanelController.Instance,
             _ when owner.StartsWith("panel", StringComparison.Ordinal) => Panel(ParseIndex(owner, "panel")),
             "view" => View(rest, out rest),
             _ => null,
