@@ -69,7 +69,7 @@ public class DayPanelPlayTests : RewardFlowFixture
         BootWithThePanel();
         StepUntil(() => truckCount >= 3, 90, "three trucks delivered");
         Frames(1);
-        // Trucks a few seconds apart share a line that counts them; together the lines hold every truck.
+        // Trucks in a row share a line that counts them; together the lines hold every truck.
         var deliveries = Entries(DayFeedKind.Delivery);
         Assert.Equal(truckPaid, deliveries.Sum(e => e.Amount), 6);
         Assert.Equal(truckCount, deliveries.Sum(e => e.Count));

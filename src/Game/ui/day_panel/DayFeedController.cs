@@ -3,7 +3,7 @@ namespace ManureManor.Game.UI.DayPanel;
 /// <summary>
 /// The day's feed: the latest deliveries, golden poops, levels and boosts, and what the trucks paid while the
 /// game was away. It lives on the level's interface root, not in the side panel, so it keeps recording while
-/// the panel is folded away. Deliveries in a row within a few seconds share one line, so a busy farm's trucks
+/// the panel is folded away. Deliveries in a row share a line for up to a minute, so a busy farm's trucks
 /// do not push everything else out at once.
 /// Listening to: WarehouseCarsControllerEvent.CarDestinationPositionAchieved, GameControllerEvent.LevelValueChanged,
 /// DiarrheaTimeMultiplierValueChanged, RainbowTimeMultiplierValueChanged; and GameController.MoneyEarned
@@ -12,8 +12,10 @@ namespace ManureManor.Game.UI.DayPanel;
 public sealed class DayFeedController : Component
 {
     public const int Capacity = 8;
-    /// <summary>Game seconds within which a delivery joins the delivery line before it, or a coin its reward's line.</summary>
-    public const float MergeSeconds = 5f;
+    /// <summary>Game seconds a delivery line takes in more trucks: a busy farm's trucks make a line a minute.</summary>
+    public const float DeliveryLineSeconds = 60f;
+    /// <summary>Game seconds within which a reward's coins land on its line.</summary>
+    public const float CoinsSeconds = 5f;
 
     static DayFeedController? instance;
     readonly ListenerSet listeners = new();
@@ -95,11 +97,13 @@ public sealed class DayFeedController : Component
     // wherever trucks that came in between put it.
     int JoinableLine(DayFeedKind kind)
     {
-        int reach = kind == DayFeedKind.Delivery ? Math.Min(count, 1) : count;
+        bool truck = kind == DayFeedKind.Delivery;
+        int reach = truck ? Math.Min(count, 1) : count;
+        float within = truck ? DeliveryLineSeconds : CoinsSeconds;
         for (int i = 0; i < reach; i++)
         {
             var e = this[i];
-            if (Time.TimeSinceStart - e.At >= MergeSeconds) return -1;
+            if (Time.TimeSinceStart - e.At >= within) return -1;
             if (e.Kind == kind) return i;
         }
         return -1;
