@@ -1,11 +1,12 @@
 using ManureManor.Game.CameraInput;
+using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Game.UI.Widgets;
 
 /// <summary>
 /// Hover to learn: when the mouse rests a moment on something that says what it is (a control with a
-/// <see cref="UITooltip"/>, or a plot, the road or a delivery car on the map), a short line says it beside
-/// the pointer. It goes as the mouse moves on or presses.
+/// <see cref="UITooltip"/>, or a plot, the road, a delivery car, a teleport, the warehouse or a truck on the
+/// map), a short line says it beside the pointer. It goes as the mouse moves on or presses.
 /// </summary>
 public sealed class UITooltipController : Component
 {
@@ -30,7 +31,8 @@ public sealed class UITooltipController : Component
         var at = Input.HoverPosition;
         object? target = null;
         string? term = null;
-        if (at is { } p && Input.PointerEvents.Count == 0) (target, term) = Find(p);
+        Func<string>? detail = null;
+        if (at is { } p && Input.PointerEvents.Count == 0) (target, term, detail) = Find(p);
         if (!ReferenceEquals(target, resting) || term != restingTerm)
         {
             resting = target;
@@ -41,26 +43,29 @@ public sealed class UITooltipController : Component
         }
         if (term is null || at is null || IsShown) return;
         rested += Time.UnscaledDeltaTime;
-        if (rested >= RestSeconds) Show(term, (resting as UITooltip)?.Detail, at.Value);
+        if (rested >= RestSeconds) Show(term, detail, at.Value);
     }
 
-    static (object? target, string? term) Find(Vector2 at)
+    static (object? target, string? term, Func<string>? detail) Find(Vector2 at)
     {
         var events = UIEventSystem.Current;
         if (events.HoverIsOverUI)
         {
             var tip = events.HoveredObject?.GetComponentInParent<UITooltip>();
-            return tip is { Term.Length: > 0 } ? (tip, tip.Term) : (events.HoveredObject, null);
+            return tip is { Term.Length: > 0 } ? (tip, tip.Term, tip.Detail) : (events.HoveredObject, null, null);
         }
-        var hit = RaycastInputController.Instance?.GetRaycastHitObject(at);
-        string? term = hit?.Name switch
+        var hit = RaycastInputController.Instance?.GetHoverHitObject(at);
+        return hit?.Name switch
         {
-            RaycastInputController.FarmName => "Tooltip_Plot",
-            RaycastInputController.RoadName => "Tooltip_Road",
-            RaycastInputController.CarWithAnimalName => "Tooltip_Car",
-            _ => null,
+            RaycastInputController.FarmName => (hit, "Tooltip_Plot", null),
+            RaycastInputController.RoadName => (hit, "Tooltip_Road", null),
+            RaycastInputController.CarWithAnimalName => (hit, "Tooltip_Car", null),
+            RaycastInputController.TeleportName => (hit, "Tooltip_Teleport", null),
+            RaycastInputController.WarehouseName => (hit, "Tooltip_WarehouseBuilding", UIUpgradeWarehouseViewController.FlowLine),
+            RaycastInputController.TruckName when hit.GetComponentInParent<WarehouseCarComponent>() is { } truck =>
+                (truck, "Tooltip_Truck", () => Localization.Format("Tooltip_TruckLoad", truck.FertilizerCount.ToGoodString())),
+            _ => (hit, null, null),
         };
-        return (hit, term);
     }
 
     void Show(string term, Func<string>? detail, Vector2 at)
