@@ -14,6 +14,9 @@ public sealed class UITooltipController : Component
     public const float RestSeconds = 0.5f;
     /// <summary>Reference pixels from the pointer up to the tooltip's middle.</summary>
     public const float Lift = 80f;
+    /// <summary>The widest the tooltip gets, in reference pixels, before its text wraps onto more lines.</summary>
+    public const float MaxWidth = 1000f;
+    const float Margin = 14f;
 
     public Canvas Canvas = null!;
     public RectTransform Panel = null!;
@@ -68,9 +71,18 @@ public sealed class UITooltipController : Component
         };
     }
 
+    // As wide as its longest line up to the most, as tall as its lines: long words stay the text's own size.
+    void FitPanel()
+    {
+        float width = Math.Min(Text.PreferredSize.X + 2 * Margin + 8, MaxWidth);
+        Panel.SizeDelta = new Vector2(width, 2000);
+        Panel.SizeDelta = new Vector2(width, Text.Layout.Height + 2 * Margin + 4);
+    }
+
     void Show(string term, Func<string>? detail, Vector2 at)
     {
         Text.Text = detail is null ? Localization.Get(term) : Localization.Get(term) + "<br>" + detail();
+        FitPanel();
         float scale = Canvas.ScaleFactor > 0 ? Canvas.ScaleFactor : 1f;
         var screen = new Vector2(Screen.Width, Screen.Height) / scale;
         var half = Panel.SizeDelta * 0.5f;
