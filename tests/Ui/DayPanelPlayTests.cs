@@ -1,6 +1,5 @@
 using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
-using ManureManor.Game.Authoring.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
 using ManureManor.Game.Foundation.Events;
@@ -8,13 +7,14 @@ using ManureManor.Game.Media;
 using ManureManor.Game.Services;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.DayPanel;
+using ManureManor.Game.UI.SidePanels;
 using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Tests.Ui;
 
 /// <summary>
-/// The side panel of the day, built into a canvas of its own over the mid-game farm: its feed of deliveries,
-/// golden poops, levels and the time away, and its boost buttons beside the top bar's.
+/// The side panel of the day beside the mid-game farm in a 1920×1080 window: its feed of deliveries,
+/// golden poops, levels and the time away, its daily cards, and its boost buttons beside the top bar's.
 /// </summary>
 public class DayPanelPlayTests : RewardFlowFixture
 {
@@ -39,24 +39,37 @@ public class DayPanelPlayTests : RewardFlowFixture
     static UITopViewController Top => UITopViewController.Instance!;
     static DayFeedController Feed => DayFeedController.Instance!;
 
+    // The game in a window of that size, with the panels in its margins where they fit.
+    static void SetWindow(int w, int h)
+    {
+        var area = GameArea.Fit(w, h);
+        Screen.SetSize(area.Width, area.Height, window: new Rect(-area.X, -area.Y, w, h));
+    }
+
+    void WideWindow()
+    {
+        SetWindow(1920, 1080);
+        Frames(2);
+        Assert.True(UISidePanelsController.Instance!.Shown);
+        panel = UIDayPanelController.Instance!;
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+    }
+
     void BootWithThePanel(double awaySeconds = 0)
     {
         BootAway(awaySeconds);
+        WideWindow();
         BackPastWhatOpensByItself();
-        // Over the bars, under the popups, as a side panel is beside them.
-        var canvas = UiKit.ScreenCanvas("SidePanelUnderTest", LevelUi.HudOrder + 5);
-        panel = DayPanelBuilder.Build(canvas.GetComponent<RectTransform>()!);
-        Frames(2);
     }
 
-    // The panel covers the whole test screen: it folds away while the player presses what is under it,
-    // as a side panel never covers the game.
+    // The window made narrow folds the panels away while the player plays on.
     void Folded(Action play)
     {
-        panel.GameObject.SetActive(false);
+        SetWindow(1080, 1920);
+        Frames(2);
+        Assert.False(panel.GameObject.ActiveInHierarchy);
         play();
-        panel.GameObject.SetActive(true);
-        Frames(1);
+        WideWindow();
     }
 
     string[] FeedLines() => panel.FeedTexts.Where(l => l.GameObject.ActiveInHierarchy).Select(l => l.Text).ToArray();
@@ -119,16 +132,12 @@ public class DayPanelPlayTests : RewardFlowFixture
     {
         BootWithThePanel();
         var receipt = View<UIOfflineViewController>();
-        double free = 0;
-        Folded(() =>
-        {
-            AwayInBackground(away);
-            StepUntil(() => receipt.IsVisible(), 2, "the welcome-back receipt");
-            free = receipt.SavedMoney;
-            Assert.True(free > 0);
-            Click(receipt.freeButton);
-            StepUntil(() => CoinsPaid >= free - 1e-6, 4, "the coins for the time away");
-        });
+        AwayInBackground(away);
+        StepUntil(() => receipt.IsVisible(), 2, "the welcome-back receipt");
+        double free = receipt.SavedMoney;
+        Assert.True(free > 0);
+        Click(receipt.freeButton);
+        StepUntil(() => CoinsPaid >= free - 1e-6, 4, "the coins for the time away");
         var line = Assert.Single(FeedLines(), l => l.StartsWith("Away", StringComparison.Ordinal));
         Assert.Equal("Away " + said + ": the trucks paid <sprite=0>" + free.ToGoodString(), line);
     }
@@ -176,13 +185,12 @@ public class DayPanelPlayTests : RewardFlowFixture
         Assert.Equal("Ready", state.Text);
 
         // The same popup as the top bar's button opens, and starts the same boost.
-        Folded(() =>
-        {
-            Click(profit ? Top.rainbowButton : Top.diarrheaButton);
-            Assert.Same(profit ? View<UIRainbowPopupViewController>() : View<UIDiarrheaPopupViewController>(), Views.CurrentView);
-            Input.QueueBackKey();
-            Frames(30);
-        });
+        Click(profit ? Top.rainbowButton : Top.diarrheaButton);
+        Assert.Same(profit ? View<UIRainbowPopupViewController>() : View<UIDiarrheaPopupViewController>(), Views.CurrentView);
+        // While a popup is open the panel keeps still.
+        Assert.False(UISidePanelsController.Instance!.Group.Interactable);
+        Input.QueueBackKey();
+        Frames(30);
         Assert.False(Views.IsAnyViewVisible());
         Click(button);
         UIBoostPopupView popup = profit ? View<UIRainbowPopupViewController>() : View<UIDiarrheaPopupViewController>();
@@ -231,8 +239,7 @@ public class DayPanelPlayTests : RewardFlowFixture
     {
         // This farm has never had a daily reward: the first opens by itself once the welcome-back coins are in.
         BootAway(0);
-        var canvas = UiKit.ScreenCanvas("SidePanelUnderTest", LevelUi.HudOrder + 5);
-        panel = DayPanelBuilder.Build(canvas.GetComponent<RectTransform>()!);
+        WideWindow();
         var reward = View<UIDailyRewardView>();
         StepUntil(() => reward.IsVisible(), 10, "the daily reward");
         Assert.Equal("Today · " + reward.todayTitle.Text, panel.TodayTitle.Text);

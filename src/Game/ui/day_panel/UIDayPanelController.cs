@@ -34,7 +34,7 @@ public sealed class UIDayPanelController : Component
 
     static UIDayPanelController? instance;
     readonly ListenerSet listeners = new();
-    float sinceClock;
+    float untilClock;
     long shownFeedVersion = -1;
     // What each row shows, so a line joined by one more truck rewrites that row alone.
     DayFeedEntry?[] shownEntries = [];
@@ -67,14 +67,15 @@ public sealed class UIDayPanelController : Component
 
     protected override void OnDisable() => listeners.UnregisterAll();
 
-    protected override void Update()
+    // After the frame's tweens, so coins that landed this frame are on their line in the same frame.
+    protected override void LateUpdate()
     {
         // The feed says by its version when it has news; the clocks move on once a second.
         if (DayFeedController.Instance is { } feed && feed.Version != shownFeedVersion) RefreshFeed(feed);
-        sinceClock += Time.DeltaTime;
-        if (sinceClock < ClockSeconds) return;
-        sinceClock = 0;
+        untilClock -= Time.DeltaTime;
+        if (untilClock > 0) return;
         RefreshClocks();
+        untilClock = NextClockChange();
     }
 
     void RefreshAll()
@@ -92,6 +93,27 @@ public sealed class UIDayPanelController : Component
         RefreshBoosts();
         RefreshGoldPoop();
         RefreshTomorrow();
+    }
+
+    // The clocks show whole seconds rounded up: the next one turns when a running timer crosses a whole second,
+    // so the panel's clocks turn with the top bar's rather than up to a second after.
+    float NextClockChange()
+    {
+        float next = ClockSeconds;
+        if (GameController.Instance is { } game)
+        {
+            if (game.IsRainbowBonusActive) next = Math.Min(next, Fraction(game.RainbowSpeedTimeLeft));
+            if (game.IsDiarrheaBonusActive) next = Math.Min(next, Fraction(game.DiarrheaSpeedTimeLeft));
+            else if (game.DiarrheaIntervalTimeLeft > 0) next = Math.Min(next, Fraction(game.DiarrheaIntervalTimeLeft));
+        }
+        return next;
+    }
+
+    static float Fraction(float seconds)
+    {
+        float f = seconds - MathF.Floor(seconds);
+        // Just past the crossing, so the clock reads the new second.
+        return (f > 0 ? f : ClockSeconds) + 0.001f;
     }
 
     void RefreshBoosts()
