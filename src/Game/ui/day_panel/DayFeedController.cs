@@ -21,7 +21,7 @@ public sealed class DayFeedController : Component
     readonly ListenerSet listeners = new();
     readonly DayFeedEntry[] entries = new DayFeedEntry[Capacity];
     int newest = -1, count;
-    GameController? earningsFrom;
+    EarningsListener earnings = null!;
 
     public static DayFeedController? Instance => InstanceAccessor.Get(ref instance);
 
@@ -32,24 +32,25 @@ public sealed class DayFeedController : Component
     /// <summary>The line <paramref name="age"/> places back from the newest (0 is the newest).</summary>
     public DayFeedEntry this[int age] => entries[(newest - age + Capacity) % Capacity];
 
-    protected override void Awake() =>
+    protected override void Awake()
+    {
+        earnings = new EarningsListener(OnMoneyEarned);
         listeners.Add<ITruckLoad>(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnDelivery)
             .Add(GameControllerEvent.LevelValueChanged, OnLevel)
             .Add(GameControllerEvent.DiarrheaTimeMultiplierValueChanged, OnSpeedBoost)
             .Add(GameControllerEvent.RainbowTimeMultiplierValueChanged, OnProfitBoost);
+    }
 
     protected override void OnEnable()
     {
         listeners.RegisterAll();
-        earningsFrom = GameController.Instance;
-        if (earningsFrom is not null) earningsFrom.MoneyEarned += OnMoneyEarned;
+        earnings.Listen();
     }
 
     protected override void OnDisable()
     {
         listeners.UnregisterAll();
-        if (earningsFrom is not null) earningsFrom.MoneyEarned -= OnMoneyEarned;
-        earningsFrom = null;
+        earnings.Stop();
     }
 
     void OnDelivery(ITruckLoad truck) => AddOrJoin(DayFeedKind.Delivery, truck.FertilizerCountWithBonus);
@@ -75,7 +76,7 @@ public sealed class DayFeedController : Component
         // A reward lands coin by coin: its coins make one line.
         if (source == MoneySource.GoldenPoop) AddOrJoin(DayFeedKind.GoldenPoop, amount);
         // Paid when the welcome-back receipt is taken (or on leaving with it open): the absence it counts is the game's last.
-        else if (source == MoneySource.Offline) AddOrJoin(DayFeedKind.Away, amount, earningsFrom?.TimeLastSession ?? 0);
+        else if (source == MoneySource.Offline) AddOrJoin(DayFeedKind.Away, amount, GameController.Instance?.TimeLastSession ?? 0);
     }
 
     void AddOrJoin(DayFeedKind kind, double amount, float seconds = 0)
