@@ -46,6 +46,7 @@ public static class UiSprites
     public const string Hand = "ui/hand";
     public const string Paw = "ui/paw";
     public const string Check = "ui/check";
+    public const string FocusRing = "ui/focus-ring", FocusRingRound = "ui/focus-ring-round";
     public const string White = "ui/white";
     public const string GoldenPoop = "ui/golden-poop";
 
