@@ -1,4 +1,5 @@
 using System.Numerics;
+using ManureManor.Engine.Core;
 using ManureManor.Engine.UI;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Keys;
@@ -93,7 +94,7 @@ public class KeyFocusPlayTests : KeysFixture
         float scale = Focus.Canvas.ScaleFactor;
         var ring = Focus.Ring.RectTransform;
         var (min, max) = PlayDriver.ScreenBox(button.GetComponent<RectTransform>()!);
-        Assert.InRange(Vector2.Distance(ring.AnchoredPosition * scale, (min + max) / 2), 0, 2f);
+        Assert.InRange(Vector2.Distance(ring.AnchoredPosition * scale + Screen.Window.Min, (min + max) / 2), 0, 2f);
         Assert.True(ring.SizeDelta.X * scale > max.X - min.X && ring.SizeDelta.Y * scale > max.Y - min.Y, "the ring is inside its button");
     }
 

@@ -79,10 +79,12 @@ public static class SmallViewsBuilder
         controller.Text = Label(Fill(panel.Transform, "Text", 14), "", 38, onArt: true);
     }
 
-    /// <summary>The ring round the button Tab moved to, over the popups and under the tooltip.</summary>
+    /// <summary>The ring round the button Tab moved to, over the popups and the panels beside the game.</summary>
     public static void BuildKeyFocus()
     {
-        var canvas = ScreenCanvas("KeyFocus", LevelUi.ToastOrder + 1);
+        // Over the panels beside the game too, which come after the popups.
+        var canvas = ScreenCanvas("KeyFocus", SidePanelsBuilder.Order + 1);
+        canvas.FillsWindow = true;
         var ring = Image(canvas.Transform, "Ring", UiSprites.FocusRing, BottomLeft, Vector2.Zero, new Vector2(200, 200), sliced: true);
         ring.PreserveAspect = false;
         ring.RectTransform.Pivot = new Vector2(0.5f, 0.5f);

@@ -5,8 +5,8 @@ namespace ManureManor.Game.UI.Keys;
 /// <summary>
 /// The button Tab moved to, shown by a gold ring round it; Enter presses it as a click would. Tab walks the
 /// buttons a click can reach now, top to bottom and left to right: those of the open view, else those of the
-/// farm (the bars, the warehouse badge, the plots on screen). The focus goes when its view closes or another
-/// opens over it.
+/// farm (the bars, the warehouse badge, the plots on screen) and of the panels beside it in a wide window,
+/// left panel, game, right panel. The focus goes when its view closes or another opens over it.
 /// </summary>
 public sealed class KeyFocus : Component
 {
@@ -64,19 +64,22 @@ public sealed class KeyFocus : Component
             for (int i = 0; i < canvases.Count; i++)
                 if (canvases[i].IsRootCanvas) canvases[i].GameObject.GetComponentsInChildren(found);
         }
-        var places = new List<(Button button, Vector2 centre, float half)>();
+        var places = new List<(Button button, int side, Vector2 centre, float half)>();
         foreach (var b in found)
         {
             if (!b.IsInteractable() || !Shown(b)) continue;
             var (min, max) = PlayDriver.ScreenBox(b.GetComponent<RectTransform>()!);
-            places.Add((b, (min + max) * 0.5f, (max.Y - min.Y) * 0.5f));
+            var centre = (min + max) * 0.5f;
+            // A wide window reads as three columns: the panel to the left of the game, the game, the panel to its right.
+            int side = centre.X < 0 ? 0 : centre.X > Screen.Width ? 2 : 1;
+            places.Add((b, side, centre, (max.Y - min.Y) * 0.5f));
         }
         // Screen y runs up: the highest first. A button whose middle lies within the row's first button is on its row.
-        places.Sort((a, b) => b.centre.Y.CompareTo(a.centre.Y));
+        places.Sort((a, b) => a.side != b.side ? a.side.CompareTo(b.side) : b.centre.Y.CompareTo(a.centre.Y));
         var rows = new int[places.Count];
         for (int i = 1, row = 0, first = 0; i < places.Count; i++)
         {
-            if (places[first].centre.Y - places[i].centre.Y > Math.Max(places[first].half, 1f)) (row, first) = (row + 1, i);
+            if (places[i].side != places[first].side || places[first].centre.Y - places[i].centre.Y > Math.Max(places[first].half, 1f)) (row, first) = (row + 1, i);
             rows[i] = row;
         }
         var keyed = places.Select((p, i) => (p.button, row: rows[i], x: p.centre.X)).OrderBy(p => p.row).ThenBy(p => p.x);
@@ -89,7 +92,9 @@ public sealed class KeyFocus : Component
         if (!b.IsActiveAndEnabled || !b.GameObject.ActiveInHierarchy || b.GetComponent<RectTransform>() is not { } rect) return false;
         if (CanvasGroup.InheritedAlpha(b.GameObject) < 0.05f) return false;
         var middle = PlayDriver.ScreenPoint(rect);
-        if (middle.X < 0 || middle.X > Screen.Width || middle.Y < 0 || middle.Y > Screen.Height) return false;
+        // The game is drawn on the screen only; the panels beside it fill the window.
+        var room = rect.GameObject.GetComponentInParent<Canvas>() is { RootCanvas.FillsWindow: true } ? Screen.Window : new Rect(0, 0, Screen.Width, Screen.Height);
+        if (middle.X < room.XMin || middle.X > room.XMax || middle.Y < room.YMin || middle.Y > room.YMax) return false;
         return UIEventSystem.Current.IsOver(b, middle);
     }
 
@@ -126,7 +131,8 @@ public sealed class KeyFocus : Component
         // A slow breath, still under calm motion; a locked button keeps its ring, faint.
         float breath = Application.ReducedMotion ? 0 : Breath * (0.5f + 0.5f * MathF.Sin((float)Time.UnscaledTime * MathF.Tau / 1.4f));
         var rect = Ring.RectTransform;
-        rect.AnchoredPosition = (min + max) * 0.5f / scale;
+        // The ring's canvas fills the window, so it can stand round a button in the panels too.
+        rect.AnchoredPosition = ((min + max) * 0.5f - Screen.Window.Min) / scale;
         rect.SizeDelta = size + new Vector2(2 * (Margin + breath));
         Ring.Sprite = round ? RoundRing : RectRing;
         Ring.Type = round ? ImageType.Simple : ImageType.Sliced;
