@@ -71,9 +71,9 @@ public sealed class WindowSmokeTests : IDisposable
     {
         Directory.CreateDirectory(dir);
         string script = Path.Combine(dir, "sized.session");
-        File.WriteAllText(script, "window 800x600\nwait 0.1\nquit\n");
         string shot = Path.Combine(dir, "sized.png");
-        var args = new List<string> { "--script", script, "--screenshot", shot, "--data-dir", Path.Combine(dir, "data") };
+        File.WriteAllText(script, $"window 800x600\nwait 0.1\nscreenshot {shot}\nquit\n");
+        var args = new List<string> { "--script", script, "--data-dir", Path.Combine(dir, "data") };
         if (sizeFlag is not null) args.AddRange(["--size", sizeFlag]);
         var r = DesktopProcess.Run(args.ToArray(), window: true);
 
