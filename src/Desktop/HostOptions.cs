@@ -13,7 +13,7 @@ public sealed class HostOptions
     public string? ScreenshotPath { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
-    /// <summary>The command line named a window size (otherwise the size the player left is used).</summary>
+    /// <summary>The command line or the script named a window size (otherwise the size the player left is used).</summary>
     public bool SizeGiven { get; private set; }
     public string? FontPath { get; private set; }
     public string Language { get; private set; } = LanguageFromEnvironment();
@@ -162,6 +162,13 @@ public sealed class HostOptions
         {
             try { GameEntry.CheckScript(given, o.Developer); }
             catch (FormatException e) { throw new ArgumentException($"--script {given}: {e.Message}"); }
+            // The script's own window, unless the command line names one.
+            if (!o.SizeGiven && GameEntry.ScriptWindow(given) is var (w, h))
+            {
+                if (w < WindowState.MinWidth || h < WindowState.MinHeight)
+                    throw new ArgumentException($"--script {given}: its window {w}x{h} is smaller than {WindowState.MinWidth}x{WindowState.MinHeight}");
+                (o.Width, o.Height, o.SizeGiven) = (w, h, true);
+            }
         }
         return o;
     }

@@ -227,6 +227,12 @@ public class SessionScriptTests : UiFixture
         try
         {
             GameEntry.SetStage(script);
+            // The window the script asks for, as the host would open it.
+            if (GameEntry.ScriptWindow(script) is var (w, h))
+            {
+                var area = GameArea.Fit(w, h);
+                Screen.SetSize(area.Width, area.Height, window: new Rect(-area.X, -area.Y, w, h));
+            }
             Rng.Seed(7);
             Runtime = new Runtime { RethrowFailures = true };
             Entry = GameEntry.Start(Runtime);

@@ -39,6 +39,10 @@ public static class SessionScriptCheck
                     if (!AwayRewind.TryParseDuration(c.Arg(0), out double away)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
                     if (!(away <= MaxAwaySeconds)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is longer than ten years away");
                     break;
+                case "window":
+                    if (!opening) throw new FormatException($"line {c.Line}: 'window' belongs at the top of a script, before the game starts");
+                    if (!SessionStage.TryParseSize(c.Arg(0), out _, out _)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a window size such as 1920x1080");
+                    break;
                 case DevScriptCommand.Header:
                     if (!opening) throw new FormatException($"line {c.Line}: 'developer' belongs at the top of a script, before the game starts");
                     if (!developer) throw new FormatException($"line {c.Line}: this script wants the game started with --developer");
