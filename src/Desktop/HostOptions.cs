@@ -13,7 +13,7 @@ public sealed class HostOptions
     public string? ScreenshotPath { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
-    /// <summary>The command line or the script named a window size (otherwise the size the player left is used).</summary>
+    /// <summary>The command line named a window size (otherwise the size the player left is used).</summary>
     public bool SizeGiven { get; private set; }
     public string? FontPath { get; private set; }
     public string Language { get; private set; } = LanguageFromEnvironment();
@@ -162,12 +162,12 @@ public sealed class HostOptions
         {
             try { GameEntry.CheckScript(given, o.Developer); }
             catch (FormatException e) { throw new ArgumentException($"--script {given}: {e.Message}"); }
-            // The script's own window, unless the command line names one.
-            if (!o.SizeGiven && GameEntry.ScriptWindow(given) is var (w, h))
+            // A script's own window size, unless --size asks for another.
+            if (!o.SizeGiven && GameEntry.ScriptWindowSize(given) is { } size)
             {
-                if (w < WindowState.MinWidth || h < WindowState.MinHeight)
-                    throw new ArgumentException($"--script {given}: its window {w}x{h} is smaller than {WindowState.MinWidth}x{WindowState.MinHeight}");
-                (o.Width, o.Height, o.SizeGiven) = (w, h, true);
+                try { (o.Width, o.Height) = ParseSize(size); }
+                catch (ArgumentException e) { throw new ArgumentException($"--script {given}: 'window' {e.Message[("--size: ".Length)..]}"); }
+                o.SizeGiven = true;
             }
         }
         return o;

@@ -69,11 +69,11 @@ public sealed class GameEntry
     /// <summary>Seconds the script wants the game in the background; 0 when none. The host pauses, steps that long, and resumes.</summary>
     public float TakeBackgroundRequest() => script?.TakeBackgroundRequest() ?? 0;
 
-    /// <summary>The window size a session script's opening lines ask for ("window 1920x1080"), if any.</summary>
-    public static (int Width, int Height)? ScriptWindow(string path) => SessionStage.WindowSize(SessionCommand.Parse(File.ReadAllText(path)));
-
     /// <summary>Checks a session script whole before any window opens; a bad line throws <see cref="FormatException"/> naming it. Its "dev" lines need <paramref name="developer"/>.</summary>
     public static void CheckScript(string path, bool developer) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)), path, developer);
+
+    /// <summary>The window size a checked script asks for ("1920x1080"), or null when it asks for none.</summary>
+    public static string? ScriptWindowSize(string path) => SessionStage.WindowSize(path);
 
     /// <summary>Starts the game for its developers: the developer panel, its keys and the "dev" script commands. Before <see cref="Start"/>.</summary>
     public static void RunAsDeveloper() => DeveloperMode.IsOn = true;

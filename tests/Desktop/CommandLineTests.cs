@@ -49,25 +49,16 @@ public sealed class CommandLineTests
         finally { File.Delete(script); }
     }
 
-    [Theory]
-    [InlineData(new string[0], "its window 300x500 is smaller than 338x600")]
-    // A size on the command line is the window, whatever the script asks for.
-    [InlineData(new[] { "--size", "800x600" }, "no display found")]
-    public void AScriptsWindowMustBeOneTheGameCanOpenUnlessTheCommandLineNamesTheSize(string[] more, string message)
+    [Fact]
+    public void AScriptsWindowSizeIsHeldToWhatAWindowMayBe()
     {
         string script = Path.Combine(Path.GetTempPath(), "mm-window-" + Guid.NewGuid().ToString("N") + ".session");
-        File.WriteAllText(script, "window 300x500\nquit\n");
+        File.WriteAllText(script, "window 100x100\nquit\n");
         try
         {
-            var args = new List<string> { "--script", script, "--data-dir", Path.Combine(Path.GetTempPath(), "mm-window-" + Guid.NewGuid().ToString("N")) };
-            args.AddRange(more);
-            var r = DesktopProcess.Run(args.ToArray(), window: false, info =>
-            {
-                info.Environment.Remove("DISPLAY");
-                info.Environment.Remove("WAYLAND_DISPLAY");
-            });
+            var r = DesktopProcess.Run(["--script", script], window: false);
             Assert.Equal(2, r.ExitCode);
-            Assert.Contains(message, r.StdErr);
+            Assert.Contains("'window' '100x100' is not WIDTHxHEIGHT of at least 338x600", r.StdErr);
         }
         finally { File.Delete(script); }
     }

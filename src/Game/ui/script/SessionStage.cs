@@ -1,10 +1,10 @@
 namespace ManureManor.Game.UI.Script;
 
 /// <summary>
-/// What a script's opening lines do before the game starts: "start-from NAME" puts a fixture's files in the
-/// data directory, "away DURATION" moves the save's clock back, "window WxH" asks for a window of that size
-/// (the host opens it so unless its command line names a size). A host calls it before the game starts, so
-/// the script plays the same whatever the directory held.
+/// What a script's opening lines do to the data directory before the game reads it: "start-from NAME"
+/// puts a fixture's files there, "away DURATION" moves the save's clock back. A host calls it before the
+/// game starts, so the script plays the same whatever the directory held; it opens its window at the size a
+/// "window WIDTHxHEIGHT" line asks for.
 /// </summary>
 /// <remarks>
 /// A fixture never lands on a player's farm: it goes only into a directory with no save and no backups,
@@ -31,31 +31,16 @@ public static class SessionStage
         }
     }
 
-    /// <summary>The window size a script's opening lines ask for, if they do.</summary>
-    public static (int Width, int Height)? WindowSize(IReadOnlyList<SessionCommand> commands)
-    {
-        foreach (var c in Opening(commands))
-            if (c.Verb == "window" && TryParseSize(c.Arg(0), out int w, out int h)) return (w, h);
-        return null;
-    }
-
-    /// <summary>"1920x1080" as a width and a height, each from 1 to 16384 pixels.</summary>
-    public static bool TryParseSize(string text, out int width, out int height)
-    {
-        width = height = 0;
-        var parts = text.Split('x', 'X');
-        return parts.Length == 2
-            && int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out width)
-            && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out height)
-            && width is >= 1 and <= 16384 && height is >= 1 and <= 16384;
-    }
-
-    /// <summary>The commands before the game starts: start-from, away, window, and the line saying the script wants developer mode.</summary>
+    /// <summary>The commands before the game starts: start-from, away, the window's size, and the line saying the script wants developer mode.</summary>
     public static IEnumerable<SessionCommand> Opening(IReadOnlyList<SessionCommand> commands) =>
         commands.TakeWhile(static c => IsOpening(c.Verb));
 
     /// <summary>Whether a verb belongs to a script's opening lines, which are done or read before the game starts.</summary>
     public static bool IsOpening(string verb) => verb is "start-from" or "away" or "window" or DevScriptCommand.Header;
+
+    /// <summary>The window size a script's opening "window WIDTHxHEIGHT" line asks for, as written; none without one.</summary>
+    public static string? WindowSize(string scriptPath) =>
+        Opening(SessionCommand.Parse(File.ReadAllText(scriptPath))).LastOrDefault(static c => c.Verb == "window")?.Arg(0);
 
     /// <summary>Whether a fixture name is a plain name: letters, digits, '-' and '_', so it can only name a folder of fixtures.</summary>
     public static bool IsPlainName(string name) =>
