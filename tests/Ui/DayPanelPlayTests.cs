@@ -249,5 +249,10 @@ public class DayPanelPlayTests : RewardFlowFixture
         Click(reward.ClaimButton);
         Frames(1);
         Assert.Equal("Claimed", panel.TodayText.Text);
+
+        // Today's card opens the list of special animals and skins, as the bottom bar's button does.
+        BackPastWhatOpensByItself();
+        Click(panel.TodayButton);
+        Assert.Same(View<UIDailyListView>(), Views.CurrentView);
     }
 }
