@@ -123,4 +123,41 @@ public class KeyFocusPlayTests : KeysFixture
         Keys("tab");
         Assert.Same(View<UIOptionsViewController>(), Focus.Focused!.GameObject.GetComponentInParent<UIOptionsViewController>());
     }
+
+    [Fact]
+    public void InAWideWindowTabReadsTheLeftPanelThenTheGameThenTheRightPanelAndEnterPressesThere()
+    {
+        BootOnTheMidGameFarm();
+        var host = ManureManor.Game.UI.SidePanels.UISidePanelsController.Instance!;
+        // A button in each panel, as the panels' own builders put theirs.
+        Button InPanel(RectTransform content, string name) =>
+            ManureManor.Game.Authoring.UI.UiKit.TextButton(content.Transform, name, ManureManor.Game.Authoring.UI.Skin.Orange, name,
+                ManureManor.Game.Authoring.UI.UiKit.Top, new Vector2(0, -100), new Vector2(500, 140)).button;
+        var left = InPanel(host.LeftContent, "LeftButton");
+        var right = InPanel(host.RightContent, "RightButton");
+        int pressed = 0;
+        left.OnClick.AddListener(() => pressed++);
+        var area = GameArea.Fit(1920, 1080);
+        Screen.SetSize(area.Width, area.Height, window: new Rect(-area.X, -area.Y, 1920, 1080));
+        Frames(3);
+        Assert.True(host.Shown);
+
+        var order = Focus.Order();
+        Assert.Same(left, order[0]);
+        Assert.Same(right, order[^1]);
+        Assert.Contains(Top.OptionsButton, order);
+        Keys("tab");
+        Assert.Same(left, Focus.Focused);
+        AssertRingRound(left);
+        Keys("enter");
+        Assert.Equal(1, pressed);
+        Keys("shift+tab");
+        Assert.Same(right, Focus.Focused);
+        AssertRingRound(right);
+
+        // With a popup open the panels keep still, and Tab keeps to the popup.
+        Click(Top.OptionsButton);
+        Assert.DoesNotContain(left, Focus.Order());
+        Assert.DoesNotContain(right, Focus.Order());
+    }
 }
