@@ -124,8 +124,10 @@ public class KeyFocusPlayTests : KeysFixture
         Assert.Same(View<UIOptionsViewController>(), Focus.Focused!.GameObject.GetComponentInParent<UIOptionsViewController>());
     }
 
+    static bool IsInPanels(Button b) => b.GameObject.GetComponentInParent<Canvas>() is { RootCanvas.FillsWindow: true };
+
     [Fact]
-    public void InAWideWindowTabReadsTheLeftPanelThenTheGameThenTheRightPanelAndEnterPressesThere()
+    public void InAWideWindowTabReadsTheGameThenTheLeftPanelThenTheRightAndEnterPressesThere()
     {
         BootOnTheMidGameFarm();
         var host = ManureManor.Game.UI.SidePanels.UISidePanelsController.Instance!;
@@ -143,17 +145,21 @@ public class KeyFocusPlayTests : KeysFixture
         Assert.True(host.Shown);
 
         var order = Focus.Order();
-        Assert.Same(left, order[0]);
+        // The first Tab lands on the game's top bar, as in a narrow window; the panels' buttons come after the game's.
+        int game = order.IndexOf(Top.OptionsButton), inLeft = order.IndexOf(left);
+        Assert.True(game >= 0 && order.Take(inLeft).All(b => !IsInPanels(b)), "a panel button before the game's");
+        Assert.True(game < inLeft, "the left panel before the game");
         Assert.Same(right, order[^1]);
-        Assert.Contains(Top.OptionsButton, order);
-        Keys("tab");
+        Keys("shift+tab");
+        Assert.Same(right, Focus.Focused);
+        AssertRingRound(right);
+        for (int i = 0; i < order.Count && Focus.Focused != left; i++) Keys("shift+tab");
         Assert.Same(left, Focus.Focused);
         AssertRingRound(left);
         Keys("enter");
         Assert.Equal(1, pressed);
-        Keys("shift+tab");
-        Assert.Same(right, Focus.Focused);
-        AssertRingRound(right);
+        Keys("tab");
+        Assert.True(IsInPanels(Focus.Focused!) || Focus.Focused == right, "after the left panel comes the right");
 
         // With a popup open the panels keep still, and Tab keeps to the popup.
         Click(Top.OptionsButton);
