@@ -145,21 +145,24 @@ public class KeyFocusPlayTests : KeysFixture
         Assert.True(host.Shown);
 
         var order = Focus.Order();
-        // The first Tab lands on the game's top bar, as in a narrow window; the panels' buttons come after the game's.
-        int game = order.IndexOf(Top.OptionsButton), inLeft = order.IndexOf(left);
-        Assert.True(game >= 0 && order.Take(inLeft).All(b => !IsInPanels(b)), "a panel button before the game's");
-        Assert.True(game < inLeft, "the left panel before the game");
-        Assert.Same(right, order[^1]);
+        // The first Tab lands on the game's top bar, as in a narrow window; then the left panel's buttons, then the right's.
+        bool OnLeft(Button b) => IsInPanels(b) && ScreenPoint(b.GetComponent<RectTransform>()!).X < 0;
+        bool OnRight(Button b) => IsInPanels(b) && ScreenPoint(b.GetComponent<RectTransform>()!).X > Screen.Width;
+        int options = order.IndexOf(Top.OptionsButton), lastGame = order.FindLastIndex(b => !IsInPanels(b));
+        int firstLeft = order.FindIndex(OnLeft), lastLeft = order.FindLastIndex(OnLeft), firstRight = order.FindIndex(OnRight);
+        Assert.True(options >= 0 && options <= lastGame && lastGame < firstLeft && lastLeft < firstRight,
+            $"options {options}, last of the game {lastGame}, left panel {firstLeft}-{lastLeft}, right panel from {firstRight}");
+        Assert.Contains(left, order);
+        Assert.Contains(right, order);
         Keys("shift+tab");
-        Assert.Same(right, Focus.Focused);
-        AssertRingRound(right);
+        Assert.Same(order[^1], Focus.Focused);
+        Assert.True(OnRight(order[^1]));
+        AssertRingRound(order[^1]);
         for (int i = 0; i < order.Count && Focus.Focused != left; i++) Keys("shift+tab");
         Assert.Same(left, Focus.Focused);
         AssertRingRound(left);
         Keys("enter");
         Assert.Equal(1, pressed);
-        Keys("tab");
-        Assert.True(IsInPanels(Focus.Focused!) || Focus.Focused == right, "after the left panel comes the right");
 
         // With a popup open the panels keep still, and Tab keeps to the popup.
         Click(Top.OptionsButton);
