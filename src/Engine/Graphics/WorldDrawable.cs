@@ -40,7 +40,7 @@ public abstract class WorldDrawable : Component
     protected override void OnDisable() => Runtime.Current.FindSystem<WorldRenderSystem>()?.Remove(this);
 
     /// <summary>Its object's cull group may have changed (re-parented, or a group came or went above it).</summary>
-    internal void CullGroupChanged()
+    internal virtual void CullGroupChanged()
     {
         if (RegistryIndex >= 0 && !Stale) Runtime.Current.FindSystem<WorldRenderSystem>()?.MarkStale(this);
     }
