@@ -1,5 +1,6 @@
 using ManureManor.Engine.Core;
 using ManureManor.Game.Economy;
+using ManureManor.Game.Media;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
 
@@ -81,14 +82,16 @@ public class StatisticsPlayTests : RewardFlowFixture
         Assert.True(Stats.GoldenPoopsFlown >= 1);
         Assert.True(Stats.PoopsMade > 0 && Stats.TrucksSent > 0);
         Assert.Equal(26 * 3600, Stats.LongestAbsence, 0);
-        Assert.Equal(Stats.TotalEarned, Stats.LastHour().Sum(), 3);
+        // The hour's chart holds what was earned while playing, not the day away paid in one minute.
+        Assert.Equal(Stats.TotalEarned - offline, Stats.LastHour().Sum(), 3);
+        Assert.Equal(Stats.TotalEarned - offline, Stats.LastWeek().Sum(), 3);
 
         // The view, from the options.
         Click(Top.OptionsButton);
         Click(View<UIOptionsViewController>().BtnStatistics);
         var view = View<UIStatisticsView>();
         Assert.True(view.IsVisible());
-        Assert.StartsWith("Counted since", view.SinceText.Text);
+        Assert.Equal("Counted since " + Localization.LongDate(DateTime.Today), view.SinceText.Text);
         Assert.StartsWith("Earned in all", view.TotalText.Text);
         Click(view.CloseButton);
 
