@@ -11,14 +11,23 @@ namespace ManureManor.Engine.Graphics;
 /// </summary>
 public sealed class CullGroup : Component
 {
+    /// <summary>Drawables whose gathered keys may be kept (<see cref="WorldDrawable.Keeps"/>).</summary>
     internal readonly List<WorldDrawable> Members = new();
+    /// <summary>The others, gathered every frame it is seen (particles, canvases).</summary>
+    internal readonly List<WorldDrawable> Passing = new();
+    internal readonly KeptSpan Kept = new();
     internal bool Listed;
+    /// <summary>Something in the group may have changed since its members were last gathered.</summary>
+    internal bool Touched = true;
+    /// <summary>A sprite in it shares its object with a sprite of another group, so its moves may not reach this one.</summary>
+    internal bool NeverKept;
 
     /// <summary>Half size of the box in world units along x and z, around the object's position.</summary>
     public Vector2 HalfExtent { get; set; } = new(5f, 5f);
 
     protected override void OnEnable()
     {
+        Touched = true;
         Transform.OwnCullGroup = this;
         Transform.ForgetCullGroup();
     }
