@@ -1,13 +1,14 @@
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Rendering;
 using ManureManor.Game;
+using ManureManor.Game.Data;
 using ManureManor.Game.Economy;
 using ManureManor.Game.World;
 
 namespace ManureManor.Bench;
 
 /// <summary>
-/// A headless late-game farm: the first <c>plots</c> plots bought with 30 animals each at level 30, the
+/// A headless late-game farm: the first <c>plots</c> plots bought (special kinds once the normal ones are used up) with 30 animals each at level 30, the
 /// warehouse upgraded, and a minute of play so production, the line, the road and the pools are full.
 /// The camera stays where a new game starts, so every size shows the same view.
 /// </summary>
@@ -30,10 +31,13 @@ public sealed class LateFarm : IDisposable
         var farms = FarmsController.Instance!;
         var game = GameController.Instance!;
         var warehouse = WarehouseController.Instance!;
-        for (int i = 0; i < plots; i++)
+        // Past the normal kinds, the plots take the special ones, as daily rewards would give them.
+        var specials = new Queue<AnimalData>(farms.GetSpecialAnimalsData());
+        for (int i = 0; i < plots && i < farms.Farms.Count; i++)
         {
             var farm = farms.Farms[i];
-            farms.SetFarmAsBought(farm, null);
+            if (!farms.AnyNormalAnimalToUnlock() && specials.Count == 0) break;
+            farms.SetFarmAsBought(farm, farms.AnyNormalAnimalToUnlock() ? null : specials.Dequeue());
             farm.Level = 30;
             while (farm.AnimalsCount < 30) farms.AddAnimal(farm);
         }

@@ -7,7 +7,7 @@ dotnet build src/Desktop -c Release -v q -nologo >/dev/null
 dotnet build bench/Bare -c Release -v q -nologo >/dev/null
 # The late farm at 30 plots, and at 59 for the farm-size ratio, both built by the same command.
 late=${TMPDIR:-/tmp}/mm-late-farm
-huge=${TMPDIR:-/tmp}/mm-late-farm-59
+huge=${TMPDIR:-/tmp}/mm-late-farm-59-specials
 for pair in "$late 30" "$huge 59"; do
     set -- $pair "$@"
     if [ ! -f "$1/save/data.dat" ]; then

@@ -283,10 +283,11 @@ sealed class DesktopHost
         if (!force && w == width && h == height) return;
         width = w;
         height = h;
-        // The game sees only its 9:16 area; the rest of the window is backdrop.
+        // The game plays in its 9:16 area; the rest of the window is backdrop, or the side panels when told of it.
         area = GameArea.Fit(w, h);
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
-        Screen.SetSize(area.Width, area.Height);
+        var around = new Rect(-area.X, -area.Y, w, h);
+        Screen.SetSize(area.Width, area.Height, window: options.NoPanels ? null : around);
     }
 
     /// <summary>Once the window is gone its font can no longer measure.</summary>

@@ -43,6 +43,8 @@ public sealed class HostOptions
     public int? Restore { get; private set; }
     /// <summary>--developer: the developer panel (F9), the frame overlay (F10) and the "dev" script commands.</summary>
     public bool Developer { get; private set; }
+    /// <summary>--no-panels: the margins of a wide window keep the plain backdrop (to compare the frame's cost).</summary>
+    public bool NoPanels { get; private set; }
     /// <summary>Things the player asked for that cannot be had, said once the log is open.</summary>
     public List<string> Warnings { get; } = new();
     string? scriptGiven;
@@ -63,6 +65,7 @@ public sealed class HostOptions
         "  --check-drawing     compare every 30th frame with Raylib's own drawing of it; the log says how it went\n" +
         "  --record-audio FILE write everything the game plays to a WAV file\n" +
         "  --no-analytics      keep no analytics log (logs/analytics.jsonl)\n" +
+        "  --no-panels         no side panels in a wide window, only the backdrop\n" +
         "  --notifications-due-in N  show notifications at most N seconds after minimising (to try them)\n" +
         "  --restore [N]       list the backups of the save, or load backup N (1 = newest)\n" +
         "  --version           print the game's version\n" +
@@ -149,6 +152,7 @@ public sealed class HostOptions
                     break;
                 case "--no-analytics": o.NoAnalytics = true; break;
                 case "--developer": o.Developer = true; break;
+                case "--no-panels": o.NoPanels = true; break;
                 case "--notifications-due-in": o.NotificationsDueIn = ParseInt(a, Value(), 1); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

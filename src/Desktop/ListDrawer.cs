@@ -9,7 +9,8 @@ namespace ManureManor.Desktop;
 /// <summary>
 /// Draws the engine's frame list with Raylib. The list is in pixels of the game area with the origin at
 /// its bottom left; Raylib's is at the window's top left, so every point is moved by the area's place and
-/// y is flipped. Everything is clipped to the area. Quads and glyphs go into one vertex batch, drawn in runs
+/// y is flipped. Everything is clipped to the area, but for what the list
+/// puts in the window around it (the side panels). Quads and glyphs go into one vertex batch, drawn in runs
 /// of one texture; a change of clip draws what came before it.
 /// </summary>
 sealed class ListDrawer : IDisposable
@@ -47,10 +48,10 @@ sealed class ListDrawer : IDisposable
     /// </summary>
     public bool ThroughRaylib { get; set; }
 
-    /// <summary>Draws the list; <paramref name="shake"/> moves the picture (not its clip) by that many pixels.</summary>
     /// <summary>Draw calls the last <see cref="Draw"/> made.</summary>
     public int DrawCalls => batch.DrawCalls;
 
+    /// <summary>Draws the list; <paramref name="shake"/> moves the picture (not its clip) by that many pixels.</summary>
     public void Draw(RenderList list, GameArea gameArea, int windowHeight, Vector2 shake)
     {
         lastTexture = null;
@@ -81,6 +82,15 @@ sealed class ListDrawer : IDisposable
                 case DrawKind.Text: Text(in c); break;
                 case DrawKind.PushClip: PushClip(c.Clip); break;
                 case DrawKind.PopClip: PopClip(); break;
+                case DrawKind.Window:
+                    // The panels beside the game: the whole window is theirs, and they stand still in a shake.
+                    batch.Flush();
+                    if (moved) { Rlgl.PopMatrix(); moved = false; }
+                    batch.SetOffset(Vector2.Zero);
+                    clips.Clear();
+                    clips.Add(c.Clip);
+                    Scissor(c.Clip);
+                    break;
             }
         }
         // Mirrored sprites wind the other way: draw them while culling is still off.

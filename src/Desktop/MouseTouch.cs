@@ -1,12 +1,13 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
+using ManureManor.Engine.UI;
 using Raylib_cs;
 
 namespace ManureManor.Desktop;
 
 /// <summary>
 /// The left mouse button is one finger; the wheel passes through. Positions become bottom-left pixels of
-/// the game area; a press beside the area, on the backdrop, is no touch at all.
+/// the game area; a press beside the area is a touch only on the side panels, and on the backdrop none at all.
 /// </summary>
 sealed class MouseTouch
 {
@@ -19,7 +20,7 @@ sealed class MouseTouch
     {
         var window = ToWindow(Raylib.GetMousePosition(), windowHeight);
         var p = area.FromWindow(window);
-        Inside = area.Contains(window);
+        Inside = area.Contains(window) || UIEventSystem.Current.IsOverWindowInterface(p);
         Position = p;
 
         if (!down && Inside && Raylib.IsMouseButtonPressed(MouseButton.Left))
@@ -46,7 +47,7 @@ sealed class MouseTouch
         if (wheel != 0 && Inside) Input.QueueWheel(wheel, p);
     }
 
-    /// <summary>The pointer is over the game area (not the backdrop).</summary>
+    /// <summary>The pointer is over the game area or a side panel (not the backdrop).</summary>
     public bool Inside { get; private set; }
     /// <summary>The pointer in game-area pixels, origin bottom left.</summary>
     public Vector2 Position { get; private set; }

@@ -150,4 +150,30 @@ public class LocalizationTests : IDisposable
         Assert.Equal(suffixed, 1_030_000.0.ToGoodString());
         Assert.Equal(money, 1562.0.ToMoneyString());
     }
+
+    // The device's culture may write dates its own way ("2 January 2027" in Britain); the game's tables decide.
+    [Theory]
+    [InlineData("en", "en-US", 2027, 1, 2, "January 2, 2027")]
+    [InlineData("en", "en-GB", 2027, 1, 2, "January 2, 2027")]
+    [InlineData("en", "de-DE", 2026, 12, 31, "December 31, 2026")]
+    [InlineData("de", "de-DE", 2027, 1, 2, "2. Januar 2027")]
+    [InlineData("de", "en-US", 2027, 3, 9, "9. März 2027")]
+    public void ALongDateIsWrittenInTheLanguagesOwnFormWithoutTheWeekday(string code, string deviceCulture, int year, int month, int day, string shown)
+    {
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(deviceCulture);
+        Application.SystemLanguage = code;
+        Localization.Reset();
+        Assert.Equal(shown, Localization.LongDate(new DateTime(year, month, day)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryTableNamesTheTwelveMonths(string language)
+    {
+        var table = TermTablesService.Load(TermTablesService.DefaultDirectory).GetTable(language)!;
+        var names = Enumerable.Range(1, 12).Select(m => table.TryGet("Global_Month_" + m, out var text) ? text : null).ToList();
+        Assert.DoesNotContain(null, names);
+        Assert.Equal(12, names.Distinct().Count());
+        Assert.True(table.TryGet("Global_LongDate", out var form) && form.Contains("{0}") && form.Contains("{1}") && form.Contains("{2}"), form);
+    }
 }

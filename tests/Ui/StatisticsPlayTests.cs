@@ -1,5 +1,6 @@
 using ManureManor.Engine.Core;
 using ManureManor.Game.Economy;
+using ManureManor.Game.Media;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Views;
 
@@ -88,7 +89,7 @@ public class StatisticsPlayTests : RewardFlowFixture
         Click(View<UIOptionsViewController>().BtnStatistics);
         var view = View<UIStatisticsView>();
         Assert.True(view.IsVisible());
-        Assert.StartsWith("Counted since", view.SinceText.Text);
+        Assert.Equal("Counted since " + Localization.LongDate(DateTime.Today), view.SinceText.Text);
         Assert.StartsWith("Earned in all", view.TotalText.Text);
         Click(view.CloseButton);
 

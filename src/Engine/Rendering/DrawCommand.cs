@@ -12,6 +12,9 @@ public enum DrawKind
     /// <summary>Only draw inside <see cref="DrawCommand.Clip"/> until the matching pop.</summary>
     PushClip,
     PopClip,
+    /// <summary>What follows lies in the window around the screen (still in the screen's pixels): clipped to
+    /// <see cref="DrawCommand.Clip"/>, the whole window, instead of the screen, and not moved by a shake.</summary>
+    Window,
 }
 
 /// <summary>

@@ -47,4 +47,7 @@ public sealed class RenderList
 
     public void PushClip(Rect clip) => Add(DrawKind.PushClip).Clip = clip;
     public void PopClip() => Add(DrawKind.PopClip);
+
+    /// <summary>The rest of the list draws in the window around the screen, <paramref name="window"/>.</summary>
+    public void EnterWindow(Rect window) => Add(DrawKind.Window).Clip = window;
 }

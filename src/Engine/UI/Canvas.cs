@@ -24,6 +24,11 @@ public sealed class Canvas : WorldDrawable
     public bool OverrideSorting { get; set; }
     /// <summary>Screen pixels per reference unit of a screen canvas; set by the scaler when there is one.</summary>
     public float ScaleFactor { get; set; } = 1f;
+    /// <summary>
+    /// An overlay laid out over the whole window (<see cref="Screen.Window"/>) rather than the screen, at the
+    /// screen's scale: what it shows beside the screen draws in the window's margins and takes their presses.
+    /// </summary>
+    public bool FillsWindow { get; set; }
     /// <summary>How far in front of the camera a camera canvas sits, in world units.</summary>
     public float PlaneDistance { get; set; } = 10f;
 
@@ -56,6 +61,16 @@ public sealed class Canvas : WorldDrawable
 
     /// <summary>Projected through the camera (camera and world canvases) rather than laid straight on the screen.</summary>
     internal bool DrawsWithWorld => EffectiveRenderMode != RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Part of a tree laid out over the whole window.</summary>
+    internal bool DrawsInWindow
+    {
+        get
+        {
+            var root = RootCanvas;
+            return root.FillsWindow && root.RenderMode == RenderMode.ScreenSpaceOverlay;
+        }
+    }
 
     /// <summary>Painted by the world pass among the sprites: a camera or world canvas on a named sorting layer.</summary>
     internal bool SortsWithSprites => DrawsWithWorld && SortingLayer != SortingLayers.DefaultName;
@@ -91,7 +106,8 @@ public sealed class Canvas : WorldDrawable
         if (scaler is not null) ScaleFactor = scaler.ComputeScaleFactor(Screen.Width, Screen.Height);
         float s = ScaleFactor > 0 ? ScaleFactor : 1f;
         var r = RectTransform;
-        var size = new Vector2(Screen.Width / s, Screen.Height / s);
+        var space = FillsWindow && RenderMode == RenderMode.ScreenSpaceOverlay ? Screen.Window : new Rect(0, 0, Screen.Width, Screen.Height);
+        var size = new Vector2(space.Width / s, space.Height / s);
         if (r.AnchorMin != Vector2.Zero) r.AnchorMin = Vector2.Zero;
         if (r.AnchorMax != Vector2.Zero) r.AnchorMax = Vector2.Zero;
         if (r.Pivot != new Vector2(0.5f)) r.Pivot = new Vector2(0.5f);
@@ -110,7 +126,7 @@ public sealed class Canvas : WorldDrawable
         }
         else
         {
-            centre = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0);
+            centre = new Vector3(space.Center, 0);
             scale = new Vector3(s, s, 1f);
             rotation = Quaternion.Identity;
         }

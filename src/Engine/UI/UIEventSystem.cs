@@ -31,6 +31,7 @@ public sealed class UIEventSystem : IFrameSystem
         renderer = new UIRenderer(sorted);
         Renderer.AddPass(renderer.WorldPass);
         Renderer.AddPass(renderer.ScreenPass);
+        Renderer.AddPass(renderer.WindowPass);
     }
 
     /// <summary>The running world's event system (made on first use).</summary>
@@ -69,6 +70,18 @@ public sealed class UIEventSystem : IFrameSystem
     {
         SortCanvases();
         return raycaster.Raycast(screenPosition);
+    }
+
+    /// <summary>
+    /// Whether a point beside the screen (in the window's margin) lies on something of the interface laid out
+    /// over the whole window; a host passes presses there on to the game, and no others.
+    /// </summary>
+    public bool IsOverWindowInterface(Vector2 screenPosition)
+    {
+        SortCanvases();
+        for (int i = sorted.Count - 1; i >= 0 && sorted[i].DrawsInWindow; i--)
+            if (sorted[i].IsActiveAndEnabled && UIRaycaster.RaycastOne(sorted[i], screenPosition) is not null) return true;
+        return false;
     }
 
     /// <summary>Whether a touch at the point would reach <paramref name="handler"/>.</summary>
@@ -244,8 +257,8 @@ public sealed class UIEventSystem : IFrameSystem
         return a.SortingOrder.CompareTo(b.SortingOrder);
     }
 
-    // Back to front: among the sprites, over the sprites, over everything.
-    static int Group(Canvas c) => c.SortsWithSprites ? 0 : c.DrawsWithWorld ? 1 : 2;
+    // Back to front: among the sprites, over the sprites, over the screen, over the whole window.
+    static int Group(Canvas c) => c.SortsWithSprites ? 0 : c.DrawsWithWorld ? 1 : c.DrawsInWindow ? 3 : 2;
 
     /// <summary>Draws a camera or world canvas at its place in the world pass.</summary>
     internal void PaintWithWorld(Canvas canvas, RenderList list, Camera camera) => renderer.PaintCanvas(canvas, list, camera);

@@ -15,6 +15,8 @@ public sealed class UIPainter
     internal RenderList List = null!;
     internal Camera? Camera;
     internal bool WorldSpace;
+    /// <summary>What can be seen: the screen, or the whole window for a canvas laid out over it.</summary>
+    internal Rect Seen;
 
     /// <summary>Product of the canvas group alphas above the graphic being painted.</summary>
     public float Alpha { get; internal set; } = 1f;
@@ -52,7 +54,7 @@ public sealed class UIPainter
         // Panels over plots far down the column are off screen most of the time.
         float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
         float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        if (maxX < 0 || maxY < 0 || minX > Screen.Width || minY > Screen.Height) return;
+        if (maxX < Seen.XMin || maxY < Seen.YMin || minX > Seen.XMax || minY > Seen.YMax) return;
         List.Quad(texture, source, a, b, c, d, color with { A = alpha });
     }
 
@@ -61,7 +63,7 @@ public sealed class UIPainter
     {
         float alpha = color.A * Alpha;
         if (alpha <= 0f) return;
-        if (bottomLeft.X > Screen.Width || bottomLeft.Y > Screen.Height || bottomLeft.Y + size < 0) return;
+        if (bottomLeft.X > Seen.XMax || bottomLeft.Y > Seen.YMax || bottomLeft.Y + size < Seen.YMin) return;
         List.Text(text, bottomLeft, size, color with { A = alpha }, bold, outline, outlineColor);
     }
 }

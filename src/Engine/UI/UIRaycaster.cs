@@ -25,6 +25,9 @@ internal sealed class UIRaycaster(List<Canvas> sorted)
         return null;
     }
 
+    /// <summary>The front-most target of one screen-space canvas tree at a screen point.</summary>
+    public static Graphic? RaycastOne(Canvas c, Vector2 screen) => HitTree(c.Transform, c, screen, false, null);
+
     static Graphic? HitTree(Transform t, Canvas owner, Vector2 screen, bool world, Camera? camera)
     {
         var go = t.GameObject;

@@ -7,7 +7,8 @@ namespace ManureManor.Engine.UI;
 /// <summary>
 /// Draws the canvases. Camera and world canvases on a named sorting layer are painted by the world pass at
 /// their place among the sprites; the others follow in two passes: camera and world canvases over the
-/// sprites (projected through the main camera), then overlays over everything, each by sort order.
+/// sprites (projected through the main camera), then overlays over everything, each by sort order, and
+/// last the overlays laid out over the whole window, which draw beside the screen too.
 /// Each tree draws in hierarchy order, parents first.
 /// </summary>
 internal sealed class UIRenderer
@@ -16,6 +17,8 @@ internal sealed class UIRenderer
     public const int WorldCanvasOrder = 100;
     /// <summary>Pass order of overlay canvases: over everything else.</summary>
     public const int ScreenCanvasOrder = 200;
+    /// <summary>Pass order of the overlays over the whole window: after the screen's own drawing.</summary>
+    public const int WindowCanvasOrder = 300;
 
     readonly List<Canvas> sorted;
     readonly UIPainter painter = new();
@@ -25,15 +28,36 @@ internal sealed class UIRenderer
         this.sorted = sorted;
         WorldPass = new Pass(this, true);
         ScreenPass = new Pass(this, false);
+        WindowPass = new InWindow(this);
     }
 
     public IRenderPass WorldPass { get; }
     public IRenderPass ScreenPass { get; }
+    public IRenderPass WindowPass { get; }
 
     sealed class Pass(UIRenderer owner, bool world) : IRenderPass
     {
         public int Order => world ? WorldCanvasOrder : ScreenCanvasOrder;
         public void Collect(RenderList list) => owner.Collect(list, world);
+    }
+
+    sealed class InWindow(UIRenderer owner) : IRenderPass
+    {
+        public int Order => WindowCanvasOrder;
+        public void Collect(RenderList list) => owner.CollectWindow(list);
+    }
+
+    void CollectWindow(RenderList list)
+    {
+        if (!Runtime.HasCurrent) return;
+        bool entered = false;
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            var c = sorted[i];
+            if (!c.IsActiveAndEnabled || !c.DrawsInWindow) continue;
+            if (!entered) { list.EnterWindow(Screen.Window); entered = true; }
+            PaintCanvas(c, list, null);
+        }
     }
 
     void Collect(RenderList list, bool world)
@@ -44,7 +68,7 @@ internal sealed class UIRenderer
         for (int i = 0; i < sorted.Count; i++)
         {
             var c = sorted[i];
-            if (!c.IsActiveAndEnabled || c.DrawsWithWorld != world || c.SortsWithSprites) continue;
+            if (!c.IsActiveAndEnabled || c.DrawsWithWorld != world || c.SortsWithSprites || c.DrawsInWindow) continue;
             // Looking the camera up searches the scenes when there is none, so only ask when it is needed.
             if (world && !looked) { camera = Camera.Main; looked = true; }
             if (world && camera is null) return;
@@ -60,6 +84,7 @@ internal sealed class UIRenderer
         painter.List = list;
         painter.WorldSpace = camera is not null;
         painter.Camera = camera;
+        painter.Seen = c.DrawsInWindow ? Screen.Window : new Rect(0, 0, Screen.Width, Screen.Height);
         float alpha = c.IsRootCanvas ? 1f : CanvasGroup.InheritedAlpha(c.Transform.Parent!.GameObject);
         PaintTree(c.Transform, c, alpha);
     }

@@ -85,6 +85,13 @@ public static class Localization
         }
     }
 
+    /// <summary>
+    /// A date in the language's long form without its weekday ("January 2, 2027", "2. Januar 2027"), written
+    /// from the term tables, so it reads the same whatever the device's culture knows.
+    /// </summary>
+    public static string LongDate(DateTime date) =>
+        Format("Global_LongDate", date.Day, Get("Global_Month_" + date.Month), date.Year);
+
     public static bool Has(string term) => EnsureService().Translate(term, Language) is not null;
 
     /// <summary>Forgets warnings and the resolved language (tests, a changed service).</summary>

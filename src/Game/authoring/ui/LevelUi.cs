@@ -6,7 +6,7 @@ namespace ManureManor.Game.Authoring.UI;
 /// <summary>
 /// Authors the level scene's interface: the registry and screen helpers, the bars, every view, the
 /// farm panels and the floating texts. Canvas sort orders, back to front: the bars, the popups, the toast,
-/// the ad wait, the flying coins, the sponsored break, and in developer mode the developer panel and frame overlay over everything.
+/// the ad wait, the flying coins, the side panels beside the game, the sponsored break, and in developer mode the developer panel and frame overlay over everything.
 /// </summary>
 public static class LevelUi
 {
@@ -59,6 +59,7 @@ public static class LevelUi
         SmallViewsBuilder.BuildTooltip();
         SmallViewsBuilder.BuildSponsoredBreak();
         SaveNoticeBuilder.Build();
+        SidePanelsBuilder.Build();
         if (DevTools.DeveloperMode.IsOn) DeveloperPanelBuilder.Build();
 
         // Gift animals announce themselves through the new-animal view, as the car expects.

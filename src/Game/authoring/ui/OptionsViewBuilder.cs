@@ -5,9 +5,9 @@ using static ManureManor.Game.Authoring.UI.UiKit;
 namespace ManureManor.Game.Authoring.UI;
 
 /// <summary>
-/// The options popup, top to bottom: the three switches, the two volume sliders, full screen and language,
-/// rating and mail, achievements and the leaderboard, the saves, then the about page and a new farm; and the popups
-/// it opens.
+/// The options popup, top to bottom: the three switches, the two volume sliders, full screen and language, the pages
+/// it opens (comfort, statistics, saves, about, achievements, the leaderboard), the links out of the game (rating and
+/// mail), then a new farm on its own; and the popups it opens.
 /// </summary>
 public static class OptionsViewBuilder
 {
@@ -26,29 +26,31 @@ public static class OptionsViewBuilder
         v.MusicSlider = Slider(f.P, "Music", -520, Localization.Get("OptionsView_Music"));
         v.EffectsSlider = Slider(f.P, "Effects", -640, Localization.Get("OptionsView_Effects"));
 
+        // A button's colour says where it leads, and its mark says it again: orange changes a setting here and
+        // now, green with a chevron opens a page of the game, blue with an arrow out of a box leaves the game,
+        // red with a warning sign starts what cannot be undone.
         (v.BtnFullScreen, v.FullScreenText) = TextButton(f.P, "FullScreenButton", Skin.Orange, Localization.Get("OptionsView_FullScreen"), Top, new Vector2(-205, -790), new Vector2(390, 130), 44);
         (v.BtnLanguage, v.LanguageText) = TextButton(f.P, "LanguageButton", Skin.Orange, "", Top, new Vector2(205, -790), new Vector2(390, 130), 44);
 
-        // Two rows for the links and the game services: rating and mail, then achievements and the leaderboard.
-        v.MoreButtons = Rect(f.P, "MoreButtons", Top, new Vector2(0, -1020), new Vector2(820, 300));
-        (v.BtnRate, _) = TextButton(v.MoreButtons.Transform, "RateButton", Skin.Orange, Localization.Get("OptionsView_Rate"), Top, new Vector2(-205, -75), new Vector2(390, 130), 44);
-        (v.BtnMail, _) = TextButton(v.MoreButtons.Transform, "MailButton", Skin.Blue, Localization.Get("OptionsView_Support"), Top, new Vector2(205, -75), new Vector2(390, 130), 44);
-        (v.BtnAchievements, _) = TextButton(v.MoreButtons.Transform, "AchievementsButton", Skin.Green, Localization.Get("OptionsView_Achievements"), Top, new Vector2(-205, -225), new Vector2(390, 130), 40);
-        (v.BtnLeaderboard, _) = TextButton(v.MoreButtons.Transform, "LeaderboardButton", Skin.Green, Localization.Get("OptionsView_Leaderboard"), Top, new Vector2(205, -225), new Vector2(390, 130), 40);
+        v.BtnComfort = Page(f.P, "ComfortButton", "OptionsView_Comfort", -205, -950);
+        v.BtnStatistics = Page(f.P, "StatisticsButton", "OptionsView_Statistics", 205, -950);
+        v.BtnSaves = Page(f.P, "SavesButton", "OptionsView_Saves", -205, -1100);
+        v.BtnAbout = Page(f.P, "AboutButton", "OptionsView_About", 205, -1100);
+        v.BtnAchievements = Page(f.P, "AchievementsButton", "OptionsView_Achievements", -205, -1250);
+        v.BtnLeaderboard = Page(f.P, "LeaderboardButton", "OptionsView_Leaderboard", 205, -1250);
 
-        // The band between the screen's settings and the links: comfort, and how the farm is doing.
-        (v.BtnComfort, _) = TextButton(f.P, "ComfortButton", Skin.Orange, Localization.Get("OptionsView_Comfort"), Top, new Vector2(-205, -940), new Vector2(390, 130), 44);
-        (v.BtnStatistics, _) = TextButton(f.P, "StatisticsButton", Skin.Green, Localization.Get("OptionsView_Statistics"), Top, new Vector2(205, -940), new Vector2(390, 130), 44);
-        (v.BtnSaves, _) = TextButton(f.P, "SavesButton", Skin.Orange, Localization.Get("OptionsView_Saves"), Bottom, new Vector2(0, 260), new Vector2(800, 130), 44);
-        (v.BtnAbout, _) = TextButton(f.P, "AboutButton", Skin.Green, Localization.Get("OptionsView_About"), Bottom, new Vector2(-205, 110), new Vector2(390, 130), 44);
-        (v.BtnNewFarm, _) = TextButton(f.P, "NewFarmButton", Skin.Blue, Localization.Get("OptionsView_NewFarm"), Bottom, new Vector2(205, 110), new Vector2(390, 130), 40);
+        v.MoreButtons = Rect(f.P, "MoreButtons", Top, new Vector2(0, -1355), new Vector2(820, 130));
+        v.BtnRate = Marked(v.MoreButtons.Transform, "RateButton", Skin.Blue, UiSprites.MarkLink, "OptionsView_Rate", new Vector2(-205, -65), 390);
+        v.BtnMail = Marked(v.MoreButtons.Transform, "MailButton", Skin.Blue, UiSprites.MarkLink, "OptionsView_Support", new Vector2(205, -65), 390);
+
+        v.BtnNewFarm = Marked(f.P, "NewFarmButton", Skin.Red, UiSprites.MarkWarning, "OptionsView_NewFarm", new Vector2(0, -1590), 560);
     }
 
     public static void BuildNewFarm()
     {
         var f = new PopupFrame<UINewFarmView>("UINewFarmView", Localization.Get("NewFarmView_Title"), new Vector2(900, 700), LevelUi.PopupOrder + 2, closeButton: false);
         f.View.QuestionText = Label(f.P, "Question", "", Middle, new Vector2(0, 70), new Vector2(780, 260), 46, onArt: false);
-        (f.View.YesButton, _) = TextButton(f.P, "YesButton", Skin.Orange, Localization.Get("Global_Yes"), Bottom, new Vector2(-200, 130), new Vector2(340, 150));
+        (f.View.YesButton, _) = TextButton(f.P, "YesButton", Skin.Red, Localization.Get("Global_Yes"), Bottom, new Vector2(-200, 130), new Vector2(340, 150));
         (f.View.NoButton, _) = TextButton(f.P, "NoButton", Skin.Green, Localization.Get("Global_No"), Bottom, new Vector2(200, 130), new Vector2(340, 150));
     }
 
@@ -85,6 +87,18 @@ public static class OptionsViewBuilder
         (v.BtnNotifyDaily, v.NotifyDailyText) = Row("NotifyDailyButton", 5, Skin.Blue);
         (v.BtnNotifyBoosts, v.NotifyBoostsText) = Row("NotifyBoostsButton", 6, Skin.Blue);
         (v.BtnNotifyLevelUp, v.NotifyLevelUpText) = Row("NotifyLevelUpButton", 7, Skin.Blue);
+    }
+
+    static Button Page(Transform panel, string name, string textKey, float x, float y) =>
+        Marked(panel, name, Skin.Green, UiSprites.MarkView, textKey, new Vector2(x, y), 390);
+
+    /// <summary>A button of the panel with its mark at the right end, the text kept clear of it.</summary>
+    static Button Marked(Transform parent, string name, Skin skin, string mark, string textKey, Vector2 position, float width)
+    {
+        var (button, label) = TextButton(parent, name, skin, Localization.Get(textKey), Top, position, new Vector2(width, 130), 40);
+        Image(ContentOf(button), "Mark", mark, Right, new Vector2(-46, 4), new Vector2(52, 52));
+        label.RectTransform.OffsetMax = new Vector2(-80, -12);
+        return button;
     }
 
     static Button Toggle(Transform panel, string name, float x, string caption, string icon)

@@ -14,6 +14,7 @@ public static partial class UiArt
         AddButtonPair(b, UiSprites.ButtonGreen, UiSprites.ButtonGreenPressed, UiPalette.Green, UiPalette.GreenLip);
         AddButtonPair(b, UiSprites.ButtonGrey, UiSprites.ButtonGreyPressed, UiPalette.Grey, UiPalette.GreyLip);
         AddButtonPair(b, UiSprites.ButtonBlue, UiSprites.ButtonBluePressed, UiPalette.Blue, UiPalette.BlueLip);
+        AddButtonPair(b, UiSprites.ButtonRed, UiSprites.ButtonRedPressed, UiPalette.Red, UiPalette.RedLip);
         Add(b, UiSprites.ButtonRound, 150, 150, p => RoundButton(p, false, UiPalette.Cream, UiPalette.CreamDeep));
         Add(b, UiSprites.ButtonRoundPressed, 150, 150, p => RoundButton(p, true, UiPalette.Cream, UiPalette.CreamDeep));
         Add(b, UiSprites.ButtonClose, 120, 120, p =>
@@ -22,6 +23,7 @@ public static partial class UiArt
             p.Line(V(42, 82), V(78, 46), 12, Color.White);
             p.Line(V(42, 46), V(78, 82), 12, Color.White);
         });
+        AddButtonMarks(b);
     }
 
     static void AddButtonPair(SpriteAtlasBuilder b, string up, string down, Color face, Color lip)

@@ -107,6 +107,7 @@ public static class UiKit
         Skin.Green => (UiSprites.ButtonGreen, UiSprites.ButtonGreenPressed),
         Skin.Grey => (UiSprites.ButtonGrey, UiSprites.ButtonGreyPressed),
         Skin.Blue => (UiSprites.ButtonBlue, UiSprites.ButtonBluePressed),
+        Skin.Red => (UiSprites.ButtonRed, UiSprites.ButtonRedPressed),
         _ => (UiSprites.ButtonRound, UiSprites.ButtonRoundPressed),
     };
 

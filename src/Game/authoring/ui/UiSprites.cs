@@ -16,6 +16,7 @@ public static class UiSprites
     public const string ButtonGreen = "ui/button-green", ButtonGreenPressed = "ui/button-green-pressed";
     public const string ButtonGrey = "ui/button-grey", ButtonGreyPressed = "ui/button-grey-pressed";
     public const string ButtonBlue = "ui/button-blue", ButtonBluePressed = "ui/button-blue-pressed";
+    public const string ButtonRed = "ui/button-red", ButtonRedPressed = "ui/button-red-pressed";
     public const string ButtonRound = "ui/button-round", ButtonRoundPressed = "ui/button-round-pressed";
     public const string ButtonClose = "ui/button-close";
     public const string BarTrack = "ui/bar-track", BarFill = "ui/bar-fill";
@@ -46,6 +47,8 @@ public static class UiSprites
     public const string Hand = "ui/hand";
     public const string Paw = "ui/paw";
     public const string Check = "ui/check";
+    /// <summary>Marks on a button saying where it leads: a view in the game, outside the game, a step with no way back.</summary>
+    public const string MarkView = "ui/mark-view", MarkLink = "ui/mark-link", MarkWarning = "ui/mark-warning";
     public const string White = "ui/white";
     public const string GoldenPoop = "ui/golden-poop";
 

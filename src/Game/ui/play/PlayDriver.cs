@@ -45,7 +45,9 @@ public sealed class PlayDriver(Action<string> stuck)
             last = now;
         }
         var point = ScreenPoint(rect);
-        if (point.X < 0 || point.X > Screen.Width || point.Y < 0 || point.Y > Screen.Height)
+        // The window around the screen counts: the side panels beside the game are pressed there.
+        var window = Screen.Window;
+        if (point.X < window.XMin || point.X > window.XMax || point.Y < window.YMin || point.Y > window.YMax)
         {
             stuck($"'{button.Name}' is off the screen at {point}");
             yield break;

@@ -6,8 +6,8 @@ namespace ManureManor.Game.UI.Views;
 /// <summary>
 /// The three switches (sound, notifications, vibrations), mirrored from the options controller, and the
 /// desktop's settings: the two volumes, full screen, the language, comfort, the saves, a new farm and the about page, and the
-/// links to the game's page and to support. <see cref="MoreButtons"/> is the row of round buttons for
-/// rating, mail, achievements and the leaderboard.
+/// links to the game's page and to support. <see cref="MoreButtons"/> is the row of the links out of the game:
+/// rating and mail.
 /// Listening to: OptionsControllerEvent.AudioStateChanged, NotificationsStateChanged, VibrationsStateChanged,
 /// MusicVolumeChanged, EffectsVolumeChanged, LanguageChanged.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class UIOptionsViewController : BaseView
     public Button BtnFullScreen = null!, BtnLanguage = null!, BtnAbout = null!, BtnNewFarm = null!, BtnComfort = null!, BtnSaves = null!, BtnStatistics = null!;
     public Label FullScreenText = null!, LanguageText = null!;
     public UIVolumeSlider MusicSlider = null!, EffectsSlider = null!;
-    /// <summary>The link rows: rating and mail, then achievements and the leaderboard.</summary>
+    /// <summary>The row of links out of the game: rating and mail.</summary>
     public RectTransform? MoreButtons;
     public Button? BtnAchievements, BtnLeaderboard;
     public Button? BtnRate, BtnMail;

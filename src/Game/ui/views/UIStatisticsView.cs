@@ -38,7 +38,7 @@ public sealed class UIStatisticsView : BaseView
         var stats = StatisticsController.Instance;
         if (stats is null) return;
         var culture = CultureInfo.CurrentCulture;
-        SinceText.Text = Localization.Format("StatisticsView_Since", stats.Since.ToString("d MMMM yyyy", culture));
+        SinceText.Text = Localization.Format("StatisticsView_Since", Localization.LongDate(stats.Since));
         double total = stats.TotalEarned;
         TotalText.Text = Localization.Get("StatisticsView_Total") + " " + total.ToMoneyString();
         for (int i = 0; i < Sources.Length && i < SourceTexts.Length; i++)
