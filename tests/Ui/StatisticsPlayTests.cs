@@ -82,7 +82,9 @@ public class StatisticsPlayTests : RewardFlowFixture
         Assert.True(Stats.GoldenPoopsFlown >= 1);
         Assert.True(Stats.PoopsMade > 0 && Stats.TrucksSent > 0);
         Assert.Equal(26 * 3600, Stats.LongestAbsence, 0);
-        Assert.Equal(Stats.TotalEarned, Stats.LastHour().Sum(), 3);
+        // The hour's chart holds what was earned while playing, not the day away paid in one minute.
+        Assert.Equal(Stats.TotalEarned - offline, Stats.LastHour().Sum(), 3);
+        Assert.Equal(Stats.TotalEarned - offline, Stats.LastWeek().Sum(), 3);
 
         // The view, from the options.
         Click(Top.OptionsButton);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
+using ManureManor.Game.CameraInput;
 using ManureManor.Game.Tutorial;
 using ManureManor.Game.UI.Bars;
 using ManureManor.Game.UI.Play;
@@ -65,6 +66,35 @@ public class TooltipTests : UiFixture
         Seconds(UITooltipController.RestSeconds * 1.5f);
         Assert.True(Tip.IsShown);
         Assert.EndsWith("<br>Exactly 12,345,678,901 coins", Tip.Text.Text);
+        Input.QueueHover(null);
+    }
+
+    // Teleports, the warehouse and trucks only have hover boxes: a click on them still does what it did before
+    // (the plot under a teleport, nothing on the warehouse, the road under a truck).
+    [Theory]
+    [InlineData("teleport5", "Tooltip_Teleport", RaycastInputController.FarmName)]
+    [InlineData("warehouse", "Tooltip_WarehouseBuilding", RaycastInputController.TopBackgroundName)]
+    [InlineData("truck1", "Tooltip_Truck", RaycastInputController.RoadName)]
+    public void ThingsWithOnlyAHoverBoxSayWhatTheyAreAndAClickPassesThroughThem(string thing, string term, string clicked)
+    {
+        BootOnACopyOfTheMidGameFarm(awaySeconds: 0);
+        BackPastWhatOpensByItself();
+        StepUntil(() => PlayTargets.FindWorldPoint(thing) is not null, 30, thing + " on the map");
+        Play(Driver.ScrollTo(thing));
+        Seconds(1);
+        Vector2 At() { var s = Camera.Main!.WorldToScreenPoint(PlayTargets.FindWorldPoint(thing)!.Value); return new Vector2(s.X, s.Y); }
+        Assert.Equal(clicked, RaycastInputController.Instance!.GetRaycastHitObject(At())?.Name);
+
+        // A truck drives on: the mouse follows it, as a reader's would.
+        for (float t = 0; t < UITooltipController.RestSeconds * 1.5f; t += 1f / 60f)
+        {
+            Input.QueueHover(At());
+            Frames(1);
+        }
+        Assert.True(Tip.IsShown, thing);
+        Assert.StartsWith(ManureManor.Game.Media.Localization.Get(term), Tip.Text.Text);
+        if (thing == "warehouse") Assert.Contains("Trucks carry", Tip.Text.Text);
+        if (thing == "truck1") Assert.Matches("<br>Carries [0-9.,]+[KMBT]? fertilizer$", Tip.Text.Text);
         Input.QueueHover(null);
     }
 }

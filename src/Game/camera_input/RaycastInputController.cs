@@ -12,10 +12,14 @@ public sealed class RaycastInputController : Component
     public const string RoadName = "Road";
     public const string CarWithAnimalName = "CarWithAnimal";
     public const string TopBackgroundName = "TopBackground";
+    /// <summary>Things a resting mouse names but a tap passes through: a teleport, the warehouse, a truck.</summary>
+    public const string TeleportName = "TeleportHover", WarehouseName = "WarehouseHover", TruckName = "TruckHover";
+    /// <summary>The object layer of those hover-only boxes; taps and drags never look at it.</summary>
+    public const int HoverLayer = 30;
 
     static RaycastInputController? instance;
 
-    public int LayerMask = ~0;
+    public int LayerMask = ~(1 << HoverLayer);
     /// <summary>Smallest sideways finger movement per report, in pixels, that counts as a road swipe.</summary>
     public float minPanDeltaXThreshold = 20f;
 
@@ -56,11 +60,16 @@ public sealed class RaycastInputController : Component
 
     public GameObject? GetRaycastHitObject(Gesture gesture) => GetRaycastHitObject(gesture.Focus);
 
-    public GameObject? GetRaycastHitObject(Vector2 screenPosition)
+    public GameObject? GetRaycastHitObject(Vector2 screenPosition) => HitObject(screenPosition, LayerMask);
+
+    /// <summary>What a resting mouse is on, the hover-only boxes included.</summary>
+    public GameObject? GetHoverHitObject(Vector2 screenPosition) => HitObject(screenPosition, LayerMask | (1 << HoverLayer));
+
+    static GameObject? HitObject(Vector2 screenPosition, int mask)
     {
         var camera = CameraController.Instance?.Camera;
         if (camera is null) return null;
-        var hit = RaycastUtil.GetCameraRaycastHit(camera, new Vector3(screenPosition, 0f), LayerMask);
+        var hit = RaycastUtil.GetCameraRaycastHit(camera, new Vector3(screenPosition, 0f), mask);
         return hit.Collider?.GameObject;
     }
 

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace ManureManor.Game.Economy;
 
 /// <summary>
-/// What the farm has earned and where it came from, each plot's share of what was made, the income of the
-/// last hour and of the last seven play days, and a few totals, kept with the save. A save from before the
+/// What the farm has earned and where it came from, each plot's share of what was made, the income earned
+/// while playing in the last hour and in the last seven play days, and a few totals, kept with the save. A save from before the
 /// statistics starts its counters at zero on the day it is first loaded, and says so ("since").
 /// Listening to (while enabled): SaveControllerEvent.Save, AnimalComponentEvent.AnimalPoopProductionCompleted,
 /// WarehouseCarsControllerEvent.CarDestinationPositionAchieved, FarmsControllerEvent.FarmReseted,
@@ -84,6 +84,8 @@ public sealed partial class StatisticsController : Component
     {
         earnedBySource[(int)source] += amount;
         MoveWindows();
+        // The charts are what the farm earns while played: a day away paid in one minute would flatten the rest.
+        if (source == MoneySource.Offline) return;
         minuteIncome[(int)(lastMinute % HourMinutes)] += amount;
         dayIncome[lastPlayDay % WeekDays] += amount;
     }

@@ -28,6 +28,14 @@ public static class Build
     public static SpriteRenderer SpriteChild(GameObject parent, string name, string sprite, string layer, float x, float y, int order = 0) =>
         Sprite(Child(parent, name, x, y), sprite, layer, order);
 
+    /// <summary>A box only a resting mouse finds (its tooltip); taps and drags pass through to what lies under it.</summary>
+    public static void HoverArea(GameObject parent, string name, Vector2 center, float w, float h, float z)
+    {
+        var go = Child(parent, name, center.X, center.Y);
+        go.Layer = CameraInput.RaycastInputController.HoverLayer;
+        Collider(go, w, h, z);
+    }
+
     /// <summary>A tap target; a more negative local z sits nearer the camera and is hit first.</summary>
     public static BoxCollider Collider(GameObject go, float w, float h, float z = 0f)
     {

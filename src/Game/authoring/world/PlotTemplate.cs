@@ -58,6 +58,7 @@ public static class PlotTemplate
         var teleport = Build.Child(root, "Teleport", PlotLayout.Teleport);
         Build.Sprite(teleport, LineArt.Teleport, L.Line, 5);
         Build.SpriteChild(teleport, "Ring", LineArt.TeleportRing, L.Line, 0, 0.05f, 6);
+        Build.HoverArea(teleport, RaycastNames.TeleportHover, Vector2.Zero, 1.3f, 1.0f, -1f);
         plot.teleport = teleport.AddComponent<TeleportComponent>();
 
         plot.carWithAnimal = AddCar(root);

@@ -31,6 +31,7 @@ public static class TopStrip
         Build.Sprite(warehouse, TopArt.Warehouse, L.TopProps, 5);
         warehouse.Transform.LocalScale = new Vector3(PlotLayout.WarehouseScale);
         Build.SpriteChild(warehouse, "Badge", TopArt.Badge, L.TopProps, 1.55f, 1.25f, 6);
+        Build.HoverArea(warehouse, RaycastNames.WarehouseHover, new Vector2(0, 0.2f), 4.0f, 3.0f, -1f);
         var door = Build.Child(top, "PoopDoor", PlotLayout.PoopDoor);
         warehouse.AddComponent<WarehouseComponent>().poopDoorTransform = door.Transform;
 

@@ -38,6 +38,7 @@ public static class WorldTemplates
         for (int i = 0; i < loads.Length; i++)
             loads[i] = Build.SpriteChild(root, "Load" + i, VehicleArt.TruckLoad, L.TopActors, VehicleArt.LoadSpots[i].X, VehicleArt.LoadSpots[i].Y, 2 + i);
         car.fertilizerSpriteRenderers = loads;
+        Build.HoverArea(root, RaycastNames.TruckHover, new Vector2(0, 0.45f), 2.5f, 1.5f, -1.5f);
         var fx = Effects.Sparkles(root, 0.5f);
         fx.SortingLayer = L.Fx;
         car.speedUpParticles = fx;

@@ -10,7 +10,7 @@ namespace ManureManor.Game.UI.Play;
 /// <summary>
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
 /// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
-/// and things on the map ("car1", "farm2", "warehouse"); entries of the daily list ("daily.poop3", "daily.animal1",
+/// and things on the map ("car1", "farm2", "warehouse", "teleport5" on the fifth plot, "truck1" the first truck on the screen from the left); entries of the daily list ("daily.poop3", "daily.animal1",
 /// "daily.unlocked2" for the second owned skin); the restore buttons of the saves list ("saves.restore1"); in developer mode
 /// the developer panel's ("dev.level", "dev.statusTab").
 /// </summary>
@@ -65,7 +65,27 @@ public static class PlayTargets
         if (name == "warehouse") return WarehouseComponent.Instance?.Transform.Position;
         if (name.StartsWith("car", StringComparison.Ordinal)) return Farm(ParseIndex(name, "car"))?.CarWithAnimal.Transform.Position;
         if (name.StartsWith("farm", StringComparison.Ordinal)) return Farm(ParseIndex(name, "farm"))?.Transform.Position;
+        if (name.StartsWith("teleport", StringComparison.Ordinal))
+            return Farm(ParseIndex(name, "teleport")) is { HasTeleport: true } plot ? plot.Teleport.Transform.Position : null;
+        if (name.StartsWith("truck", StringComparison.Ordinal)) return Truck(ParseIndex(name, "truck"));
         return null;
+    }
+
+    /// <summary>
+    /// The middle of the picture of the <paramref name="number"/>th truck wholly on the screen, counted from the
+    /// left: where its hover box is, rather than its wheels.
+    /// </summary>
+    static Vector3? Truck(int number)
+    {
+        var trucks = WarehouseCarsCreator.Instance?.WarehouseCars;
+        if (trucks is null || Camera.Main is not { } cam) return null;
+        var seen = trucks
+            .Select(t => t.Transform.Find(CameraInput.RaycastInputController.TruckName)?.Position)
+            .OfType<Vector3>()
+            .Where(p => cam.WorldToViewportPoint(p).X is > 0.15f and < 0.85f)
+            .OrderBy(p => p.X)
+            .ToList();
+        return number >= 1 && number <= seen.Count ? seen[number - 1] : null;
     }
 
     public static FarmComponent? Farm(int number)

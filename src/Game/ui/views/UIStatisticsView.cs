@@ -18,7 +18,7 @@ public sealed class UIStatisticsView : BaseView
     /// <summary>Full length of a plot's bar, in reference pixels.</summary>
     public float PlotBarLength = 500;
     public Image[] HourBars = [], WeekBars = [];
-    public float ChartHeight = 150;
+    public float ChartHeight = 130;
     public Label HourPeakText = null!, WeekPeakText = null!;
     public Label TotalsText = null!;
 
@@ -45,8 +45,8 @@ public sealed class UIStatisticsView : BaseView
             SourceTexts[i].Text = SourceLine("StatisticsView_Source_" + Sources[i], stats.Earned(Sources[i]), total);
         BoostShareText.Text = SourceLine("StatisticsView_BoostShare", stats.BoostShare, total);
         RefreshPlots(stats);
-        RefreshChart(HourBars, stats.LastHour(), HourPeakText);
-        RefreshChart(WeekBars, stats.LastWeek(), WeekPeakText);
+        RefreshChart(HourBars, stats.LastHour(), HourPeakText, "StatisticsView_PeakMinute");
+        RefreshChart(WeekBars, stats.LastWeek(), WeekPeakText, "StatisticsView_PeakDay");
         TotalsText.Text = Localization.Format("StatisticsView_Totals",
             stats.PoopsMade.ToString("n0", culture), stats.TrucksSent.ToString("n0", culture),
             stats.GoldenPoopsCaught.ToString("n0", culture), stats.GoldenPoopsFlown.ToString("n0", culture),
@@ -82,7 +82,7 @@ public sealed class UIStatisticsView : BaseView
         }
     }
 
-    void RefreshChart(Image[] bars, double[] values, Label peak)
+    void RefreshChart(Image[] bars, double[] values, Label peak, string peakTerm)
     {
         double most = values.Length > 0 ? values.Max() : 0;
         for (int i = 0; i < bars.Length && i < values.Length; i++)
@@ -91,6 +91,6 @@ public sealed class UIStatisticsView : BaseView
             float h = most > 0 ? (float)(values[i] / most) * ChartHeight : 0;
             rect.SizeDelta = rect.SizeDelta with { Y = Math.Max(values[i] > 0 ? 4f : 1f, h) };
         }
-        peak.Text = most > 0 ? most.ToMoneyString() : "";
+        peak.Text = most > 0 ? Localization.Format(peakTerm, most.ToMoneyString()) : "";
     }
 }

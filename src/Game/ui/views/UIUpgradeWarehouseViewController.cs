@@ -28,8 +28,7 @@ public sealed class UIUpgradeWarehouseViewController : UIUpgradeView
         capacityItem.SetBonusCount(capacity.ToGoodString(), (nextCapacity - capacity).ToGoodString(), nextCapacity > capacity);
         RefreshButtonUpgradeInteractable();
         upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
-        LiveRates.TrucksAreTheLimit(out double trucks, out double sent);
-        FlowText.Text = Localization.Format("UpgradeWarehouseView_Flow", trucks.ToRateString(), sent.ToRateString());
+        FlowText.Text = FlowLine();
     }
 
     public override void RefreshButtonUpgradeInteractable()
@@ -42,8 +41,14 @@ public sealed class UIUpgradeWarehouseViewController : UIUpgradeView
         foreach (var b in BulkButtons) b.Show(Plan(b.Steps), game.Money, adds);
         upgradeBtn.Interactable = game.HasMoney(warehouse.GetUpgradePrice());
         upgradeLevelText.Text = warehouse.GetUpgradePrice().ToMoneyString();
+        FlowText.Text = FlowLine();
+    }
+
+    /// <summary>What the trucks carry a second against what the plots send, in words.</summary>
+    public static string FlowLine()
+    {
         LiveRates.TrucksAreTheLimit(out double trucks, out double sent);
-        FlowText.Text = Localization.Format("UpgradeWarehouseView_Flow", trucks.ToRateString(), sent.ToRateString());
+        return Localization.Format("UpgradeWarehouseView_Flow", trucks.ToRateString(), sent.ToRateString());
     }
 
     /// <summary>Several levels at once; the warehouse has no last level, so Max is what the money pays for.</summary>

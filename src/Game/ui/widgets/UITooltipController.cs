@@ -1,11 +1,12 @@
 using ManureManor.Game.CameraInput;
+using ManureManor.Game.UI.Views;
 
 namespace ManureManor.Game.UI.Widgets;
 
 /// <summary>
 /// Hover to learn: when the mouse rests a moment on something that says what it is (a control with a
-/// <see cref="UITooltip"/>, or a plot, the road or a delivery car on the map), a short line says it beside
-/// the pointer. It goes as the mouse moves on or presses.
+/// <see cref="UITooltip"/>, or a plot, the road, a delivery car, a teleport, the warehouse or a truck on the
+/// map), a short line says it beside the pointer. It goes as the mouse moves on or presses.
 /// </summary>
 public sealed class UITooltipController : Component
 {
@@ -13,6 +14,9 @@ public sealed class UITooltipController : Component
     public const float RestSeconds = 0.5f;
     /// <summary>Reference pixels from the pointer up to the tooltip's middle.</summary>
     public const float Lift = 80f;
+    /// <summary>The widest the tooltip gets, in reference pixels, before its text wraps onto more lines.</summary>
+    public const float MaxWidth = 1000f;
+    const float Margin = 14f;
 
     public Canvas Canvas = null!;
     public RectTransform Panel = null!;
@@ -30,7 +34,8 @@ public sealed class UITooltipController : Component
         var at = Input.HoverPosition;
         object? target = null;
         string? term = null;
-        if (at is { } p && Input.PointerEvents.Count == 0) (target, term) = Find(p);
+        Func<string>? detail = null;
+        if (at is { } p && Input.PointerEvents.Count == 0) (target, term, detail) = Find(p);
         if (!ReferenceEquals(target, resting) || term != restingTerm)
         {
             resting = target;
@@ -41,31 +46,43 @@ public sealed class UITooltipController : Component
         }
         if (term is null || at is null || IsShown) return;
         rested += Time.UnscaledDeltaTime;
-        if (rested >= RestSeconds) Show(term, (resting as UITooltip)?.Detail, at.Value);
+        if (rested >= RestSeconds) Show(term, detail, at.Value);
     }
 
-    static (object? target, string? term) Find(Vector2 at)
+    static (object? target, string? term, Func<string>? detail) Find(Vector2 at)
     {
         var events = UIEventSystem.Current;
         if (events.HoverIsOverUI)
         {
             var tip = events.HoveredObject?.GetComponentInParent<UITooltip>();
-            return tip is { Term.Length: > 0 } ? (tip, tip.Term) : (events.HoveredObject, null);
+            return tip is { Term.Length: > 0 } ? (tip, tip.Term, tip.Detail) : (events.HoveredObject, null, null);
         }
-        var hit = RaycastInputController.Instance?.GetRaycastHitObject(at);
-        string? term = hit?.Name switch
+        var hit = RaycastInputController.Instance?.GetHoverHitObject(at);
+        return hit?.Name switch
         {
-            RaycastInputController.FarmName => "Tooltip_Plot",
-            RaycastInputController.RoadName => "Tooltip_Road",
-            RaycastInputController.CarWithAnimalName => "Tooltip_Car",
-            _ => null,
+            RaycastInputController.FarmName => (hit, "Tooltip_Plot", null),
+            RaycastInputController.RoadName => (hit, "Tooltip_Road", null),
+            RaycastInputController.CarWithAnimalName => (hit, "Tooltip_Car", null),
+            RaycastInputController.TeleportName => (hit, "Tooltip_Teleport", null),
+            RaycastInputController.WarehouseName => (hit, "Tooltip_WarehouseBuilding", UIUpgradeWarehouseViewController.FlowLine),
+            RaycastInputController.TruckName when hit.GetComponentInParent<WarehouseCarComponent>() is { } truck =>
+                (truck, "Tooltip_Truck", () => Localization.Format("Tooltip_TruckLoad", truck.FertilizerCount.ToGoodString())),
+            _ => (hit, null, null),
         };
-        return (hit, term);
+    }
+
+    // As wide as its longest line up to the most, as tall as its lines: long words stay the text's own size.
+    void FitPanel()
+    {
+        float width = Math.Min(Text.PreferredSize.X + 2 * Margin + 8, MaxWidth);
+        Panel.SizeDelta = new Vector2(width, 2000);
+        Panel.SizeDelta = new Vector2(width, Text.Layout.Height + 2 * Margin + 4);
     }
 
     void Show(string term, Func<string>? detail, Vector2 at)
     {
         Text.Text = detail is null ? Localization.Get(term) : Localization.Get(term) + "<br>" + detail();
+        FitPanel();
         float scale = Canvas.ScaleFactor > 0 ? Canvas.ScaleFactor : 1f;
         var screen = new Vector2(Screen.Width, Screen.Height) / scale;
         var half = Panel.SizeDelta * 0.5f;
