@@ -16,6 +16,8 @@ static class GameKeys
         KeyboardKey.R => "r",
         KeyboardKey.Space => "space",
         KeyboardKey.F1 => "f1",
+        KeyboardKey.Tab => "tab",
+        KeyboardKey.Enter or KeyboardKey.KpEnter => "enter",
         // "?" is Shift and the slash key on the layouts Raylib names keys by.
         KeyboardKey.Slash when shift => "?",
         _ => null,

@@ -162,6 +162,13 @@ public sealed class HostOptions
         {
             try { GameEntry.CheckScript(given, o.Developer); }
             catch (FormatException e) { throw new ArgumentException($"--script {given}: {e.Message}"); }
+            // A script's own window size, unless --size asks for another.
+            if (!o.SizeGiven && GameEntry.ScriptWindowSize(given) is { } size)
+            {
+                try { (o.Width, o.Height) = ParseSize(size); }
+                catch (ArgumentException e) { throw new ArgumentException($"--script {given}: 'window' {e.Message[("--size: ".Length)..]}"); }
+                o.SizeGiven = true;
+            }
         }
         return o;
     }

@@ -72,6 +72,9 @@ public sealed class GameEntry
     /// <summary>Checks a session script whole before any window opens; a bad line throws <see cref="FormatException"/> naming it. Its "dev" lines need <paramref name="developer"/>.</summary>
     public static void CheckScript(string path, bool developer) => SessionScriptCheck.Validate(SessionCommand.Parse(File.ReadAllText(path)), path, developer);
 
+    /// <summary>The window size a checked script asks for ("1920x1080"), or null when it asks for none.</summary>
+    public static string? ScriptWindowSize(string path) => SessionStage.WindowSize(path);
+
     /// <summary>Starts the game for its developers: the developer panel, its keys and the "dev" script commands. Before <see cref="Start"/>.</summary>
     public static void RunAsDeveloper() => DeveloperMode.IsOn = true;
 

@@ -50,6 +50,20 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void AScriptsWindowSizeIsHeldToWhatAWindowMayBe()
+    {
+        string script = Path.Combine(Path.GetTempPath(), "mm-window-" + Guid.NewGuid().ToString("N") + ".session");
+        File.WriteAllText(script, "window 100x100\nquit\n");
+        try
+        {
+            var r = DesktopProcess.Run(["--script", script], window: false);
+            Assert.Equal(2, r.ExitCode);
+            Assert.Contains("'window' '100x100' is not WIDTHxHEIGHT of at least 338x600", r.StdErr);
+        }
+        finally { File.Delete(script); }
+    }
+
+    [Fact]
     public void HelpListsEveryFlagAndExits0()
     {
         var r = DesktopProcess.Run(new[] { "--help" }, window: false);

@@ -64,6 +64,24 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((720, 1280), (img.Width, img.Height));
     }
 
+    [WindowTheory]
+    [InlineData(null, 800, 600)]
+    [InlineData("720x1280", 720, 1280)]
+    public void AScriptsWindowLineSizesTheWindowUnlessTheSizeFlagAsksForAnother(string? sizeFlag, int width, int height)
+    {
+        Directory.CreateDirectory(dir);
+        string script = Path.Combine(dir, "sized.session");
+        string shot = Path.Combine(dir, "sized.png");
+        File.WriteAllText(script, $"window 800x600\nwait 0.1\nscreenshot {shot}\nquit\n");
+        var args = new List<string> { "--script", script, "--data-dir", Path.Combine(dir, "data") };
+        if (sizeFlag is not null) args.AddRange(["--size", sizeFlag]);
+        var r = DesktopProcess.Run(args.ToArray(), window: true);
+
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        var img = PngPixels.Read(shot);
+        Assert.Equal((width, height), (img.Width, img.Height));
+    }
+
     [WindowFact]
     public void SavesAndLogsDefaultToTheXdgDataDirectoryAndAMissingFontFallsBack()
     {

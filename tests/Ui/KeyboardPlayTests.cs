@@ -1,8 +1,7 @@
 using ManureManor.Engine.Core;
-using ManureManor.Game.CameraInput;
+using ManureManor.Engine.UI;
 using ManureManor.Game.Economy;
 using ManureManor.Game.UI.Bars;
-using ManureManor.Game.UI.Framework;
 using ManureManor.Game.UI.Keys;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.World;
@@ -10,42 +9,8 @@ using ManureManor.Game.World;
 namespace ManureManor.Tests.Ui;
 
 /// <summary>The keys that play the mid-game farm: each does what its clicks do, and nothing while its button is hidden or locked.</summary>
-public class KeyboardPlayTests : UiFixture
+public class KeyboardPlayTests : KeysFixture
 {
-    static UITopViewController Top => UITopViewController.Instance!;
-
-    void BootOnTheMidGameFarm()
-    {
-        // A daily reward popping up would take the keys mid-test.
-        BootOnACopyOfTheMidGameFarm(awaySeconds: 0, () => new GameObject("NoDailyRewards").AddComponent<NoDailyRewards>());
-        CloseEveryPopup();
-    }
-
-    void CloseEveryPopup()
-    {
-        for (int i = 0; i < 10 && Views.IsAnyViewVisible(); i++)
-        {
-            Input.QueueBackKey();
-            Frames(30);
-        }
-        Assert.False(Views.IsAnyViewVisible(), "a popup would not close");
-    }
-
-    /// <summary>Presses keys as the host queues them, with time for what they open or glide.</summary>
-    void Keys(params string[] names)
-    {
-        foreach (var name in names)
-        {
-            Assert.True(KeyPress.TryParse(name, out var key), name);
-            Input.QueueKey(key);
-            Frames(40);
-        }
-    }
-
-    static float CameraZ => CameraController.Instance!.Transform.Position.Z;
-    static float PlotZ(int number) => FarmsCreator.Instance!.FarmComponents[number - 1].Transform.Position.Z;
-    static BaseView? OpenView => Views.VisibleViews.Count > 0 ? Views.VisibleViews[^1] : null;
-
     [Theory]
     [InlineData("3", 3)]
     [InlineData("9", 9)]
@@ -218,9 +183,6 @@ public class KeyboardPlayTests : UiFixture
         Assert.False(Game.IsDiarrheaBonusActive || Game.IsRainbowBonusActive);
     }
 
-    // Every plot's level and the warehouse's.
-    static int[] Levels() => [.. Farms.Farms.Select(f => f.Level), Warehouse.Level];
-
     [Theory]
     [InlineData("shift+5")]
     [InlineData("shift+u")]
@@ -236,5 +198,141 @@ public class KeyboardPlayTests : UiFixture
         Keys(key);
         Assert.Equal(z, CameraZ);
         Assert.Equal(levels, Levels());
+    }
+
+    /// <summary>A key and the clicks it stands for, from the same start; a click's button is looked up when it is its turn.</summary>
+    sealed record KeyAndClicks(Action<KeyboardPlayTests> Setup, string[] Keys, params Func<Button>[] Clicks);
+
+    static Button Bulk(int steps) => Array.Find(((UIUpgradeView)OpenView!).BulkButtons, b => b.Steps == steps)!.Button;
+    static Button BoostStart() => ((UIBoostPopupView)OpenView!) is var p && p.FreeButton.GameObject.ActiveSelf ? p.FreeButton : p.AdButton;
+
+    static void RichOnPlotThree(KeyboardPlayTests t)
+    {
+        Farms.Farms[2].Level = 3;
+        Game.AddMoney(1e12, false, false);
+        t.Keys("3");
+    }
+
+    /// <summary>Tab round the open view or the farm until the button has the ring.</summary>
+    void FocusOn(Func<Button> button)
+    {
+        for (int i = 0; i < 60 && KeyFocus.Instance!.Focused != button(); i++) Keys("tab");
+        Assert.Same(button(), KeyFocus.Instance!.Focused);
+    }
+
+    static readonly Dictionary<string, KeyAndClicks> keysAndTheirClicks = new()
+    {
+        ["u"] = new(RichOnPlotThree, ["u"], () => Panel(2).upgradeButton, () => Bulk(1)),
+        ["shift+u"] = new(RichOnPlotThree, ["shift+u"], () => Panel(2).upgradeButton, () => Bulk(10)),
+        ["ctrl+u"] = new(RichOnPlotThree, ["ctrl+u"], () => Panel(2).upgradeButton, () => Bulk(UpgradePlan.Max)),
+        ["w then u"] = new(t => Game.AddMoney(1e12, false, false), ["w", "u"], () => UIWarehouseController.Instance!.levelButton, () => Bulk(1)),
+        ["l"] = new(t => { Game.AddLevelProgress(Game.RequiredCollectedGoldToLevelUp + 1); t.Frames(2); }, ["l"],
+            () => Top.levelButton, () => ((UILevelUpViewController)OpenView!).FreeButton),
+        ["b"] = new(t => { t.Seconds(Game.DiarrheaIntervalTimeLeft + 1); t.CloseEveryPopup(); }, ["b"], () => Top.diarrheaButton, BoostStart),
+        ["r"] = new(_ => { }, ["r"], () => Top.rainbowButton, BoostStart),
+        ["space"] = new(t => { UIGoldPoopViewController.Instance!.SendNow(); t.Frames(30); }, ["space"], () => UIGoldPoopViewController.Instance!.button),
+        ["enter on the options"] = new(t => t.FocusOn(() => Top.OptionsButton), ["enter"], () => Top.OptionsButton),
+        ["enter on a plot's upgrade"] = new(t => { RichOnPlotThree(t); t.FocusOn(() => Panel(2).upgradeButton); }, ["enter"], () => Panel(2).upgradeButton),
+        ["enter on the warehouse badge"] = new(t => t.FocusOn(() => UIWarehouseController.Instance!.levelButton), ["enter"], () => UIWarehouseController.Instance!.levelButton),
+        ["enter on ×10"] = new(t => { RichOnPlotThree(t); t.Click(Panel(2).upgradeButton); t.FocusOn(() => Bulk(10)); }, ["enter"], () => Bulk(10)),
+        ["enter on a popup's close"] = new(t => { t.Click(Top.OptionsButton); t.FocusOn(() => View<UIOptionsViewController>().CloseButton); }, ["enter"],
+            () => View<UIOptionsViewController>().CloseButton),
+    };
+
+    // What a press can change: the views open, every level (and so what was paid), the boosts. The money itself
+    // differs by the income of the frames a click takes longer.
+    static string Outcome() =>
+        $"open [{string.Join(", ", Views.VisibleViews.Select(v => v.GetType().Name))}] upgrading {((OpenView as UIUpgradeFarmViewController)?.Farm is { } upgrading ? Farms.Farms.ToList().IndexOf(upgrading) : -1)} " +
+        $"levels [{string.Join(", ", Levels())}] level {Game.Level} speed {Game.IsDiarrheaBonusActive} profit {Game.IsRainbowBonusActive}";
+
+    [Theory]
+    [InlineData("u")]
+    [InlineData("shift+u")]
+    [InlineData("ctrl+u")]
+    [InlineData("w then u")]
+    [InlineData("l")]
+    [InlineData("b")]
+    [InlineData("r")]
+    [InlineData("space")]
+    [InlineData("enter on the options")]
+    [InlineData("enter on a plot's upgrade")]
+    [InlineData("enter on the warehouse badge")]
+    [InlineData("enter on ×10")]
+    [InlineData("enter on a popup's close")]
+    public void EveryKeyEndsWhereItsClicksEnd(string name)
+    {
+        var c = keysAndTheirClicks[name];
+        string Play(Action press)
+        {
+            BootOnTheMidGameFarm();
+            c.Setup(this);
+            press();
+            // Time for a sponsored break and what it starts, a level taken, a view grown.
+            Seconds(8);
+            return Outcome();
+        }
+        string clicked = Play(() => { foreach (var button in c.Clicks) { Click(button()); Frames(40); } });
+        Runtime.Dispose();
+        Directory.Delete(DataDir, recursive: true);
+        string keyed = Play(() => Keys(c.Keys));
+        Assert.Equal(clicked, keyed);
+    }
+
+    static void ChooseAPlotForSale(KeyboardPlayTests t)
+    {
+        int number = Enumerable.Range(1, 10).First(n => !Farms.Farms[n - 1].IsBought && FarmsCreator.Instance!.FarmComponents[n - 1].GameObject.ActiveSelf);
+        Game.AddMoney(1e12, false, false);
+        t.Keys((number % 10).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    static readonly Dictionary<string, (Action<KeyboardPlayTests> Setup, string Key)> buttonsHiddenOrLocked = new()
+    {
+        ["u: the chosen plot at its top level shows its reset, not its upgrade"] = (t =>
+        {
+            RichOnPlotThree(t);
+            // Max buys it to the top, as the plot's own buttons would.
+            t.Keys("ctrl+u");
+            Assert.Equal(Farms.Farms[2].Data!.MaxLevel, Farms.Farms[2].Level);
+            t.CloseEveryPopup();
+        }, "u"),
+        ["u: the chosen plot is for sale"] = (ChooseAPlotForSale, "u"),
+        ["r: hidden while the tutorial keeps it back"] = (t => { Top.IsRainbowButtonHidden = true; t.Frames(2); }, "r"),
+        ["enter: nothing has the ring"] = (_ => { }, "enter"),
+        ["enter: the focused upgrade scrolled out of sight"] = (t => { RichOnPlotThree(t); t.FocusOn(() => Panel(2).upgradeButton); t.Keys("9"); }, "enter"),
+        ["enter: the focused ×10 too dear now"] = (t =>
+        {
+            RichOnPlotThree(t);
+            t.Click(Panel(2).upgradeButton);
+            t.FocusOn(() => Bulk(10));
+            Game.RemoveMoney(Game.Money - 1);
+            t.Frames(5);
+        }, "enter"),
+        ["enter: the focus's popup closed"] = (t =>
+        {
+            t.Click(Top.OptionsButton);
+            t.FocusOn(() => View<UIOptionsViewController>().BtnAbout);
+            t.CloseEveryPopup();
+        }, "enter"),
+    };
+
+    [Theory]
+    [InlineData("u: the chosen plot at its top level shows its reset, not its upgrade")]
+    [InlineData("u: the chosen plot is for sale")]
+    [InlineData("r: hidden while the tutorial keeps it back")]
+    [InlineData("enter: nothing has the ring")]
+    [InlineData("enter: the focused upgrade scrolled out of sight")]
+    [InlineData("enter: the focused ×10 too dear now")]
+    [InlineData("enter: the focus's popup closed")]
+    public void AKeyDoesNothingWhileItsButtonIsHiddenOrLocked(string name)
+    {
+        var (setup, key) = buttonsHiddenOrLocked[name];
+        BootOnTheMidGameFarm();
+        setup(this);
+        string before = Outcome();
+        float z = CameraZ;
+        Keys(key);
+        Assert.Equal(before, Outcome());
+        // Only the end of a glide the setup started.
+        Assert.InRange(CameraZ - z, -0.05f, 0.05f);
     }
 }

@@ -57,6 +57,7 @@ public static class LevelUi
         DailyViewsBuilder.BuildList();
         SmallViewsBuilder.BuildTutorialHand();
         SmallViewsBuilder.BuildTooltip();
+        SmallViewsBuilder.BuildKeyFocus();
         SmallViewsBuilder.BuildSponsoredBreak();
         SaveNoticeBuilder.Build();
         SidePanelsBuilder.Build();

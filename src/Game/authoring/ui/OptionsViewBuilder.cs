@@ -67,9 +67,9 @@ public static class OptionsViewBuilder
 
     public static void BuildKeys()
     {
-        var f = new PopupFrame<UIKeysView>("UIKeysView", Localization.Get("KeysView_Title"), new Vector2(940, 700), LevelUi.PopupOrder + 2);
+        var f = new PopupFrame<UIKeysView>("UIKeysView", Localization.Get("KeysView_Title"), new Vector2(940, 770), LevelUi.PopupOrder + 2);
         f.View.CloseButton = f.Close!;
-        f.View.KeysText = Label(f.P, "Keys", "", Top, new Vector2(0, -360), new Vector2(860, 440), 36, onArt: false, TextAlignment.Left);
+        f.View.KeysText = Label(f.P, "Keys", "", Top, new Vector2(0, -395), new Vector2(860, 510), 36, onArt: false, TextAlignment.Left);
     }
 
     public static void BuildComfort()

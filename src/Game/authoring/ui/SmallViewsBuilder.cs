@@ -1,12 +1,13 @@
 using ManureManor.Game.Authoring.World;
 using ManureManor.Game.Services;
+using ManureManor.Game.UI.Keys;
 using ManureManor.Game.UI.Views;
 using ManureManor.Game.UI.Widgets;
 using static ManureManor.Game.Authoring.UI.UiKit;
 
 namespace ManureManor.Game.Authoring.UI;
 
-/// <summary>The toast, the ad-loading wait, the exit prompt, options, the sponsored break and the views still to come.</summary>
+/// <summary>The toast, the ad-loading wait, the exit prompt, options, the tooltip, the key focus ring, the sponsored break and the views still to come.</summary>
 public static class SmallViewsBuilder
 {
     public static void BuildToast()
@@ -76,6 +77,23 @@ public static class SmallViewsBuilder
         controller.Panel = panel.RectTransform;
         controller.Panel.Pivot = new Vector2(0.5f, 0.5f);
         controller.Text = Label(Fill(panel.Transform, "Text", 14), "", 38, onArt: true);
+    }
+
+    /// <summary>The ring round the button Tab moved to, over the popups and the panels beside the game.</summary>
+    public static void BuildKeyFocus()
+    {
+        // Over the panels beside the game too, which come after the popups.
+        var canvas = ScreenCanvas("KeyFocus", SidePanelsBuilder.Order + 1);
+        canvas.FillsWindow = true;
+        var ring = Image(canvas.Transform, "Ring", UiSprites.FocusRing, BottomLeft, Vector2.Zero, new Vector2(200, 200), sliced: true);
+        ring.PreserveAspect = false;
+        ring.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var focus = canvas.GameObject.AddComponent<KeyFocus>();
+        focus.Canvas = canvas;
+        focus.Ring = ring;
+        focus.RectRing = S(UiSprites.FocusRing);
+        focus.RoundRing = S(UiSprites.FocusRingRound);
+        focus.RoundPictures = [S(UiSprites.ButtonRound), S(UiSprites.ButtonRoundPressed), S(UiSprites.ButtonClose), S(UiSprites.GoldenPoop)];
     }
 
     public static void BuildSponsoredBreak()

@@ -28,6 +28,16 @@ public static partial class UiArt
         Add(b, UiSprites.Hand, HandWidth, HandHeight, Hand);
         Add(b, UiSprites.Paw, 128, 128, Paw);
         Add(b, UiSprites.Check, 96, 96, Check);
+        // The ring round the button Tab moved to: a gold band in the warm outline, stretched by nine-slice.
+        Add(b, UiSprites.FocusRing, 160, 160, p => FocusBand(p, (band, width, paint) => p.StrokeRoundedRect(band, 52, width, paint)), new Vector4(64, 64, 64, 64));
+        Add(b, UiSprites.FocusRingRound, 160, 160, p => FocusBand(p, (band, width, paint) => p.StrokeCircle(band.Center, band.Width * 0.5f, width, paint)));
+    }
+
+    static void FocusBand(Painter p, Action<Rect, float, Paint> stroke)
+    {
+        var band = new Rect(14, 14, 132, 132);
+        stroke(band, 20, UiPalette.Outline);
+        stroke(band, 10, Paint.Linear(V(0, 146), V(0, 14), Lighter(UiPalette.Gold, 0.35f), UiPalette.GoldDeep));
     }
 
     // The mark on the poop skin in wear.

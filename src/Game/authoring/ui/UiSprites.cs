@@ -47,6 +47,7 @@ public static class UiSprites
     public const string Hand = "ui/hand";
     public const string Paw = "ui/paw";
     public const string Check = "ui/check";
+    public const string FocusRing = "ui/focus-ring", FocusRingRound = "ui/focus-ring-round";
     /// <summary>Marks on a button saying where it leads: a view in the game, outside the game, a step with no way back.</summary>
     public const string MarkView = "ui/mark-view", MarkLink = "ui/mark-link", MarkWarning = "ui/mark-warning";
     public const string White = "ui/white";

@@ -48,6 +48,8 @@ public sealed class KeyboardController : Component
             case "b": return PressThrough(open, UITopViewController.Instance?.diarrheaButton, v => StartButton(v as UIDiarrheaPopupViewController));
             case "r": return PressThrough(open, UITopViewController.Instance?.rainbowButton, v => StartButton(v as UIRainbowPopupViewController));
             case "space" when open is null: return UIGoldPoopViewController.Instance?.button.Press() == true;
+            case "tab": return KeyFocus.Instance?.Move(backwards: key.Shift) == true;
+            case "enter": return KeyFocus.Instance?.Press() == true;
         }
         return false;
     }

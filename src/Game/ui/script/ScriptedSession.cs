@@ -11,9 +11,9 @@ namespace ManureManor.Game.UI.Script;
 /// A command that cannot be done is logged with its line, and the script goes on.
 /// </summary>
 /// <remarks>
-/// Commands: start-from FIXTURE and away DURATION (first lines only, done by <see cref="SessionStage"/>) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · background HOURS (the game in the background that long) · click CONTROL · tap THING (or "hand": what the
+/// Commands: start-from FIXTURE, away DURATION and window WIDTHxHEIGHT (first lines only, done by <see cref="SessionStage"/> and the host) · ads MODE[:SECONDS] · speed FACTOR · wait SECONDS · background HOURS (the game in the background that long) · click CONTROL · tap THING (or "hand": what the
 /// tutorial's hand points at) · scroll THING · until CONDITION [SECONDS] (money&gt;= N, bought N, animals N K,
-/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · key NAME ("3", "u", "shift+u", "ctrl+u", "f1": as that key pressed) · log TEXT ·
+/// visible VIEW, ready CONTROL, tappable N, upgradable N, hand, riding N: poops on the belt) · tutorial off · screenshot FILE · back · key NAME ("3", "u", "shift+u", "ctrl+u", "f1", "tab", "enter": as that key pressed) · log TEXT ·
 /// dump (every text shown, with its control's path, to the log) · expect PATH TEXT · quit · dev ... (developer mode only; see <see cref="DevScriptCommand"/>).
 /// </remarks>
 public sealed class ScriptedSession : Component

@@ -24,7 +24,7 @@ public sealed record SessionCommand(string Verb, string[] Args, int Line)
             var parts = line.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 0) continue;
             string verb = parts[0].ToLowerInvariant();
-            if (verb is not ("start-from" or "away" or "background" or "ads" or "speed" or "wait" or "click" or "tap" or "hover" or "until" or "scroll" or "screenshot" or "log" or "quit" or "back" or "key" or "tutorial" or "dump" or "expect" or DevScriptCommand.Verb or DevScriptCommand.Header))
+            if (verb is not ("start-from" or "away" or "window" or "background" or "ads" or "speed" or "wait" or "click" or "tap" or "hover" or "until" or "scroll" or "screenshot" or "log" or "quit" or "back" or "key" or "tutorial" or "dump" or "expect" or DevScriptCommand.Verb or DevScriptCommand.Header))
                 throw new FormatException($"line {i + 1}: unknown command '{parts[0]}'");
             list.Add(new SessionCommand(verb, parts[1..], i + 1));
         }

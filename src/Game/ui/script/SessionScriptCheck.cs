@@ -39,6 +39,12 @@ public static class SessionScriptCheck
                     if (!AwayRewind.TryParseDuration(c.Arg(0), out double away)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is not a duration such as 7h12m");
                     if (!(away <= MaxAwaySeconds)) throw new FormatException($"line {c.Line}: '{c.Arg(0)}' is longer than ten years away");
                     break;
+                // The host checks the size against what a window may be, as it checks --size.
+                case "window":
+                    if (!opening) throw new FormatException($"line {c.Line}: 'window' belongs at the top of a script, before the window opens");
+                    if (c.Args.Length != 1 || c.Args[0].Split('x') is not [{ Length: > 0 } w, { Length: > 0 } h] || !w.All(char.IsAsciiDigit) || !h.All(char.IsAsciiDigit))
+                        throw new FormatException($"line {c.Line}: 'window' takes one size such as 1920x1080");
+                    break;
                 case DevScriptCommand.Header:
                     if (!opening) throw new FormatException($"line {c.Line}: 'developer' belongs at the top of a script, before the game starts");
                     if (!developer) throw new FormatException($"line {c.Line}: this script wants the game started with --developer");

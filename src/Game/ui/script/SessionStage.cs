@@ -3,7 +3,8 @@ namespace ManureManor.Game.UI.Script;
 /// <summary>
 /// What a script's opening lines do to the data directory before the game reads it: "start-from NAME"
 /// puts a fixture's files there, "away DURATION" moves the save's clock back. A host calls it before the
-/// game starts, so the script plays the same whatever the directory held.
+/// game starts, so the script plays the same whatever the directory held; it opens its window at the size a
+/// "window WIDTHxHEIGHT" line asks for.
 /// </summary>
 /// <remarks>
 /// A fixture never lands on a player's farm: it goes only into a directory with no save and no backups,
@@ -30,12 +31,16 @@ public static class SessionStage
         }
     }
 
-    /// <summary>The commands before the game starts: start-from, away, and the line saying the script wants developer mode.</summary>
+    /// <summary>The commands before the game starts: start-from, away, the window's size, and the line saying the script wants developer mode.</summary>
     public static IEnumerable<SessionCommand> Opening(IReadOnlyList<SessionCommand> commands) =>
         commands.TakeWhile(static c => IsOpening(c.Verb));
 
     /// <summary>Whether a verb belongs to a script's opening lines, which are done or read before the game starts.</summary>
-    public static bool IsOpening(string verb) => verb is "start-from" or "away" or DevScriptCommand.Header;
+    public static bool IsOpening(string verb) => verb is "start-from" or "away" or "window" or DevScriptCommand.Header;
+
+    /// <summary>The window size a script's opening "window WIDTHxHEIGHT" line asks for, as written; none without one.</summary>
+    public static string? WindowSize(string scriptPath) =>
+        Opening(SessionCommand.Parse(File.ReadAllText(scriptPath))).LastOrDefault(static c => c.Verb == "window")?.Arg(0);
 
     /// <summary>Whether a fixture name is a plain name: letters, digits, '-' and '_', so it can only name a folder of fixtures.</summary>
     public static bool IsPlainName(string name) =>
