@@ -21,6 +21,7 @@ public class KeptDrawingTests
     {
         var kept = Stretch.Play(incremental: true);
         var fresh = Stretch.Play(incremental: false);
+        Assert.True(kept.Kept > 0, "nothing was ever kept, so nothing kept was compared");
         Assert.True(kept.Thrown > 0, "no poop was thrown in the stretch");
         for (int frame = 0; frame < Frames; frame++)
         {
@@ -35,7 +36,7 @@ public class KeptDrawingTests
         }
     }
 
-    sealed record Run(List<int> Hashes, int Thrown, List<string>? Description);
+    sealed record Run(List<int> Hashes, long Kept, int Thrown, List<string>? Description);
 
     sealed class Stretch : WorldSession
     {
@@ -64,18 +65,20 @@ public class KeptDrawingTests
             var hashes = new List<int>(Frames);
             List<string>? description = null;
             int thrown = 0;
+            long kept = 0;
             for (int frame = 0; frame < Frames; frame++)
             {
                 Act(frame);
                 Step();
                 list.Clear();
                 system.Collect(list);
+                kept += system.LastKeptCount;
                 hashes.Add(Hash(list));
                 if (frame == describe) description = Describe(list);
             }
             foreach (var poop in ManureManor.Game.World.PoopCreator.Instance!.PoopComponents)
                 if (poop.WasThrown) thrown++;
-            return new Run(hashes, thrown, description);
+            return new Run(hashes, kept, thrown, description);
         }
 
         static void Act(int frame)

@@ -15,9 +15,9 @@ public sealed class Transform
     Graphics.CullGroup? cullGroup;
     bool cullGroupKnown;
     IOwedPosition? positionOwedBy;
-    // The world pass keeps what it drew of a cull group while nothing in it changes; a sprite here tells that group.
-    internal Graphics.CullGroup? DrawnIn;
-    internal int DrawnInCount;
+    // The world pass keeps what it gathered of a cull group and prepares again only what changed: the sprites
+    // drawn through this transform are told when it moves.
+    internal Graphics.WorldDrawable? Drawn;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -232,7 +232,7 @@ public sealed class Transform
         // everything is dirty already.
         if (worldDirty) return;
         worldDirty = true;
-        if (DrawnIn is not null) DrawnIn.Touched = true;
+        if (Drawn is not null) Graphics.WorldDrawable.Moved(Drawn);
         foreach (var c in children) c.MarkDirty();
     }
 

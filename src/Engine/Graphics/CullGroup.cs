@@ -16,18 +16,18 @@ public sealed class CullGroup : Component
     /// <summary>The others, gathered every frame it is seen (particles, canvases).</summary>
     internal readonly List<WorldDrawable> Passing = new();
     internal readonly KeptSpan Kept = new();
+    /// <summary>Keeping members that moved or changed since they were last gathered.</summary>
+    internal readonly List<WorldDrawable> ChangedMembers = new();
     internal bool Listed;
-    /// <summary>Something in the group may have changed since its members were last gathered.</summary>
-    internal bool Touched = true;
-    /// <summary>A sprite in it shares its object with a sprite of another group, so its moves may not reach this one.</summary>
-    internal bool NeverKept;
+    /// <summary>Members came or went, or the group was enabled: all of them are gathered afresh.</summary>
+    internal bool Rebuild = true;
 
     /// <summary>Half size of the box in world units along x and z, around the object's position.</summary>
     public Vector2 HalfExtent { get; set; } = new(5f, 5f);
 
     protected override void OnEnable()
     {
-        Touched = true;
+        Rebuild = true;
         Transform.OwnCullGroup = this;
         Transform.ForgetCullGroup();
     }

@@ -1,8 +1,8 @@
 namespace ManureManor.Engine.Graphics;
 
 /// <summary>
-/// What a cull group's keeping members gave the world pass the last time they were gathered, with the view
-/// it was gathered for: copied as it is while nothing in the group has changed since.
+/// What a cull group's keeping members gave the world pass, for the view it was gathered for: copied every frame
+/// with that view, after the members that changed have been prepared again and their slots set.
 /// </summary>
 internal sealed class KeptSpan
 {
@@ -26,6 +26,32 @@ internal sealed class KeptSpan
         if (Count > n) Array.Clear(Drawables, n, Count - n);
         Count = n;
         Stamp = stamp;
+    }
+
+    /// <summary>Adds one; returns its slot.</summary>
+    internal int Add(in DrawEntry entry, WorldDrawable d)
+    {
+        if (Count == Entries.Length)
+        {
+            Array.Resize(ref Entries, Count * 2);
+            Array.Resize(ref Drawables, Count * 2);
+        }
+        Entries[Count] = entry;
+        Drawables[Count] = d;
+        return Count++;
+    }
+
+    /// <summary>Drops a slot; the last one takes its place (order lives in the keys).</summary>
+    internal void RemoveAt(int slot)
+    {
+        int last = --Count;
+        if (slot != last)
+        {
+            Entries[slot] = Entries[last];
+            Drawables[slot] = Drawables[last];
+            Drawables[slot].KeptSlot = slot;
+        }
+        Drawables[last] = null!;
     }
 
     internal void Forget()

@@ -14,6 +14,12 @@ public abstract class WorldDrawable : Component
     /// <summary>The cull group whose member list holds this drawable; null while it is in the open list.</summary>
     internal CullGroup? Bucket;
     internal bool Stale;
+    /// <summary>The next keeping drawable on the same transform (<see cref="Transform.Drawn"/>).</summary>
+    internal WorldDrawable? NextOnTransform;
+    /// <summary>Its place in its group's <see cref="KeptSpan"/>; −1 while not drawn.</summary>
+    internal int KeptSlot = -1;
+    /// <summary>In its group's <see cref="CullGroup.ChangedMembers"/>.</summary>
+    internal bool Queued;
     CullGroup? group;
     string sortingLayer = SortingLayers.DefaultName;
     int sortingOrder;
@@ -82,10 +88,18 @@ public abstract class WorldDrawable : Component
     protected override void OnEnable() => WorldRenderSystem.For(Runtime.Current).Add(this);
     protected override void OnDisable() => Runtime.Current.FindSystem<WorldRenderSystem>()?.Remove(this);
 
-    /// <summary>Something drawn changed: its group's kept keys no longer hold.</summary>
+    /// <summary>Something drawn changed: what its group kept of it no longer holds.</summary>
     private protected void Changed()
     {
-        if (Bucket is not null) Bucket.Touched = true;
+        if (Queued || Bucket is null || !Keeps) return;
+        Queued = true;
+        Bucket.ChangedMembers.Add(this);
+    }
+
+    /// <summary>Their transform (or one above it) moved.</summary>
+    internal static void Moved(WorldDrawable first)
+    {
+        for (var d = first; d is not null; d = d.NextOnTransform) d.Changed();
     }
 
     /// <summary>Its object's cull group may have changed (re-parented, or a group came or went above it).</summary>

@@ -9,9 +9,9 @@ namespace ManureManor.Engine.Graphics;
 /// culled to the visible rectangle and sorted by layer, order, depth (further first), then registration.
 /// The world creates it the first time a drawable is enabled (<c>Runtime.GetSystem&lt;WorldRenderSystem&gt;()</c>),
 /// and it adds itself to <see cref="Renderer"/> as the pass with order <see cref="PassOrder"/>.
-/// While the view stays the same, a seen cull group in which nothing moved, changed, came or went since the last
-/// frame gives the keys it gave then, without preparing its sprites again; a sprite whose transform did not change
-/// keeps its world corners whatever the view.
+/// While the view stays the same, a seen cull group gives the keys it gave the frame before, and only its sprites
+/// that moved or changed since are prepared again; a sprite whose transform did not change keeps its world corners
+/// whatever the view.
 /// </summary>
 public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
 {
@@ -85,14 +85,12 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         d.RegistryIndex = into.Count;
         into.Add(d);
         if (group is null) return;
-        group.Touched = true;
+        group.Rebuild = true;
         if (!group.Listed) { group.Listed = true; groups.Add(group); }
         if (!d.Keeps) return;
-        // Its transform tells the group when it moves; one transform can tell only one group.
-        var t = d.Transform;
-        if (t.DrawnIn is null) { t.DrawnIn = group; t.DrawnInCount = 1; }
-        else if (t.DrawnIn == group) t.DrawnInCount++;
-        else { group.NeverKept = true; t.DrawnIn.NeverKept = true; }
+        // Its transform tells it when it moves, and it tells its group.
+        d.NextOnTransform = d.Transform.Drawn;
+        d.Transform.Drawn = d;
     }
 
     void Unplace(WorldDrawable d)
@@ -107,9 +105,15 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         from.RemoveAt(last);
         d.Bucket = null;
         if (group is null) return;
-        group.Touched = true;
+        group.Rebuild = true;
+        if (!d.Keeps) return;
         var t = d.Transform;
-        if (d.Keeps && t.DrawnIn == group && --t.DrawnInCount == 0) t.DrawnIn = null;
+        if (t.Drawn == d) t.Drawn = d.NextOnTransform;
+        else for (var o = t.Drawn; o is not null; o = o.NextOnTransform)
+            if (o.NextOnTransform == d) { o.NextOnTransform = d.NextOnTransform; break; }
+        d.NextOnTransform = null;
+        d.KeptSlot = -1;
+        if (d.Queued) { group.ChangedMembers.Remove(d); d.Queued = false; }
     }
 
     List<WorldDrawable> ListOf(WorldDrawable d, CullGroup? group) => group is null ? drawables : d.Keeps ? group.Members : group.Passing;
@@ -189,37 +193,71 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         return view with { Stamp = stamp };
     }
 
-    /// <summary>A group's keeping members: the keys kept from the last frame when nothing in the group changed since.</summary>
+    /// <summary>
+    /// A group's keeping members: the keys kept for this view, with the members that changed since prepared again;
+    /// all of them afresh for a new view or when members came or went.
+    /// </summary>
     int GatherMembers(CullGroup group, in WorldView view, int n)
     {
-        if (view.Stamp == 0 || group.NeverKept) return Gather(group.Members, view, n);
+        if (view.Stamp == 0) return Gather(group.Members, view, n);
         var kept = group.Kept;
-        if (!group.Touched && kept.Stamp == view.Stamp)
+        var changed = group.ChangedMembers;
+        if (group.Rebuild || kept.Stamp != view.Stamp)
         {
-            Reserve(n + kept.Count);
-            Array.Copy(kept.Drawables, 0, gathered, n, kept.Count);
-            LastKeptCount += kept.Count;
-            for (int i = 0; i < kept.Count; i++)
+            group.Rebuild = false;
+            for (int i = 0; i < changed.Count; i++) changed[i].Queued = false;
+            changed.Clear();
+            int from = n;
+            var members = group.Members;
+            for (int i = 0; i < members.Count; i++)
             {
-                visible[n] = kept.Entries[i];
-                visible[n].Index = n;
-                n++;
+                var d = members[i];
+                d.KeptSlot = -1;
+                if (d.Prepare(view)) { Put(d, view, n); d.KeptSlot = n - from; n++; }
+                Settle(d);
             }
+            kept.Keep(visible, gathered, from, n, view.Stamp);
             return n;
         }
-        int from = n;
-        group.Touched = false;
-        n = Gather(group.Members, view, n);
-        // One whose matrix was not read (culled by its circle, or not drawn at all) would move unannounced:
-        // reading it now makes its next move touch the group.
-        var members = group.Members;
-        for (int i = 0; i < members.Count; i++)
+        int refreshed = 0;
+        for (int i = 0; i < changed.Count; i++)
         {
-            var t = members[i].Transform;
-            if (!t.WorldSettled) _ = t.LocalToWorld;
+            var d = changed[i];
+            d.Queued = false;
+            bool seen = d.Prepare(view);
+            Settle(d);
+            if (seen)
+            {
+                var entry = EntryOf(d, view);
+                if (d.KeptSlot >= 0) kept.Entries[d.KeptSlot] = entry;
+                else d.KeptSlot = kept.Add(entry, d);
+                refreshed++;
+            }
+            else if (d.KeptSlot >= 0)
+            {
+                kept.RemoveAt(d.KeptSlot);
+                d.KeptSlot = -1;
+            }
         }
-        kept.Keep(visible, gathered, from, n, view.Stamp);
+        changed.Clear();
+        LastKeptCount += kept.Count - refreshed;
+        Reserve(n + kept.Count);
+        Array.Copy(kept.Drawables, 0, gathered, n, kept.Count);
+        for (int i = 0; i < kept.Count; i++)
+        {
+            visible[n] = kept.Entries[i];
+            visible[n].Index = n;
+            n++;
+        }
         return n;
+    }
+
+    // One whose matrix was not read (culled by its circle, or not drawn at all) would move unannounced:
+    // reading it now makes its next move tell it.
+    static void Settle(WorldDrawable d)
+    {
+        var t = d.Transform;
+        if (!t.WorldSettled) _ = t.LocalToWorld;
     }
 
     void Reserve(int count)
@@ -232,27 +270,36 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
 
     int Gather(List<WorldDrawable> from, in WorldView view, int n)
     {
-        bool customAxis = view.Camera.SortMode == TransparencySortMode.CustomAxis;
-        var axis = view.Camera.SortAxis;
         for (int i = 0; i < from.Count; i++)
         {
             var d = from[i];
             if (!d.Prepare(view)) continue;
-            Reserve(n + 1);
-            var p = d.SortPosition;
-            gathered[n] = d;
-            visible[n] = new DrawEntry
-            {
-                Layer = d.LayerRank,
-                Order = d.SortingOrder,
-                // Larger depth draws first: along the custom axis, or further below the camera.
-                Depth = customAxis ? Vector3.Dot(p, axis) : view.CameraPosition.Y - p.Y,
-                Sequence = d.RegistrationSequence,
-                Index = n,
-            };
+            Put(d, view, n);
             n++;
         }
         return n;
+    }
+
+    void Put(WorldDrawable d, in WorldView view, int n)
+    {
+        Reserve(n + 1);
+        gathered[n] = d;
+        visible[n] = EntryOf(d, view);
+        visible[n].Index = n;
+    }
+
+    static DrawEntry EntryOf(WorldDrawable d, in WorldView view)
+    {
+        var p = d.SortPosition;
+        var camera = view.Camera;
+        return new DrawEntry
+        {
+            Layer = d.LayerRank,
+            Order = d.SortingOrder,
+            // Larger depth draws first: along the custom axis, or further below the camera.
+            Depth = camera.SortMode == TransparencySortMode.CustomAxis ? Vector3.Dot(p, camera.SortAxis) : view.CameraPosition.Y - p.Y,
+            Sequence = d.RegistrationSequence,
+        };
     }
 
     /// <summary>Bottom-up merge sort into reused buffers (the framework's span sort allocates a delegate per call).</summary>
