@@ -19,6 +19,7 @@ sealed class X11Windows : IDisposable
     [DllImport("libX11.so.6")] static extern IntPtr XInternAtom(IntPtr d, string name, bool onlyIfExists);
     [DllImport("libX11.so.6")] static extern int XChangeProperty(IntPtr d, IntPtr w, IntPtr property, IntPtr type, int format, int mode, long[] data, int count);
     [DllImport("libX11.so.6")] static extern int XFlush(IntPtr d);
+    [DllImport("libX11.so.6")] static extern int XGetWindowAttributes(IntPtr d, IntPtr w, byte[] attributes);
 
     [DllImport("libX11.so.6")] static extern byte XKeysymToKeycode(IntPtr d, IntPtr keysym);
     [DllImport("libX11.so.6")] static extern int XSetInputFocus(IntPtr d, IntPtr w, int revertTo, IntPtr time);
@@ -79,9 +80,25 @@ sealed class X11Windows : IDisposable
         XFlush(display);
     }
 
-    /// <summary>Gives the window the keyboard, as clicking into it would.</summary>
+    // XWindowAttributes on 64-bit: map_state is the int at byte 92; IsViewable is 2.
+    const int MapStateOffset = 92, IsViewable = 2;
+
+    bool Viewable(IntPtr window)
+    {
+        var attributes = new byte[256];
+        return XGetWindowAttributes(display, window, attributes) != 0 && BitConverter.ToInt32(attributes, MapStateOffset) == IsViewable;
+    }
+
+    /// <summary>Gives the window the keyboard, as clicking into it would, once it is shown: focusing a window that is
+    /// named but not yet mapped is an X error, which ends the test host.</summary>
     public void Focus(IntPtr window)
     {
+        var end = DateTime.UtcNow.AddSeconds(30);
+        while (!Viewable(window))
+        {
+            if (DateTime.UtcNow > end) throw new InvalidOperationException("the window was never shown");
+            Thread.Sleep(20);
+        }
         XSetInputFocus(display, window, 2, IntPtr.Zero);
         XFlush(display);
     }

@@ -64,46 +64,47 @@ static class EventPayloadCheck
 
     /// <summary>The compile errors of the given trees; the check means nothing while there are any.</summary>
     public static List<string> Errors(CSharpCompilation compilation, IEnumerable<SyntaxTree> trees)
-        => trees.SelectMany(t => compilation.GetSemanticModel(t).GetDiagnostics())
+        => trees.AsParallel().AsOrdered().SelectMany(t => compilation.GetSemanticModel(t).GetDiagnostics())
             .Where(d => d.Severity == DiagnosticSeverity.Error)
             .Select(d => $"{Where(d.Location)}: {d.GetMessage()}")
             .ToList();
 
     /// <summary>Every disagreement in the given trees, as "file:line: what is wrong and what to do".</summary>
     public static List<string> Disagreements(CSharpCompilation compilation, IEnumerable<SyntaxTree> trees)
+        // The files are read side by side (the compilation answers from any thread), the findings kept in file order.
+        => trees.AsParallel().AsOrdered().SelectMany(tree => Disagreements(compilation, tree)).ToList();
+
+    static List<string> Disagreements(CSharpCompilation compilation, SyntaxTree tree)
     {
         var found = new List<string>();
-        foreach (var tree in trees)
+        var model = compilation.GetSemanticModel(tree);
+        foreach (var call in tree.GetRoot().DescendantNodes().OfType<InvocationExpressionSyntax>())
         {
-            var model = compilation.GetSemanticModel(tree);
-            foreach (var call in tree.GetRoot().DescendantNodes().OfType<InvocationExpressionSyntax>())
-            {
-                if (model.GetOperation(call) is not IInvocationOperation op) continue;
-                var method = op.TargetMethod;
-                string owner = method.ContainingType.ToDisplayString();
-                bool raise = owner == BusType && method.Name == "TriggerEvent";
-                bool listen = (owner == BusType && method.Name == "RegisterListener") || (owner == SetType && method.Name == "Add");
-                // The bus and the set pass keys to each other; only calls that name an event are checked.
-                if ((!raise && !listen) || method.Parameters.Length < 2 || method.Parameters[0].Type.SpecialType == SpecialType.System_String) continue;
-                if (IsInside(model, call, BusType) || IsInside(model, call, SetType)) continue;
+            if (model.GetOperation(call) is not IInvocationOperation op) continue;
+            var method = op.TargetMethod;
+            string owner = method.ContainingType.ToDisplayString();
+            bool raise = owner == BusType && method.Name == "TriggerEvent";
+            bool listen = (owner == BusType && method.Name == "RegisterListener") || (owner == SetType && method.Name == "Add");
+            // The bus and the set pass keys to each other; only calls that name an event are checked.
+            if ((!raise && !listen) || method.Parameters.Length < 2 || method.Parameters[0].Type.SpecialType == SpecialType.System_String) continue;
+            if (IsInside(model, call, BusType) || IsInside(model, call, SetType)) continue;
 
-                var eventArg = Argument(op, 0);
-                // The event's own line, so each link of a chain of Adds is told apart.
-                string at = Where(eventArg.Syntax.GetLocation());
-                if (Unwrap(eventArg.Value) is not IFieldReferenceOperation { Field.ContainingType.TypeKind: TypeKind.Enum } named)
-                {
-                    found.Add($"{at}: the event is not written as a named value, so its payload cannot be checked; name the value here.");
-                    continue;
-                }
-                var field = named.Field;
-                string ev = $"{field.ContainingType.Name}.{field.Name}";
-                string enumFile = field.ContainingType.Locations.FirstOrDefault(l => l.IsInSource)?.SourceTree?.FilePath ?? field.ContainingType.Name;
-                var declared = DeclaredPayload(field);
-                string? problem = raise
-                    ? CheckRaise(compilation, ev, enumFile, declared, Argument(op, 1))
-                    : CheckListener(compilation, ev, enumFile, declared, method, owner == BusType);
-                if (problem is not null) found.Add($"{at}: {problem}");
+            var eventArg = Argument(op, 0);
+            // The event's own line, so each link of a chain of Adds is told apart.
+            string at = Where(eventArg.Syntax.GetLocation());
+            if (Unwrap(eventArg.Value) is not IFieldReferenceOperation { Field.ContainingType.TypeKind: TypeKind.Enum } named)
+            {
+                found.Add($"{at}: the event is not written as a named value, so its payload cannot be checked; name the value here.");
+                continue;
             }
+            var field = named.Field;
+            string ev = $"{field.ContainingType.Name}.{field.Name}";
+            string enumFile = field.ContainingType.Locations.FirstOrDefault(l => l.IsInSource)?.SourceTree?.FilePath ?? field.ContainingType.Name;
+            var declared = DeclaredPayload(field);
+            string? problem = raise
+                ? CheckRaise(compilation, ev, enumFile, declared, Argument(op, 1))
+                : CheckListener(compilation, ev, enumFile, declared, method, owner == BusType);
+            if (problem is not null) found.Add($"{at}: {problem}");
         }
         return found;
     }
