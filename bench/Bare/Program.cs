@@ -55,6 +55,10 @@ static class Program
                 Raylib.DrawTexturePro(textures[0], source, new Rectangle(p.X, p.Y, side, side), Vector2.Zero, 0, Color.White);
             }
             Raylib.EndDrawing();
+            // The same line and clock as the game's, so pack/startup.sh can set the two starts side by side.
+            if (frame == 1)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"[BARE] first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start"));
             if (frame % 100 == 0) Console.WriteLine("[BARE] frame=" + frame.ToString(CultureInfo.InvariantCulture));
         }
         foreach (var texture in textures) Raylib.UnloadTexture(texture);

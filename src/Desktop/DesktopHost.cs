@@ -91,6 +91,7 @@ sealed class DesktopHost
             TextMetrics.Measurer = new FixedMeasurer();
             textures.Dispose();
             fonts.Dispose();
+            Backdrop.Unload();
             Raylib.CloseWindow();
         }
         return 0;
@@ -169,7 +170,7 @@ sealed class DesktopHost
             var shake = DesktopServices.Shake.Offset(area.Width);
             bool checking = check is not null && DrawingCheck.Due(frames + 1);
             if (checking) check!.DrawReference(drawer, list, area, width, height, ClearColor(), shake);
-            Backdrop.Draw(area, width, height, ClearColor());
+            Backdrop.Draw(area, width, height, ClearColor(), dotByDot: options.Msaa);
             drawer.Draw(list, area, height, shake);
             EdgeGlow.Draw(area, height, DesktopServices.Shake.EdgeGlow());
             if (checking) check!.Compare(frames + 1);

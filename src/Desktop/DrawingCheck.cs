@@ -6,8 +6,9 @@ using Raylib_cs;
 namespace ManureManor.Desktop;
 
 /// <summary>
-/// --check-drawing: every so many frames the list is also drawn through Raylib's own calls, over the same
-/// backdrop, and that picture is compared pixel for pixel with the one the batch draws. The quit logs the sum.
+/// --check-drawing: every so many frames the list is also drawn through Raylib's own calls, over the backdrop
+/// drawn dot by dot, and that picture is compared pixel for pixel with the one the batch draws over the tiled
+/// backdrop. The quit logs the sum.
 /// </summary>
 sealed unsafe class DrawingCheck
 {
@@ -21,7 +22,7 @@ sealed unsafe class DrawingCheck
     /// <summary>Draws the frame the reference way and keeps its picture; the caller then draws it as usual.</summary>
     public void DrawReference(ListDrawer drawer, RenderList list, GameArea area, int width, int height, Raylib_cs.Color background, Vector2 shake)
     {
-        Backdrop.Draw(area, width, height, background);
+        Backdrop.Draw(area, width, height, background, dotByDot: true);
         drawer.ThroughRaylib = true;
         try { drawer.Draw(list, area, height, shake); }
         finally { drawer.ThroughRaylib = false; }

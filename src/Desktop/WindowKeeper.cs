@@ -14,6 +14,9 @@ sealed class WindowKeeper
     readonly WindowState state;
     // Only a size and place read back from window.json may be stale: the screens may have changed since.
     readonly bool fromFile;
+    // Asking where the window is waits on the display server, and a window is seldom moved: now and then is enough.
+    const int PlaceEvery = 30;
+    int framesToPlace;
 
     WindowKeeper(string dataDir, WindowState state, bool fromFile)
     {
@@ -82,19 +85,30 @@ sealed class WindowKeeper
         bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (Application.FullScreen != borderless)
         {
+            // Full screen hides where the window stood: note it while it still shows.
+            if (!borderless && !Raylib.IsWindowMinimized()) NotePlace();
             Raylib.ToggleBorderlessWindowed();
             borderless = Application.FullScreen;
         }
         if (borderless || Raylib.IsWindowMinimized()) return;
         state.Width = Raylib.GetScreenWidth();
         state.Height = Raylib.GetScreenHeight();
+        // A resize by the left or top edge moves the window too.
+        if (--framesToPlace <= 0 || Raylib.IsWindowResized()) NotePlace();
+    }
+
+    void NotePlace()
+    {
         var p = Raylib.GetWindowPosition();
         state.X = (int)p.X;
         state.Y = (int)p.Y;
+        framesToPlace = PlaceEvery;
     }
 
     public void Save()
     {
+        // The last look may be a moment old.
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized()) NotePlace();
         state.FullScreen = Application.FullScreen;
         state.Save(dataDir);
     }

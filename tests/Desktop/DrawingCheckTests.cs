@@ -5,7 +5,9 @@ namespace ManureManor.Tests.Desktop;
 /// <summary>
 /// The host draws its list through its own vertex batch; --check-drawing draws the same frames through
 /// Raylib's own sprite and text calls as well and counts the pixels that differ. A busy farm with a popup
-/// of outlined text, in a window the game fills and in one with the backdrop around it.
+/// of outlined text, in a window the game fills and in ones with the backdrop around it; the reference draws the
+/// backdrop's dots one by one, so its tiles are checked too: beside the game, above and below it, and in a window
+/// whose odd size leaves partly shown dots on its far edges.
 /// </summary>
 public sealed class DrawingCheckTests : IDisposable
 {
@@ -14,6 +16,8 @@ public sealed class DrawingCheckTests : IDisposable
     [WindowTheory]
     [InlineData("540x960")]
     [InlineData("800x600")]
+    [InlineData("540x1200")]
+    [InlineData("1283x777")]
     public void TheBatchedFramesHaveThePixelsOfRaylibsOwnDrawing(string size)
     {
         Directory.CreateDirectory(Path.Combine(dir, "save"));
