@@ -227,6 +227,13 @@ public class SessionScriptTests : UiFixture
         try
         {
             GameEntry.SetStage(script);
+            // The window the script asks for, as the host would open it: the game in its middle, panels beside it.
+            if (GameEntry.ScriptWindowSize(script)?.Split('x') is [var width, var height])
+            {
+                int w = int.Parse(width, System.Globalization.CultureInfo.InvariantCulture), h = int.Parse(height, System.Globalization.CultureInfo.InvariantCulture);
+                var area = GameArea.Fit(w, h);
+                Screen.SetSize(area.Width, area.Height, window: new Rect(-area.X, -area.Y, w, h));
+            }
             Rng.Seed(7);
             Runtime = new Runtime { RethrowFailures = true };
             Entry = GameEntry.Start(Runtime);

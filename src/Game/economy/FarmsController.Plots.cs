@@ -80,6 +80,22 @@ public sealed partial class FarmsController
         EventsController.TriggerEvent(FarmsControllerEvent.FarmUpgraded, farm);
     }
 
+    /// <summary>Several levels at once, as many as asked for (or the money pays for), never past the plot's last level.</summary>
+    public UpgradePlan PlanUpgrade(Farm farm, int steps)
+    {
+        if (farm.Data is not { } data || GameController.Instance is not { } game) return default;
+        return UpgradePlan.For(farm.Level, data.MaxLevel, steps, game.Money, level => GetUpgradePrice(farm, level));
+    }
+
+    /// <summary>Buys the planned levels one by one, each at its own price, as that many single upgrades would; false when the money does not reach.</summary>
+    public bool UpgradeFarmBy(Farm farm, int steps)
+    {
+        var plan = PlanUpgrade(farm, steps);
+        if (plan.Steps == 0 || GameController.Instance is not { } game || !game.HasMoney(plan.TotalPrice)) return false;
+        for (int i = 0; i < plan.Steps && !HasMaxLevel(farm); i++) UpgradeFarm(farm);
+        return true;
+    }
+
     /// <summary>The reset flow adds the plot's first animal again right after.</summary>
     public void ResetFarm(Farm farm)
     {

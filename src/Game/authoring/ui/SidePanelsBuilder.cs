@@ -26,6 +26,7 @@ public static partial class SidePanelsBuilder
         host.Left = Frame(canvas.Transform, "Left", "SidePanels_LedgerTitle", out var ledger);
         host.Right = Frame(canvas.Transform, "Right", "SidePanels_DayTitle", out var day);
         host.LeftContent = ledger;
+        LedgerBuilder.Build(ledger);
         host.RightContent = day;
         BuildDay(day);
         return host;

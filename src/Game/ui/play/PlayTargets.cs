@@ -11,7 +11,8 @@ namespace ManureManor.Game.UI.Play;
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
 /// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse", "teleport5" on the fifth plot, "truck1" the first truck on the screen from the left); entries of the daily list ("daily.poop3", "daily.animal1",
-/// "daily.unlocked2" for the second owned skin); the restore buttons of the saves list ("saves.restore1"); in developer mode
+/// "daily.unlocked2" for the second owned skin); the restore buttons of the saves list ("saves.restore1"); the farm ledger's
+/// ("ledger.plot3.x10", "ledger.plot5.buy", "ledger.plot2.line", "ledger.StatisticsButton"); in developer mode
 /// the developer panel's ("dev.level", "dev.statusTab").
 /// </summary>
 public static class PlayTargets
@@ -24,6 +25,7 @@ public static class PlayTargets
         if (owner == "daily") return DailyItem(rest)?.Button;
         if (owner == "saves") return SavesRow(rest)?.RestoreButton;
         if (owner == "dev") return DeveloperButton(rest);
+        if (owner == "ledger") return LedgerButton(rest);
         object? holder = owner switch
         {
             "top" => UITopViewController.Instance,
@@ -43,6 +45,15 @@ public static class PlayTargets
         if (DevTools.UIDeveloperPanelView.Instance is not { } panel) return null;
         int cheat = Array.FindIndex(DevTools.UIDeveloperPanelView.CheatCaptions, b => string.Equals(b.Name, name, StringComparison.OrdinalIgnoreCase));
         return cheat >= 0 ? panel.CheatButtons[cheat] : Field(panel, name) as Button;
+    }
+
+    // "plot3.x10": a control of plot 3's line, scrolled into view; else one of the ledger's own ("StatisticsButton").
+    static Button? LedgerButton(string rest)
+    {
+        if (SidePanels.UILedgerController.Instance is not { } ledger) return null;
+        int dot = rest.IndexOf('.');
+        if (!rest.StartsWith("plot", StringComparison.Ordinal) || dot < 0) return Field(ledger, rest) as Button;
+        return ledger.LineFor(ParseIndex(rest[..dot], "plot"))?.Control(rest[(dot + 1)..]);
     }
 
     /// <summary>The named control when it is shown and can be pressed.</summary>

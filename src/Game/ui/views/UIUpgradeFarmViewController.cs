@@ -89,14 +89,7 @@ public sealed class UIUpgradeFarmViewController : UIUpgradeView
     }
 
     /// <summary>Several levels at once, as many as asked for (or the money pays for), never past the plot's last level.</summary>
-    public UpgradePlan Plan(int steps)
-    {
-        var farms = FarmsController.Instance;
-        var game = GameController.Instance;
-        if (farm?.Data is not { } data || farms is null || game is null) return default;
-        var shown = farm;
-        return UpgradePlan.For(shown.Level, data.MaxLevel, steps, game.Money, level => farms.GetUpgradePrice(shown, level));
-    }
+    public UpgradePlan Plan(int steps) => farm is not null && FarmsController.Instance is { } farms ? farms.PlanUpgrade(farm, steps) : default;
 
     public override void OnButtonUpgrade()
     {
@@ -107,12 +100,7 @@ public sealed class UIUpgradeFarmViewController : UIUpgradeView
 
     public override void OnButtonUpgrade(int steps)
     {
-        var farms = FarmsController.Instance;
-        var game = GameController.Instance;
-        if (farm is null || farms is null || game is null) return;
-        var plan = Plan(steps);
-        if (plan.Steps == 0 || !game.HasMoney(plan.TotalPrice)) return;
-        for (int i = 0; i < plan.Steps && !farms.HasMaxLevel(farm); i++) farms.UpgradeFarm(farm);
+        if (farm is null || FarmsController.Instance?.UpgradeFarmBy(farm, steps) != true) return;
         RefreshView();
     }
 
