@@ -123,4 +123,50 @@ public class KeyFocusPlayTests : KeysFixture
         Keys("tab");
         Assert.Same(View<UIOptionsViewController>(), Focus.Focused!.GameObject.GetComponentInParent<UIOptionsViewController>());
     }
+
+    static bool IsInPanels(Button b) => b.GameObject.GetComponentInParent<Canvas>() is { RootCanvas.FillsWindow: true };
+
+    [Fact]
+    public void InAWideWindowTabReadsTheGameThenTheLeftPanelThenTheRightAndEnterPressesThere()
+    {
+        BootOnTheMidGameFarm();
+        var host = ManureManor.Game.UI.SidePanels.UISidePanelsController.Instance!;
+        // A button in each panel, as the panels' own builders put theirs.
+        Button InPanel(RectTransform content, string name) =>
+            ManureManor.Game.Authoring.UI.UiKit.TextButton(content.Transform, name, ManureManor.Game.Authoring.UI.Skin.Orange, name,
+                ManureManor.Game.Authoring.UI.UiKit.Top, new Vector2(0, -100), new Vector2(500, 140)).button;
+        var left = InPanel(host.LeftContent, "LeftButton");
+        var right = InPanel(host.RightContent, "RightButton");
+        int pressed = 0;
+        left.OnClick.AddListener(() => pressed++);
+        var area = GameArea.Fit(1920, 1080);
+        Screen.SetSize(area.Width, area.Height, window: new Rect(-area.X, -area.Y, 1920, 1080));
+        Frames(3);
+        Assert.True(host.Shown);
+
+        var order = Focus.Order();
+        // The first Tab lands on the game's top bar, as in a narrow window; then the left panel's buttons, then the right's.
+        bool OnLeft(Button b) => IsInPanels(b) && ScreenPoint(b.GetComponent<RectTransform>()!).X < 0;
+        bool OnRight(Button b) => IsInPanels(b) && ScreenPoint(b.GetComponent<RectTransform>()!).X > Screen.Width;
+        int options = order.IndexOf(Top.OptionsButton), lastGame = order.FindLastIndex(b => !IsInPanels(b));
+        int firstLeft = order.FindIndex(OnLeft), lastLeft = order.FindLastIndex(OnLeft), firstRight = order.FindIndex(OnRight);
+        Assert.True(options >= 0 && options <= lastGame && lastGame < firstLeft && lastLeft < firstRight,
+            $"options {options}, last of the game {lastGame}, left panel {firstLeft}-{lastLeft}, right panel from {firstRight}");
+        Assert.Contains(left, order);
+        Assert.Contains(right, order);
+        Keys("shift+tab");
+        Assert.Same(order[^1], Focus.Focused);
+        Assert.True(OnRight(order[^1]));
+        AssertRingRound(order[^1]);
+        for (int i = 0; i < order.Count && Focus.Focused != left; i++) Keys("shift+tab");
+        Assert.Same(left, Focus.Focused);
+        AssertRingRound(left);
+        Keys("enter");
+        Assert.Equal(1, pressed);
+
+        // With a popup open the panels keep still, and Tab keeps to the popup.
+        Click(Top.OptionsButton);
+        Assert.DoesNotContain(left, Focus.Order());
+        Assert.DoesNotContain(right, Focus.Order());
+    }
 }

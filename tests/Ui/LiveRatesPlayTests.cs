@@ -82,6 +82,9 @@ public class LiveRatesPlayTests : RewardFlowFixture
         var (income, incomeRounding) = Read(UITopViewController.Instance!.IncomeText.Text);
         Assert.InRange(lastMinute, income - incomeRounding - oneTruck, income + incomeRounding + oneTruck);
 
+        // Two minutes in, the golden poop may be crossing the screen: a press under its flight would catch it.
+        StepUntil(() => !UIGoldPoopViewController.Instance!.IsFlying, 2 * UIGoldPoopViewController.FlightSeconds, "the golden poop gone by");
+
         // A plot's upgrade view says its upgrade cannot raise income; the warehouse's says why.
         Click(Panel(0).upgradeButton);
         var farmView = View<UIUpgradeFarmViewController>();

@@ -82,7 +82,11 @@ public class TooltipTests : UiFixture
         StepUntil(() => PlayTargets.FindWorldPoint(thing) is not null, 30, thing + " on the map");
         Play(Driver.ScrollTo(thing));
         Seconds(1);
-        Vector2 At() { var s = Camera.Main!.WorldToScreenPoint(PlayTargets.FindWorldPoint(thing)!.Value); return new Vector2(s.X, s.Y); }
+        // The truck found first is the one followed: another may drive on screen to its left and become "truck1".
+        var truck = thing.StartsWith("truck", StringComparison.Ordinal)
+            ? RaycastInputController.Instance!.GetHoverHitObject(ScreenPoint(PlayTargets.FindWorldPoint(thing)!.Value))!.Transform
+            : null;
+        Vector2 At() => ScreenPoint(truck?.Position ?? PlayTargets.FindWorldPoint(thing)!.Value);
         Assert.Equal(clicked, RaycastInputController.Instance!.GetRaycastHitObject(At())?.Name);
 
         // A truck drives on: the mouse follows it, as a reader's would.
@@ -96,5 +100,11 @@ public class TooltipTests : UiFixture
         if (thing == "warehouse") Assert.Contains("Trucks carry", Tip.Text.Text);
         if (thing == "truck1") Assert.Matches("<br>Carries [0-9.,]+[KMBT]? fertilizer$", Tip.Text.Text);
         Input.QueueHover(null);
+    }
+
+    static Vector2 ScreenPoint(Vector3 world)
+    {
+        var s = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
     }
 }

@@ -2,6 +2,7 @@ using ManureManor.Engine.Core;
 using ManureManor.Engine.Graphics;
 using ManureManor.Engine.Rendering;
 using ManureManor.Game;
+using ManureManor.Game.Authoring.World;
 using ManureManor.Game.CameraInput;
 using ManureManor.Game.Economy;
 using ManureManor.Game.Foundation;
@@ -53,7 +54,34 @@ public class OffScreenScheduleTests : IDisposable
         Assert.Equal(focused, unfocused);
     }
 
+    [Fact]
+    public void ALateFarmWithSpecialPlotsKeepsMoneyStockTrucksAndEveryAnimalFrameByFrame()
+    {
+        var drawn = PlayLate(draw: true, scrollAt: -1, out int runningDrawn, out _);
+        var headless = PlayLate(draw: false, scrollAt: -1, out int runningHeadless, out _);
+        Assert.True(drawn.Count(e => e.Contains(" made ")) > 100, "the late farm should make poop all the time");
+        // The special plots' sparkles below the view sleep while it is drawn; headless every one runs.
+        Assert.True(runningDrawn * 4 < runningHeadless, $"{runningDrawn} effects stepped drawn, {runningHeadless} headless");
+        Assert.Equal(headless, drawn);
+    }
+
+    [Fact]
+    public void ASpecialPlotScrolledIntoViewShowsItsAnimalsAndTheirSparklesAsIfAlwaysSeen()
+    {
+        // Drawn only from the scroll on, so the special plots were stepped in full; drawn all along, they slept.
+        var always = PlayLate(draw: false, scrollAt: LateScrollFrame, out _, out var alwaysShapes);
+        var returning = PlayLate(draw: true, scrollAt: LateScrollFrame, out _, out var returningShapes);
+        Assert.Equal(PicturesCompared, always.Count(e => e.StartsWith("picture", StringComparison.Ordinal)));
+        Assert.Contains(always, e => e.StartsWith("picture", StringComparison.Ordinal) && e.Contains("sparkle", StringComparison.Ordinal));
+        Assert.Equal(always, returning);
+        // A sparkle's corners come from its centre, elsewhere on the screen, so they agree to a hair's breadth only.
+        Assert.Equal(alwaysShapes.Count, returningShapes.Count);
+        for (int i = 0; i < alwaysShapes.Count; i++)
+            Assert.True(MathF.Abs(alwaysShapes[i] - returningShapes[i]) < 0.01f, $"sparkle corner {i}: {alwaysShapes[i]} against {returningShapes[i]} pixels");
+    }
+
     const int Frames = 1800, ScrollFrame = 1200, PicturesCompared = 30;
+    const int LateFrames = 600, LatePlots = 59, LateScrollFrame = 400;
     /// <summary>How far down the map the camera jumps, in world units: a few plots.</summary>
     const float ScrollBy = 14f;
 
@@ -135,18 +163,88 @@ public class OffScreenScheduleTests : IDisposable
         return log;
     }
 
+    /// <summary>
+    /// The bench's late farm of <see cref="LatePlots"/> plots (special ones past the normal kinds), played for
+    /// <see cref="LateFrames"/> frames: the money, the stock and every poop made as they happen, and each frame every
+    /// animal's state and clip and every truck; every second where every animal stands. With <paramref name="scrollAt"/>
+    /// the camera moves onto the first special plot then, and the world's pictures are kept for a while, each sparkle
+    /// without its place (an effect caught up emits where its animal stands now) and its corners in <paramref name="shapes"/>.
+    /// </summary>
+    List<string> PlayLate(bool draw, int scrollAt, out int effectsRunning, out List<float> shapes)
+    {
+        shapes = new List<float>();
+        var log = new List<string>();
+        int frame = -1;
+        var listeners = new ListenerSet()
+            .Add<AnimalComponent>(AnimalComponentEvent.AnimalPoopProductionCompleted, a =>
+                log.Add($"{frame} made plot {a.FarmComponent.Transform.SiblingIndex} animal {a.Transform.SiblingIndex}"))
+            .Add(WarehouseControllerEvent.FertilizerValueChanged, _ => log.Add($"{frame} stock {WarehouseController.Instance!.FertilizerCollectedCount:R}"))
+            .Add(GameControllerEvent.MoneyValueChanged, _ => log.Add($"{frame} money {GameController.Instance!.Money:R}"));
+        var list = new RenderList();
+        var world = new RenderList();
+        var text = new System.Text.StringBuilder();
+        try
+        {
+            using var farm = new ManureManor.Bench.LateFarm(LatePlots, seed: 5);
+            farm.Runtime.RethrowFailures = true;
+            listeners.RegisterAll();
+            if (scrollAt >= 0) farm.Runtime.FindFirst<UIWorldTextsController>()!.Enabled = false;
+            var sparkle = SpriteLibrary.Get(CommonArt.Sparkle).Rect;
+            var animals = AnimalsCreator.Instance!.AnimalComponents;
+            for (frame = 0; frame < LateFrames; frame++)
+            {
+                if (frame == scrollAt)
+                {
+                    var special = FarmsCreator.Instance!.FarmComponents.First(p => p.Farm.AnimalData is { IsSpecialAnimal: true });
+                    var rig = CameraController.Instance!.Transform;
+                    rig.Position = rig.Position with { Z = special.Transform.Position.Z };
+                }
+                farm.Runtime.Step(1f / 60f);
+                if (draw || (scrollAt >= 0 && frame >= scrollAt)) Renderer.Build(list);
+                text.Clear().Append(frame).Append(" animals");
+                foreach (var a in animals)
+                    text.Append(System.Globalization.CultureInfo.InvariantCulture,
+                        $" {(int)a.CurrentBehaviourState}:{a.animation.CurrentClip?.Name}:{a.animation.Time:R}:{a.TapSpeed:R}");
+                if (frame % 60 == 59)
+                    foreach (var a in animals) text.Append(System.Globalization.CultureInfo.InvariantCulture, $" {a.Transform.LocalPosition.X:R}");
+                text.Append(" trucks");
+                foreach (var car in WarehouseCarsCreator.Instance!.WarehouseCars)
+                    text.Append(System.Globalization.CultureInfo.InvariantCulture, $" {car.Transform.Position.X:R}:{car.FertilizerCount:R}:{car.GoalAchieved}");
+                log.Add(text.ToString());
+                if (scrollAt >= 0 && frame >= scrollAt && frame < scrollAt + PicturesCompared)
+                {
+                    world.Clear();
+                    farm.Runtime.FindSystem<WorldRenderSystem>()!.Collect(world);
+                    log.Add($"picture {frame}: {Describe(world, sparkle, shapes)}");
+                }
+            }
+            effectsRunning = farm.Runtime.FindSystem<ManureManor.Engine.Graphics.Particles.ParticleSimulation>()!.Count;
+        }
+        finally
+        {
+            listeners.UnregisterAll();
+        }
+        return log;
+    }
+
     // Where every shown poop is, read from its transform (which pays what it owes off screen).
     static string Line() => string.Join(" ", PoopCreator.Instance!.PoopComponents
         .Where(p => p.GameObject.ActiveInHierarchy)
         .Select(p => p.Transform.Position.Z.ToString("R", System.Globalization.CultureInfo.InvariantCulture))
         .Order(StringComparer.Ordinal));
 
-    static string Describe(RenderList list)
+    static string Describe(RenderList list, Rect? placeless = null, List<float>? shapes = null)
     {
         var text = new System.Text.StringBuilder();
         foreach (ref readonly var c in list.Commands)
-            text.Append(System.Globalization.CultureInfo.InvariantCulture,
-                $"{c.Kind} {c.Texture?.Name} {c.Source} {c.P0} {c.P1} {c.P2} {c.P3} {c.Color} {c.Text};");
+            if (c.Source == placeless)
+            {
+                text.Append(System.Globalization.CultureInfo.InvariantCulture, $"sparkle {c.Color};");
+                shapes!.AddRange([c.P1.X - c.P0.X, c.P1.Y - c.P0.Y, c.P3.X - c.P0.X, c.P3.Y - c.P0.Y]);
+            }
+            else
+                text.Append(System.Globalization.CultureInfo.InvariantCulture,
+                    $"{c.Kind} {c.Texture?.Name} {c.Source} {c.P0} {c.P1} {c.P2} {c.P3} {c.Color} {c.Text};");
         return text.ToString();
     }
 

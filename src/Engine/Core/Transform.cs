@@ -15,6 +15,9 @@ public sealed class Transform
     Graphics.CullGroup? cullGroup;
     bool cullGroupKnown;
     IOwedPosition? positionOwedBy;
+    // The world pass keeps what it gathered of a cull group and prepares again only what changed: the sprites
+    // drawn through this transform are told when it moves.
+    internal Graphics.WorldDrawable? Drawn;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -35,6 +38,8 @@ public sealed class Transform
         set
         {
             var owed = positionOwedBy;
+            // Clips pose idle parts with the values they have: nothing moved, and kept drawing stays kept.
+            if (owed is null && value == localPosition) return;
             positionOwedBy = null;
             localPosition = value;
             MarkDirty();
@@ -42,8 +47,8 @@ public sealed class Transform
             owed?.OwedPositionOverwritten(this);
         }
     }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; MarkDirty(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+    public Quaternion LocalRotation { get => localRotation; set { if (value == localRotation) return; localRotation = value; MarkDirty(); } }
+    public Vector3 LocalScale { get => localScale; set { if (value == localScale) return; localScale = value; MarkDirty(); } }
 
     /// <summary>Local rotation as Euler angles in degrees (x, then y, then z).</summary>
     public Vector3 LocalEulerAngles
@@ -62,10 +67,17 @@ public sealed class Transform
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
                 world = Parent is null ? local : local * Parent.LocalToWorld;
                 worldDirty = false;
+                WorldVersion++;
             }
             return world;
         }
     }
+
+    /// <summary>Counts the times the world matrix was built; with <see cref="WorldSettled"/>, an unchanged count is an unchanged matrix.</summary>
+    internal uint WorldVersion { get; private set; }
+
+    /// <summary>The world matrix is built and no position is owed: reading it changes nothing.</summary>
+    internal bool WorldSettled => !worldDirty && positionOwedBy is null;
 
     public Vector3 Position
     {
@@ -220,6 +232,7 @@ public sealed class Transform
         // everything is dirty already.
         if (worldDirty) return;
         worldDirty = true;
+        if (Drawn is not null) Graphics.WorldDrawable.Moved(Drawn);
         foreach (var c in children) c.MarkDirty();
     }
 

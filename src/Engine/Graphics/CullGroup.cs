@@ -11,14 +11,23 @@ namespace ManureManor.Engine.Graphics;
 /// </summary>
 public sealed class CullGroup : Component
 {
+    /// <summary>Drawables whose gathered keys may be kept (<see cref="WorldDrawable.Keeps"/>).</summary>
     internal readonly List<WorldDrawable> Members = new();
+    /// <summary>The others, gathered every frame it is seen (particles, canvases).</summary>
+    internal readonly List<WorldDrawable> Passing = new();
+    internal readonly KeptSpan Kept = new();
+    /// <summary>Keeping members that moved or changed since they were last gathered.</summary>
+    internal readonly List<WorldDrawable> ChangedMembers = new();
     internal bool Listed;
+    /// <summary>Members came or went, or the group was enabled: all of them are gathered afresh.</summary>
+    internal bool Rebuild = true;
 
     /// <summary>Half size of the box in world units along x and z, around the object's position.</summary>
     public Vector2 HalfExtent { get; set; } = new(5f, 5f);
 
     protected override void OnEnable()
     {
+        Rebuild = true;
         Transform.OwnCullGroup = this;
         Transform.ForgetCullGroup();
     }

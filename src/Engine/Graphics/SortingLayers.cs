@@ -15,12 +15,15 @@ public static class SortingLayers
 
     /// <summary>Layer names back to front; "Default" is added at the front when missing.</summary>
     public static IReadOnlyList<string> Names => names;
+    /// <summary>Changes whenever the layers are configured, so a rank kept from before is looked up again.</summary>
+    internal static int Version { get; private set; }
 
     /// <summary>Sets the layers, back to front; forgets earlier warnings.</summary>
     public static void Configure(params string[] backToFront)
     {
         names.Clear();
         warned.Clear();
+        Version++;
         foreach (var n in backToFront)
             if (!string.IsNullOrEmpty(n) && !names.Contains(n)) names.Add(n);
         if (!names.Contains(DefaultName)) names.Insert(0, DefaultName);

@@ -11,16 +11,28 @@ namespace ManureManor.Engine.Graphics;
 public sealed class SpriteRenderer : WorldDrawable, IColorTarget
 {
     Vector2 s0, s1, s2, s3;
+    Sprite? sprite;
+    Color color = Color.White;
+    bool flipX, flipY;
+    Vector2? size;
+    // The world corners, their box and the position, kept from the transform's matrix of that version.
+    Vector3 w0, w1, w2, w3, at;
+    float minX, maxX, minZ, maxZ;
+    uint cornersVersion;
+    bool cornersKept;
+    // The view the screen corners were last projected for, and whether the quad met it.
+    int screenStamp;
+    bool onScreen;
 
     /// <summary>The picture; null draws nothing.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get => sprite; set { if (sprite != value) { sprite = value; Reshaped(); } } }
     /// <summary>Tint multiplied into the picture; alpha 0 skips drawing.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get => color; set { if (color != value) { color = value; Changed(); } } }
     /// <summary>Mirrors the picture about its pivot.</summary>
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+    public bool FlipX { get => flipX; set { if (flipX != value) { flipX = value; Reshaped(); } } }
+    public bool FlipY { get => flipY; set { if (flipY != value) { flipY = value; Reshaped(); } } }
     /// <summary>Draw size in local units; null draws the sprite at its own size.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size { get => size; set { if (size != value) { size = value; Reshaped(); } } }
 
     /// <summary>The drawn size in local units (before the object's scale).</summary>
     public Vector2 DrawSize => Size ?? Sprite?.Size ?? Vector2.Zero;
@@ -54,28 +66,53 @@ public sealed class SpriteRenderer : WorldDrawable, IColorTarget
         tl = Vector3.Transform(new Vector3(x0, y1, 0), m);
     }
 
+    internal override bool Keeps => true;
+    internal override Vector3 SortPosition => at;
+
+    void Reshaped()
+    {
+        cornersKept = false;
+        Changed();
+    }
+
     internal override bool Prepare(in WorldView view)
     {
-        if (Sprite is null || Color.A <= 0f) return false;
+        if (sprite is null || color.A <= 0f) return false;
         var r = view.Visible;
+        bool kept = cornersKept && view.Stamp != 0 && Transform.WorldSettled && Transform.WorldVersion == cornersVersion;
+        if (kept && view.Stamp == screenStamp) return onScreen;
         if (Transform.Parent is null)
         {
             // At the root the position is at hand; a circle around it rules out most of what is off screen
             // (poop on a long line) before the world matrix is built.
-            var at = Transform.LocalPosition;
+            var p = Transform.LocalPosition;
             var s = Transform.LocalScale;
             float reach = DrawSize.Length() * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
-            if (at.X + reach < r.XMin || at.X - reach > r.XMax || at.Z + reach < r.YMin || at.Z - reach > r.YMax) return false;
+            if (p.X + reach < r.XMin || p.X - reach > r.XMax || p.Z + reach < r.YMin || p.Z - reach > r.YMax) return Project(view, false);
         }
-        Corners(out var a, out var b, out var c, out var d);
-        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
-        float maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float minZ = MathF.Min(MathF.Min(a.Z, b.Z), MathF.Min(c.Z, d.Z));
-        float maxZ = MathF.Max(MathF.Max(a.Z, b.Z), MathF.Max(c.Z, d.Z));
-        if (maxX < r.XMin || minX > r.XMax || maxZ < r.YMin || minZ > r.YMax) return false;
-        s0 = view.ToScreen(a); s1 = view.ToScreen(b); s2 = view.ToScreen(c); s3 = view.ToScreen(d);
-        return true;
+        if (!kept) FindCorners(view.Stamp != 0);
+        return Project(view, maxX >= r.XMin && minX <= r.XMax && maxZ >= r.YMin && minZ <= r.YMax);
     }
 
-    internal override void Emit(RenderList list) => list.Quad(Sprite!.Texture, Sprite.Rect, s0, s1, s2, s3, Color);
+    void FindCorners(bool keep)
+    {
+        Corners(out w0, out w1, out w2, out w3);
+        at = Transform.Position;
+        minX = MathF.Min(MathF.Min(w0.X, w1.X), MathF.Min(w2.X, w3.X));
+        maxX = MathF.Max(MathF.Max(w0.X, w1.X), MathF.Max(w2.X, w3.X));
+        minZ = MathF.Min(MathF.Min(w0.Z, w1.Z), MathF.Min(w2.Z, w3.Z));
+        maxZ = MathF.Max(MathF.Max(w0.Z, w1.Z), MathF.Max(w2.Z, w3.Z));
+        cornersKept = keep;
+        cornersVersion = Transform.WorldVersion;
+    }
+
+    bool Project(in WorldView view, bool seen)
+    {
+        if (seen) { s0 = view.ToScreen(w0); s1 = view.ToScreen(w1); s2 = view.ToScreen(w2); s3 = view.ToScreen(w3); }
+        screenStamp = view.Stamp;
+        onScreen = seen;
+        return seen;
+    }
+
+    internal override void Emit(RenderList list) => list.Quad(sprite!.Texture, sprite.Rect, s0, s1, s2, s3, color);
 }

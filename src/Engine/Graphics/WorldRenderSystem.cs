@@ -9,6 +9,9 @@ namespace ManureManor.Engine.Graphics;
 /// culled to the visible rectangle and sorted by layer, order, depth (further first), then registration.
 /// The world creates it the first time a drawable is enabled (<c>Runtime.GetSystem&lt;WorldRenderSystem&gt;()</c>),
 /// and it adds itself to <see cref="Renderer"/> as the pass with order <see cref="PassOrder"/>.
+/// While the view stays the same, a seen cull group gives the keys it gave the frame before, and only its sprites
+/// that moved or changed since are prepared again; a sprite whose transform did not change keeps its world corners
+/// whatever the view.
 /// </summary>
 public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
 {
@@ -25,6 +28,11 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     DrawEntry[] scratch = new DrawEntry[256];
     WorldDrawable[] gathered = new WorldDrawable[256];
     long nextSequence;
+    // The view the kept keys and corners were made for; a new stamp whenever anything of it changes.
+    WorldView lastView;
+    TransparencySortMode lastSortMode;
+    Vector3 lastSortAxis;
+    int lastLayers, stamp;
 
     public WorldRenderSystem() => Renderer.AddPass(this);
 
@@ -35,12 +43,16 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         get
         {
             int n = drawables.Count;
-            foreach (var g in groups) n += g.Members.Count;
+            foreach (var g in groups) n += g.Members.Count + g.Passing.Count;
             return n;
         }
     }
     /// <summary>How many drawables the last frame drew after culling.</summary>
     public int LastDrawnCount { get; private set; }
+    /// <summary>How many of those came as they were kept from the frame before, their groups unchanged.</summary>
+    internal int LastKeptCount { get; private set; }
+    /// <summary>Off, every frame is prepared from scratch and nothing is kept: what the kept frames must draw alike.</summary>
+    internal bool Incremental { get; set; } = true;
 
     internal static WorldRenderSystem For(Runtime world) => world.GetSystem<WorldRenderSystem>();
 
@@ -69,15 +81,22 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     {
         var group = d.Group ?? d.Transform.CullGroup;
         d.Bucket = group;
-        var into = group?.Members ?? drawables;
+        var into = ListOf(d, group);
         d.RegistryIndex = into.Count;
         into.Add(d);
-        if (group is { Listed: false }) { group.Listed = true; groups.Add(group); }
+        if (group is null) return;
+        group.Rebuild = true;
+        if (!group.Listed) { group.Listed = true; groups.Add(group); }
+        if (!d.Keeps) return;
+        // Its transform tells it when it moves, and it tells its group.
+        d.NextOnTransform = d.Transform.Drawn;
+        d.Transform.Drawn = d;
     }
 
     void Unplace(WorldDrawable d)
     {
-        var from = d.Bucket?.Members ?? drawables;
+        var group = d.Bucket;
+        var from = ListOf(d, group);
         int i = d.RegistryIndex;
         if (i < 0 || i >= from.Count || from[i] != d) return;
         // Order lives in the sequence number, so a swap-remove keeps sorting stable.
@@ -85,7 +104,19 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         if (i != last) { from[i] = from[last]; from[i].RegistryIndex = i; }
         from.RemoveAt(last);
         d.Bucket = null;
+        if (group is null) return;
+        group.Rebuild = true;
+        if (!d.Keeps) return;
+        var t = d.Transform;
+        if (t.Drawn == d) t.Drawn = d.NextOnTransform;
+        else for (var o = t.Drawn; o is not null; o = o.NextOnTransform)
+            if (o.NextOnTransform == d) { o.NextOnTransform = d.NextOnTransform; break; }
+        d.NextOnTransform = null;
+        d.KeptSlot = -1;
+        if (d.Queued) { group.ChangedMembers.Remove(d); d.Queued = false; }
     }
+
+    List<WorldDrawable> ListOf(WorldDrawable d, CullGroup? group) => group is null ? drawables : d.Keeps ? group.Members : group.Passing;
 
     void SettleStale()
     {
@@ -99,7 +130,13 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         }
         stale.Clear();
         for (int i = groups.Count - 1; i >= 0; i--)
-            if (groups[i].Members.Count == 0) { groups[i].Listed = false; groups.RemoveAt(i); }
+        {
+            var g = groups[i];
+            if (g.Members.Count + g.Passing.Count > 0) continue;
+            g.Listed = false;
+            g.Kept.Forget();
+            groups.RemoveAt(i);
+        }
     }
 
     public void OnFrame(FramePhase phase) { }
@@ -107,22 +144,30 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     public void Collect(RenderList list)
     {
         LastDrawnCount = 0;
+        LastKeptCount = 0;
         SettleStale();
         var camera = Camera.Main;
         if (camera is null) return;
-        var view = new WorldView(camera);
+        var view = Stamped(new WorldView(camera));
         int n = Gather(drawables, view, 0);
         for (int g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
-            // Left in a disabled group's list are only the drawables given to it; they are culled one by one.
-            if (!group.IsActiveAndEnabled) { n = Gather(group.Members, view, n); continue; }
+            // Left in a disabled group's lists are only the drawables given to it; they are culled one by one.
+            if (!group.IsActiveAndEnabled)
+            {
+                n = Gather(group.Members, view, n);
+                n = Gather(group.Passing, view, n);
+                continue;
+            }
             // A whole branch off screen is skipped before any of its matrices is computed.
             bool seen = group.IsVisible(view.Visible);
             bool shows = seen && !group.SeenLastFrame;
             group.SeenLastFrame = seen;
             if (shows) group.NotifyComingIntoView();
-            if (seen) n = Gather(group.Members, view, n);
+            if (!seen) continue;
+            n = GatherMembers(group, view, n);
+            n = Gather(group.Passing, view, n);
         }
         if (n == 0) return;
         var sorted = MergeSort(n);
@@ -131,33 +176,130 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         LastDrawnCount = n;
     }
 
+    /// <summary>The view with its stamp: the last one's while nothing of it changed, 0 when nothing is to be kept.</summary>
+    WorldView Stamped(WorldView view)
+    {
+        if (!Incremental) return view;
+        var camera = view.Camera;
+        if (stamp == 0 || !view.SameAs(lastView) || camera.SortMode != lastSortMode || camera.SortAxis != lastSortAxis
+            || SortingLayers.Version != lastLayers)
+        {
+            stamp++;
+            lastView = view;
+            lastSortMode = camera.SortMode;
+            lastSortAxis = camera.SortAxis;
+            lastLayers = SortingLayers.Version;
+        }
+        return view with { Stamp = stamp };
+    }
+
+    /// <summary>
+    /// A group's keeping members: the keys kept for this view, with the members that changed since prepared again;
+    /// all of them afresh for a new view or when members came or went.
+    /// </summary>
+    int GatherMembers(CullGroup group, in WorldView view, int n)
+    {
+        if (view.Stamp == 0) return Gather(group.Members, view, n);
+        var kept = group.Kept;
+        var changed = group.ChangedMembers;
+        if (group.Rebuild || kept.Stamp != view.Stamp)
+        {
+            group.Rebuild = false;
+            for (int i = 0; i < changed.Count; i++) changed[i].Queued = false;
+            changed.Clear();
+            int from = n;
+            var members = group.Members;
+            for (int i = 0; i < members.Count; i++)
+            {
+                var d = members[i];
+                d.KeptSlot = -1;
+                if (d.Prepare(view)) { Put(d, view, n); d.KeptSlot = n - from; n++; }
+                Settle(d);
+            }
+            kept.Keep(visible, gathered, from, n, view.Stamp);
+            return n;
+        }
+        int refreshed = 0;
+        for (int i = 0; i < changed.Count; i++)
+        {
+            var d = changed[i];
+            d.Queued = false;
+            bool seen = d.Prepare(view);
+            Settle(d);
+            if (seen)
+            {
+                var entry = EntryOf(d, view);
+                if (d.KeptSlot >= 0) kept.Entries[d.KeptSlot] = entry;
+                else d.KeptSlot = kept.Add(entry, d);
+                refreshed++;
+            }
+            else if (d.KeptSlot >= 0)
+            {
+                kept.RemoveAt(d.KeptSlot);
+                d.KeptSlot = -1;
+            }
+        }
+        changed.Clear();
+        LastKeptCount += kept.Count - refreshed;
+        Reserve(n + kept.Count);
+        Array.Copy(kept.Drawables, 0, gathered, n, kept.Count);
+        for (int i = 0; i < kept.Count; i++)
+        {
+            visible[n] = kept.Entries[i];
+            visible[n].Index = n;
+            n++;
+        }
+        return n;
+    }
+
+    // One whose matrix was not read (culled by its circle, or not drawn at all) would move unannounced:
+    // reading it now makes its next move tell it.
+    static void Settle(WorldDrawable d)
+    {
+        var t = d.Transform;
+        if (!t.WorldSettled) _ = t.LocalToWorld;
+    }
+
+    void Reserve(int count)
+    {
+        if (count <= visible.Length) return;
+        int size = Math.Max(count, visible.Length * 2);
+        Array.Resize(ref visible, size);
+        Array.Resize(ref gathered, size);
+    }
+
     int Gather(List<WorldDrawable> from, in WorldView view, int n)
     {
-        bool customAxis = view.Camera.SortMode == TransparencySortMode.CustomAxis;
-        var axis = view.Camera.SortAxis;
         for (int i = 0; i < from.Count; i++)
         {
             var d = from[i];
             if (!d.Prepare(view)) continue;
-            if (n == visible.Length)
-            {
-                Array.Resize(ref visible, n * 2);
-                Array.Resize(ref gathered, n * 2);
-            }
-            var p = d.Transform.Position;
-            gathered[n] = d;
-            visible[n] = new DrawEntry
-            {
-                Layer = SortingLayers.IndexOf(d.SortingLayer),
-                Order = d.SortingOrder,
-                // Larger depth draws first: along the custom axis, or further below the camera.
-                Depth = customAxis ? Vector3.Dot(p, axis) : view.CameraPosition.Y - p.Y,
-                Sequence = d.RegistrationSequence,
-                Index = n,
-            };
+            Put(d, view, n);
             n++;
         }
         return n;
+    }
+
+    void Put(WorldDrawable d, in WorldView view, int n)
+    {
+        Reserve(n + 1);
+        gathered[n] = d;
+        visible[n] = EntryOf(d, view);
+        visible[n].Index = n;
+    }
+
+    static DrawEntry EntryOf(WorldDrawable d, in WorldView view)
+    {
+        var p = d.SortPosition;
+        var camera = view.Camera;
+        return new DrawEntry
+        {
+            Layer = d.LayerRank,
+            Order = d.SortingOrder,
+            // Larger depth draws first: along the custom axis, or further below the camera.
+            Depth = camera.SortMode == TransparencySortMode.CustomAxis ? Vector3.Dot(p, camera.SortAxis) : view.CameraPosition.Y - p.Y,
+            Sequence = d.RegistrationSequence,
+        };
     }
 
     /// <summary>Bottom-up merge sort into reused buffers (the framework's span sort allocates a delegate per call).</summary>
@@ -186,13 +328,5 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
         if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
         if (a.Depth != b.Depth) return a.Depth > b.Depth ? -1 : 1;
         return a.Sequence.CompareTo(b.Sequence);
-    }
-
-    struct DrawEntry
-    {
-        public int Layer, Order;
-        public float Depth;
-        public long Sequence;
-        public int Index;
     }
 }

@@ -65,6 +65,7 @@ internal sealed partial class TweenCore
 
     void Render(float loopTime)
     {
+        ValueOwed = false;
         if (Kind == TweenKind.Sequence) { DriveChildren(loopTime); return; }
         float u = Duration > 0f ? Math.Clamp(loopTime / Duration, 0f, 1f) : 1f;
         if (LoopMode == LoopMode.Yoyo && (LoopsDone & 1) == 1) u = 1f - u;

@@ -32,7 +32,25 @@ internal sealed partial class TweenCore
     /// <summary>Seconds from the start to the end of the last pass, delay included; infinite when endless.</summary>
     internal float TotalDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
 
-    internal void Advance(float dt)
+    /// <summary>Off screen the value waited: the time went on, the target was left as it was.</summary>
+    internal bool ValueOwed;
+
+    /// <summary>
+    /// The cull group not seen the last frame above the transform this tween moves; null when it may be seen, and for
+    /// what something may read each frame (a callback per step, a sequence, a value that is not a transform).
+    /// </summary>
+    internal Graphics.CullGroup? HiddenGroup() =>
+        Parent is null && OnUpdate is null && Kind != TweenKind.Sequence && Target is Transform t
+            && t.CullGroup is { SeenLastFrame: false } g ? g : null;
+
+    /// <summary>Writes the value it owes, for its target coming into view.</summary>
+    internal void ShowOwed()
+    {
+        if (ValueOwed && !Killed) Render(LoopTime);
+    }
+
+    /// <summary>Advances the time; with <paramref name="show"/> false the value of the step waits (ends are always written).</summary>
+    internal void Advance(float dt, bool show = true)
     {
         if (Killed || IsComplete) return;
         int mark = resets;
@@ -77,6 +95,7 @@ internal sealed partial class TweenCore
             // An endless tween of no length would spin here for ever: one pass per frame is plenty.
             if (Duration <= 0f) { LoopTime = 0f; break; }
         }
+        if (!show) { ValueOwed = true; return; }
         Render(LoopTime);
         if (Interrupted(mark)) return;
         OnUpdate?.Invoke();
@@ -132,7 +151,7 @@ internal sealed partial class TweenCore
     internal void Clear()
     {
         Kind = TweenKind.Virtual;
-        Killed = Playing = IsComplete = Captured = RunStarted = Unscaled = Relative = IsFrom = false;
+        Killed = Playing = IsComplete = Captured = RunStarted = Unscaled = Relative = IsFrom = ValueOwed = false;
         AutoKill = true;
         Parent = null; Owner = null; Target = null; Id = null;
         Duration = Delay = DelayLeft = LoopTime = 0f;

@@ -5,14 +5,20 @@ namespace ManureManor.Engine.Tweening;
 /// <summary>
 /// Steps every running tween once a frame, after update and routines, on scaled time (or unscaled per tween).
 /// Finished and killed tweens go back to a pool; tweens whose owner object is torn down are killed with it.
-/// A tween built during the step of another starts moving the next frame.
+/// A tween built during the step of another starts moving the next frame. A tween of a transform below a cull group
+/// off screen keeps its time, callbacks and end, but its value waits until the group comes into view.
 /// </summary>
 public sealed class TweenSystem : IFrameSystem
 {
     readonly List<TweenCore> active = new();
     readonly Stack<TweenCore> pool = new();
     readonly Stack<TweenCore> sequencePool = new();
+    // Groups whose coming into view shows the values tweens below them owe.
+    readonly HashSet<Graphics.CullGroup> watched = new();
+    readonly Action<Graphics.CullGroup> showOwed;
     bool stepping;
+
+    public TweenSystem() => showOwed = _ => ShowOwed();
 
     /// <summary>The ease a new tween gets unless told otherwise.</summary>
     public Easing DefaultEase { get; set; } = Easing.OutQuad;
@@ -70,7 +76,12 @@ public sealed class TweenSystem : IFrameSystem
                 if (core.Killed || core.Parent is not null) continue;
                 if (core.Owner is { IsAlive: false }) { core.Kill(); continue; }
                 if (!core.Playing || core.IsComplete) continue;
-                try { core.Advance(core.Unscaled ? unscaled : scaled); }
+                try
+                {
+                    var hidden = core.HiddenGroup();
+                    core.Advance(core.Unscaled ? unscaled : scaled, hidden is null);
+                    if (hidden is not null && core.ValueOwed && watched.Add(hidden)) hidden.ComingIntoView += showOwed;
+                }
                 catch (Exception e) when (!Runtime.HasCurrent || !Runtime.Current.RethrowFailures)
                 {
                     // A failing callback must not stall every other tween; the broken one is dropped.
@@ -83,6 +94,16 @@ public sealed class TweenSystem : IFrameSystem
         {
             stepping = false;
             Compact();
+        }
+    }
+
+    // Coming into view, before it is drawn: every value owed below a group now seen is written at its tween's time.
+    void ShowOwed()
+    {
+        for (int i = 0; i < active.Count; i++)
+        {
+            var core = active[i];
+            if (core.ValueOwed && core.HiddenGroup() is null) core.ShowOwed();
         }
     }
 

@@ -45,14 +45,16 @@ public class ParticleEffectTests : WorldPassFixture
         try
         {
             Rng.Seed(3);
+            int untouched = Rng.Range(0, int.MaxValue);
+            Rng.Seed(3);
             var flourish = Effect(x => { x.Flourish = true; x.RatePerSecond = 60; });
             var dust = Effect(x => { x.BurstCount = 4; x.RatePerSecond = 0; x.Looping = false; });
             Frames(10);
             Renderer.Build(List);
             Assert.Equal(10, flourish.ParticleCount);
             Assert.Equal(calm ? 4 : 14, List.Count);
-            // Drawn or not, the flourish drew the same random numbers.
-            Assert.Equal(834_270_485, Rng.Range(0, int.MaxValue));
+            // Drawn or not, the effects took nothing from the game's random numbers.
+            Assert.Equal(untouched, Rng.Range(0, int.MaxValue));
         }
         finally
         {

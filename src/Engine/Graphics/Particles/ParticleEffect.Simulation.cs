@@ -9,7 +9,6 @@ public sealed partial class ParticleEffect
 {
     internal void Step(float dt)
     {
-        // Most effects sit idle (one per animal and truck); their world rotation walks the whole parent chain.
         if (count == 0 && !playing) return;
         var down = Vector3.Transform(-Vector3.UnitY, Transform.Rotation) * Gravity;
         for (int i = 0; i < count;)
@@ -46,23 +45,35 @@ public sealed partial class ParticleEffect
         if (count == particles.Length) return;
         if (count == 0) Simulation?.Wake(this);
         var rot = Transform.Rotation;
-        float deg = Direction + Rng.Range(-0.5f, 0.5f) * ConeAngle;
+        float deg = Direction + (NextValue() - 0.5f) * ConeAngle;
         float a = deg * MathF.PI / 180f;
         var dir = Vector3.Transform(new Vector3(MathF.Cos(a), MathF.Sin(a), 0), rot);
         var offset = Vector3.Zero;
         if (SpawnRadius > 0)
         {
-            var c = Rng.InsideUnitCircle * SpawnRadius;
-            offset = Vector3.Transform(new Vector3(c.X, c.Y, 0), rot);
+            // Uniform over the disc: the square root spreads the radii as the area grows.
+            float turn = NextValue() * 2f * MathF.PI, r = MathF.Sqrt(NextValue()) * SpawnRadius;
+            offset = Vector3.Transform(new Vector3(MathF.Cos(turn) * r, MathF.Sin(turn) * r, 0), rot);
         }
         particles[count++] = new Particle
         {
             Position = Transform.Position + offset,
-            Velocity = dir * Rng.Range(StartSpeed.X, StartSpeed.Y),
-            Lifetime = MathF.Max(1e-3f, Rng.Range(Lifetime.X, Lifetime.Y)),
-            Size = Rng.Range(StartSize.X, StartSize.Y),
-            Spin = Rng.Range(Spin.X, Spin.Y),
+            Velocity = dir * Between(StartSpeed),
+            Lifetime = MathF.Max(1e-3f, Between(Lifetime)),
+            Size = Between(StartSize),
+            Spin = Between(Spin),
         };
+    }
+
+    float Between(Vector2 range) => range.X + (range.Y - range.X) * NextValue();
+
+    // The effect's own random numbers (xorshift), in [0, 1].
+    float NextValue()
+    {
+        random ^= random << 13;
+        random ^= random >> 17;
+        random ^= random << 5;
+        return (random >> 8) * (1f / 16777215f);
     }
 
     internal override bool Prepare(in WorldView v)

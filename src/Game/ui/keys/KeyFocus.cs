@@ -5,8 +5,8 @@ namespace ManureManor.Game.UI.Keys;
 /// <summary>
 /// The button Tab moved to, shown by a gold ring round it; Enter presses it as a click would. Tab walks the
 /// buttons a click can reach now, top to bottom and left to right: those of the open view, else those of the
-/// farm (the bars, the warehouse badge, the plots on screen) and of the panels beside it in a wide window,
-/// left panel, game, right panel. The focus goes when its view closes or another opens over it.
+/// farm (the bars, the warehouse badge, the plots on screen), then those of the panels beside it in a wide window,
+/// left panel before right. The focus goes when its view closes or another opens over it.
 /// </summary>
 public sealed class KeyFocus : Component
 {
@@ -70,8 +70,8 @@ public sealed class KeyFocus : Component
             if (!b.IsInteractable() || !Shown(b)) continue;
             var (min, max) = PlayDriver.ScreenBox(b.GetComponent<RectTransform>()!);
             var centre = (min + max) * 0.5f;
-            // A wide window reads as three columns: the panel to the left of the game, the game, the panel to its right.
-            int side = centre.X < 0 ? 0 : centre.X > Screen.Width ? 2 : 1;
+            // The game first, as in a narrow window, then the panel to its left and the one to its right.
+            int side = centre.X < 0 ? 1 : centre.X > Screen.Width ? 2 : 0;
             places.Add((b, side, centre, (max.Y - min.Y) * 0.5f));
         }
         // Screen y runs up: the highest first. A button whose middle lies within the row's first button is on its row.
