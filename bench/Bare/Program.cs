@@ -55,10 +55,10 @@ static class Program
                 Raylib.DrawTexturePro(textures[0], source, new Rectangle(p.X, p.Y, side, side), Vector2.Zero, 0, Color.White);
             }
             Raylib.EndDrawing();
-            // The same line and clock as the game's, so pack/startup.sh can set the two starts side by side.
+            // Stamped as the game's log stamps its line, so pack/startup.sh reads the two starts the same way.
             if (frame == 1)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"[BARE] first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start"));
+                    $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [BARE] first frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start"));
             if (frame % 100 == 0) Console.WriteLine("[BARE] frame=" + frame.ToString(CultureInfo.InvariantCulture));
         }
         foreach (var texture in textures) Raylib.UnloadTexture(texture);

@@ -6,7 +6,7 @@ namespace ManureManor.Desktop;
 
 /// <summary>
 /// With --report-draws (and for the frame overlay of --developer), where the main thread's time goes: its CPU time per frame, phase by phase, averaged
-/// between two reports. Thread CPU time, as bench/ratios.py measures, so waits on the GPU driver do not count.
+/// over the measured frames between two reports. Thread CPU time, as bench/ratios.py measures, so waits on the GPU driver do not count.
 /// Linux only; elsewhere the phases stay empty.
 /// </summary>
 sealed class FramePhases
@@ -27,21 +27,36 @@ sealed class FramePhases
     bool works = OperatingSystem.IsLinux();
     long last;
     int frames;
+    // Reading a thread's CPU clock is a system call, six a frame: one frame in so many is measured, which
+    // averages the same over a report's hundred frames for a quarter of the cost.
+    const int Every = 4;
+    int untilMeasured;
+    bool measuring;
 
     public const int Input = 0, Step = 1, Build = 2, Draw = 3, Present = 4, Other = 5;
 
-    /// <summary>The time since the last mark goes to <paramref name="phase"/>.</summary>
+    /// <summary>The time since the last mark goes to <paramref name="phase"/>; <see cref="Other"/> ends a frame.</summary>
     public void Mark(int phase)
     {
         if (!works) return;
-        long now = Now();
-        if (last != 0)
+        if (measuring)
         {
+            long now = Now();
             sums[phase] += now - last;
             overlaySums[phase] += now - last;
+            last = now;
+            if (phase != Other) return;
+            measuring = false;
+            frames++;
+            overlayFrames++;
         }
-        last = now;
-        if (phase == Present) { frames++; overlayFrames++; }
+        else if (phase == Other && --untilMeasured <= 0)
+        {
+            // The next frame is measured from the end of this one.
+            untilMeasured = Every;
+            last = Now();
+            measuring = works;
+        }
     }
 
     /// <summary>" main_us=input:20,step:560,..." for the frames since the last call, then starts again.</summary>

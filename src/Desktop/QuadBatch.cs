@@ -176,10 +176,14 @@ sealed unsafe class QuadBatch : IDisposable
         {
             ref var run = ref runs[r];
             int first = at;
+            // A run's quads mostly came one after another: each stretch of them is one copy.
             for (int q = run.Head; q >= 0; q = next[q])
             {
-                vertices.AsSpan(q * 4, 4).CopyTo(ordered.AsSpan(at * 4, 4));
-                at++;
+                int start = q;
+                while (next[q] == q + 1) q++;
+                int n = q - start + 1;
+                vertices.AsSpan(start * 4, n * 4).CopyTo(ordered.AsSpan(at * 4, n * 4));
+                at += n;
             }
             run.Head = first;
         }
