@@ -16,13 +16,16 @@ public sealed class SoundAndAnalyticsWindowTests : IDisposable
         Assert.True(NotificationBus.DaemonInstalled, "dbus-daemon is not installed (package dbus-daemon)");
         using var bus = NotificationBus.Start(withService: false);
         string a = Path.Combine(dir, "a"), b = Path.Combine(dir, "b"), wav = Path.Combine(dir, "a.wav");
+        var ran = System.Diagnostics.Stopwatch.StartNew();
         var r = DesktopProcess.Run(new[] { "--frames", "240", "--data-dir", a, "--record-audio", wav }, window: true,
             i => i.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus.Address);
+        ran.Stop();
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Single(Log(a).Split('\n'), l => l.Contains("no desktop notification service"));
         var clip = AudioClip.FromWav("a", File.ReadAllBytes(wav));
         Assert.Equal((44100, 1), (clip.SampleRate, clip.Channels));
-        Assert.InRange(clip.Length, 2f, 30f);
+        // The recording follows the clock while the game plays: no longer than the program ran, however busy the machine.
+        Assert.InRange(clip.Length, 2f, (float)ran.Elapsed.TotalSeconds);
         var last = clip.Samples.AsSpan(clip.Samples.Length - 44100);
         double rms = Math.Sqrt(last.ToArray().Average(v => (double)v * v));
         Assert.True(rms > 0.005, $"the last second is nearly silent (rms {rms:F4}): the music should be playing");

@@ -59,9 +59,12 @@ public sealed class GameObject : EngineObject
         return c;
     }
 
+    // Indexed loops here: the lookups below walk whole scenes every frame (an instance that is not there is
+    // looked for again each time), and an enumerator per object was most of their cost.
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components) if (c is T t && c.IsAlive) return t;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && components[i].IsAlive) return t;
         return null;
     }
 
@@ -76,9 +79,10 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && (!ActiveInHierarchy || !IsAlive)) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -98,7 +102,8 @@ public sealed class GameObject : EngineObject
     {
         if (!includeInactive && (!ActiveInHierarchy || !IsAlive)) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.GameObject.GetComponentsInChildren(results, includeInactive);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class

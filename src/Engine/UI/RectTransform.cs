@@ -15,6 +15,9 @@ public sealed class RectTransform : Component, IAnchoredTarget
     Vector2 anchoredPosition, sizeDelta = new(100f, 100f);
     Vector2 lastWritten, lastReference;
     bool placed;
+    // The parent's rect, looked up once per parent: the layout asks for it many times a frame.
+    Transform? parentSeen;
+    RectTransform? parentRect;
 
     /// <summary>Lower left anchor as a fraction of the parent's rect.</summary>
     public Vector2 AnchorMin { get => anchorMin; set { Pull(); anchorMin = value; Push(); } }
@@ -106,8 +109,19 @@ public sealed class RectTransform : Component, IAnchoredTarget
     /// <summary>The parent's rect in the parent's local space, or an empty rect at the origin.</summary>
     Rect ParentRect()
     {
-        var parent = Transform.Parent?.GameObject.GetComponent<RectTransform>();
+        var parent = ParentRectTransform();
         return parent is null ? default : parent.LocalRectNoPush();
+    }
+
+    // The same answer as asking the parent for its rect each time: components are only ever added behind the
+    // others and never come back to life, so the first live rect stays the first while it lives.
+    RectTransform? ParentRectTransform()
+    {
+        var p = Transform.Parent;
+        if (p is null) return null;
+        if (p == parentSeen && parentRect is { IsAlive: true }) return parentRect;
+        parentSeen = p;
+        return parentRect = p.GameObject.GetComponent<RectTransform>();
     }
 
     Rect LocalRectNoPush()
