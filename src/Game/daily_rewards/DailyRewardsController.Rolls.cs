@@ -106,6 +106,7 @@ public sealed partial class DailyRewardsController
     {
         if (!isClaimPending) return false;
         isClaimPending = false;
+        EventsController.TriggerEvent(DailyRewardsControllerEvent.ClaimTaken);
         return true;
     }
 }

@@ -9,7 +9,7 @@ namespace ManureManor.Game.DailyRewards;
 /// and keeps the unlocked skins and the one the player wears.
 /// Listening to (while enabled): SaveControllerEvent.Save, TimeControllerEvent.TimeSinceLastPauseChanged,
 /// TimeControllerEvent.PlaytimeDayChanged, LevelControllerEvent.EverythingLoaded, DailyListItemEvent.ListItemPoopClicked.
-/// Raising: DailyRewardsControllerEvent.NewDayCreated.
+/// Raising: DailyRewardsControllerEvent.NewDayCreated, ClaimTaken.
 /// </summary>
 public sealed partial class DailyRewardsController : Component, IDailyRewardsProgress
 {

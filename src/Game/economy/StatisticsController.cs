@@ -25,12 +25,13 @@ public sealed partial class StatisticsController : Component
     double boostShare, secondsPlayed, longestAbsence;
     long poops, trucks, goldenFlown, goldenCaught, plotResets, dailyRewards;
     string since = "";
-    GameController? earningsFrom;
+    EarningsListener earnings = null!;
 
     public static StatisticsController? Instance => InstanceAccessor.Get(ref instance);
 
     protected override void Awake()
     {
+        earnings = new EarningsListener(OnMoneyEarned);
         listeners.Add(SaveControllerEvent.Save, OnSave)
             .Add<IFarmAnimal>(AnimalComponentEvent.AnimalPoopProductionCompleted, OnPoop)
             .Add<ITruckLoad>(WarehouseCarsControllerEvent.CarDestinationPositionAchieved, OnDelivery)
@@ -44,27 +45,19 @@ public sealed partial class StatisticsController : Component
     protected override void OnEnable()
     {
         listeners.RegisterAll();
-        ListenToEarnings();
-    }
-
-    // The money's controller may come up after this one: asked again each frame until it is there.
-    void ListenToEarnings()
-    {
-        if (earningsFrom is not null) return;
-        earningsFrom = GameController.Instance;
-        if (earningsFrom is not null) earningsFrom.MoneyEarned += OnMoneyEarned;
+        earnings.Listen();
     }
 
     protected override void OnDisable()
     {
         listeners.UnregisterAll();
-        if (earningsFrom is not null) earningsFrom.MoneyEarned -= OnMoneyEarned;
-        earningsFrom = null;
+        earnings.Stop();
     }
 
     protected override void Update()
     {
-        ListenToEarnings();
+        // The money's controller may come up after this one: asked again each frame until it is there.
+        earnings.Listen();
         secondsPlayed += Time.UnscaledDeltaTime;
         MoveWindows();
     }

@@ -1,3 +1,4 @@
+using ManureManor.Game.UI.DayPanel;
 using ManureManor.Game.UI.FarmPanel;
 using ManureManor.Game.UI.Views;
 
@@ -22,6 +23,8 @@ public static class LevelUi
         root.AddComponent<PopupTurns>();
         root.AddComponent<GameViewScalerController>();
         root.AddComponent<AspectRatioController>();
+        // The day's feed records from the start, whether or not a side panel shows it.
+        root.AddComponent<DayFeedController>();
 
         var hud = HudBuilder.Build();
         CoinsBuilder.Build(hud.CoinTarget);

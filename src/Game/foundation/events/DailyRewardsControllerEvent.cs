@@ -4,4 +4,6 @@ namespace ManureManor.Game.Foundation.Events;
 public enum DailyRewardsControllerEvent
 {
     NewDayCreated = 0,
+    // Today's reward was taken.
+    ClaimTaken = 1,
 }

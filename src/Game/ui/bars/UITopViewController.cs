@@ -38,6 +38,14 @@ public sealed class UITopViewController : Component
     /// <summary>Kept out of a newcomer's way by the tutorial until it is worth using.</summary>
     public bool IsRainbowButtonHidden { get; set; }
 
+    /// <summary>The profit boost's button is offered and can be pressed.</summary>
+    public bool CanStartRainbow => !IsRainbowButtonHidden && GameController.Instance is { IsRainbowBonusActive: false };
+
+    /// <summary>The speed boost's button is shown while it runs and once its wait is over; pressed only when it is not running.</summary>
+    public static bool IsDiarrheaOffered(GameController game) => game.IsDiarrheaBonusActive || game.DiarrheaIntervalTimeLeft <= 0;
+
+    public static bool CanStartDiarrhea(GameController game) => IsDiarrheaOffered(game) && !game.IsDiarrheaBonusActive;
+
     public Button LevelBtn => levelButton;
     public Button RainbowBtn => rainbowButton;
     public Button DiarrheaButton => diarrheaButton;
@@ -130,7 +138,7 @@ public sealed class UITopViewController : Component
         rainbowParticles.SetActive(!rainbow);
 
         bool diarrhea = game.IsDiarrheaBonusActive;
-        diarrheaButton.GameObject.SetActive(diarrhea || game.DiarrheaIntervalTimeLeft <= 0);
+        diarrheaButton.GameObject.SetActive(IsDiarrheaOffered(game));
         diarrheaButton.Interactable = !diarrhea;
         diarrheaButtonText.Transform.Parent!.GameObject.SetActive(diarrhea);
         if (diarrhea) diarrheaClock.Write(diarrheaButtonText, game.DiarrheaSpeedTimeLeft);

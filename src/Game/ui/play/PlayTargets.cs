@@ -9,7 +9,8 @@ namespace ManureManor.Game.UI.Play;
 
 /// <summary>
 /// Names for what a player presses, as session scripts write them: controls by their owner and field
-/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "view.UIUpgradeFarmViewController.upgradeBtn")
+/// ("top.levelButton", "panel2.buyButton", "badge.levelButton", "goldpoop.button", "day.speedButton" in the day's side panel,
+/// "view.UIUpgradeFarmViewController.upgradeBtn")
 /// and things on the map ("car1", "farm2", "warehouse", "teleport5" on the fifth plot, "truck1" the first truck on the screen from the left); entries of the daily list ("daily.poop3", "daily.animal1",
 /// "daily.unlocked2" for the second owned skin); the restore buttons of the saves list ("saves.restore1"); the farm ledger's
 /// ("ledger.plot3.x10", "ledger.plot5.buy", "ledger.plot2.line", "ledger.StatisticsButton"); in developer mode
@@ -32,6 +33,7 @@ public static class PlayTargets
             "bottom" => UIBottomViewController.Instance,
             "badge" => UIWarehouseController.Instance,
             "goldpoop" => UIGoldPoopViewController.Instance,
+            "day" => DayPanel.UIDayPanelController.Instance,
             _ when owner.StartsWith("panel", StringComparison.Ordinal) => Panel(ParseIndex(owner, "panel")),
             "view" => View(rest, out rest),
             _ => null,
