@@ -14,13 +14,23 @@ sealed class MouseTouch
     const int FingerId = 0;
     bool down;
     Vector2 last;
+    // Whether a resting mouse beside the game is over a side panel: asked again only when it moves.
+    Vector2 lastWindowPoint = new(float.NaN);
+    GameArea lastArea;
+    bool overPanels;
 
     /// <summary>Reads the mouse as one finger; time in seconds on the clock the game reads (real time since start).</summary>
     public void Poll(int windowHeight, GameArea area, double time)
     {
         var window = ToWindow(Raylib.GetMousePosition(), windowHeight);
         var p = area.FromWindow(window);
-        Inside = area.Contains(window) || UIEventSystem.Current.IsOverWindowInterface(p);
+        if (window != lastWindowPoint || area != lastArea || Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            lastWindowPoint = window;
+            lastArea = area;
+            overPanels = !area.Contains(window) && UIEventSystem.Current.IsOverWindowInterface(p);
+        }
+        Inside = area.Contains(window) || overPanels;
         Position = p;
 
         if (!down && Inside && Raylib.IsMouseButtonPressed(MouseButton.Left))

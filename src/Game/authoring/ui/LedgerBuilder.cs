@@ -74,8 +74,9 @@ public static class LedgerBuilder
             r.SizeDelta = Vector2.Zero;
             r.AnchoredPosition = Vector2.Zero;
             var inside = ContentOf(b);
-            Label(Stretched(inside, "Steps", 0.04f, 0.96f, -46, -4, Top), words[i], 32, onArt: true);
-            row.UpgradePrices[i] = Label(Stretched(inside, "Price", 0.04f, 0.96f, 8, 50, Bottom), "", 28, onArt: true);
+            // Dark ink without the outline of the popups' buttons: thirty outlined texts a frame cost more than they add.
+            Label(Stretched(inside, "Steps", 0.04f, 0.96f, -46, -4, Top), words[i], 32, onArt: false);
+            row.UpgradePrices[i] = Label(Stretched(inside, "Price", 0.04f, 0.96f, 8, 50, Bottom), "", 28, onArt: false);
             row.UpgradeButtons[i] = b;
         }
         row.BuyButton = Button(t, "BuyButton", Skin.Green, Left, Vector2.Zero, new Vector2(100, 100));
@@ -84,7 +85,7 @@ public static class LedgerBuilder
         br.AnchorMax = new Vector2(0.995f, 0.94f);
         br.SizeDelta = Vector2.Zero;
         br.AnchoredPosition = Vector2.Zero;
-        row.BuyPriceText = Label(Fill(ContentOf(row.BuyButton), "Price", 8), "", 34, onArt: true);
+        row.BuyPriceText = Label(Fill(ContentOf(row.BuyButton), "Price", 8), "", 34, onArt: false);
         return row;
     }
 

@@ -34,8 +34,7 @@ public sealed class UITooltipController : Component
         var at = Input.HoverPosition;
         object? target = null;
         string? term = null;
-        Func<string>? detail = null;
-        if (at is { } p && Input.PointerEvents.Count == 0) (target, term, detail) = Find(p);
+        if (at is { } p && Input.PointerEvents.Count == 0) (target, term) = Find(p);
         if (!ReferenceEquals(target, resting) || term != restingTerm)
         {
             resting = target;
@@ -46,30 +45,38 @@ public sealed class UITooltipController : Component
         }
         if (term is null || at is null || IsShown) return;
         rested += Time.UnscaledDeltaTime;
-        if (rested >= RestSeconds) Show(term, detail, at.Value);
+        if (rested >= RestSeconds) Show(term, Detail(resting), at.Value);
     }
 
-    static (object? target, string? term, Func<string>? detail) Find(Vector2 at)
+    static (object? target, string? term) Find(Vector2 at)
     {
         var events = UIEventSystem.Current;
         if (events.HoverIsOverUI)
         {
             var tip = events.HoveredObject?.GetComponentInParent<UITooltip>();
-            return tip is { Term.Length: > 0 } ? (tip, tip.Term, tip.Detail) : (events.HoveredObject, null, null);
+            return tip is { Term.Length: > 0 } ? (tip, tip.Term) : (events.HoveredObject, null);
         }
         var hit = RaycastInputController.Instance?.GetHoverHitObject(at);
         return hit?.Name switch
         {
-            RaycastInputController.FarmName => (hit, "Tooltip_Plot", null),
-            RaycastInputController.RoadName => (hit, "Tooltip_Road", null),
-            RaycastInputController.CarWithAnimalName => (hit, "Tooltip_Car", null),
-            RaycastInputController.TeleportName => (hit, "Tooltip_Teleport", null),
-            RaycastInputController.WarehouseName => (hit, "Tooltip_WarehouseBuilding", UIUpgradeWarehouseViewController.FlowLine),
-            RaycastInputController.TruckName when hit.GetComponentInParent<WarehouseCarComponent>() is { } truck =>
-                (truck, "Tooltip_Truck", () => Localization.Format("Tooltip_TruckLoad", truck.FertilizerCount.ToGoodString())),
-            _ => (hit, null, null),
+            RaycastInputController.FarmName => (hit, "Tooltip_Plot"),
+            RaycastInputController.RoadName => (hit, "Tooltip_Road"),
+            RaycastInputController.CarWithAnimalName => (hit, "Tooltip_Car"),
+            RaycastInputController.TeleportName => (hit, "Tooltip_Teleport"),
+            RaycastInputController.WarehouseName => (hit, "Tooltip_WarehouseBuilding"),
+            RaycastInputController.TruckName when hit.GetComponentInParent<WarehouseCarComponent>() is { } truck => (truck, "Tooltip_Truck"),
+            _ => (hit, null),
         };
     }
+
+    /// <summary>The live line under the term, worked out only as the tooltip shows.</summary>
+    static string? Detail(object? target) => target switch
+    {
+        UITooltip tip => tip.Detail?.Invoke(),
+        WarehouseCarComponent truck => Localization.Format("Tooltip_TruckLoad", truck.FertilizerCount.ToGoodString()),
+        GameObject { Name: RaycastInputController.WarehouseName } => UIUpgradeWarehouseViewController.FlowLine(),
+        _ => null,
+    };
 
     // As wide as its longest line up to the most, as tall as its lines: long words stay the text's own size.
     void FitPanel()
@@ -79,9 +86,9 @@ public sealed class UITooltipController : Component
         Panel.SizeDelta = new Vector2(width, Text.Layout.Height + 2 * Margin + 4);
     }
 
-    void Show(string term, Func<string>? detail, Vector2 at)
+    void Show(string term, string? detail, Vector2 at)
     {
-        Text.Text = detail is null ? Localization.Get(term) : Localization.Get(term) + "<br>" + detail();
+        Text.Text = detail is null ? Localization.Get(term) : Localization.Get(term) + "<br>" + detail;
         FitPanel();
         float scale = Canvas.ScaleFactor > 0 ? Canvas.ScaleFactor : 1f;
         var screen = new Vector2(Screen.Width, Screen.Height) / scale;
