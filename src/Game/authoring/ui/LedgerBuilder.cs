@@ -61,7 +61,7 @@ public static class LedgerBuilder
             row.Stars[i] = Image(stars.Transform, "Star" + i, UiSprites.StarEmpty, BottomLeft, new Vector2(22 + i * 48, 22), new Vector2(44, 44));
             Image(row.Stars[i].Transform, "Full", UiSprites.StarFull, Middle, Vector2.Zero, new Vector2(44, 44)).GameObject.SetActive(false);
         }
-        row.NoteText = Label(Column(t, "Note", 0.16f, 0.78f), "", 36, onArt: false);
+        row.NoteText = Label(Column(t, "Note", UILedgerRow.NoteFrom, UILedgerRow.NoteTo), "", 36, onArt: false);
         string[] words = ["×1", "×10", Localization.Get("Global_Max")];
         row.UpgradeButtons = new Button[3];
         row.UpgradePrices = new Label[3];
@@ -69,7 +69,7 @@ public static class LedgerBuilder
         {
             var b = Button(t, "Upgrade" + words[i], Skin.Green, Left, Vector2.Zero, new Vector2(100, 100));
             var r = b.GetComponent<RectTransform>()!;
-            r.AnchorMin = new Vector2(0.575f + i * 0.142f, 0.06f);
+            r.AnchorMin = new Vector2(UILedgerRow.ButtonsFrom + i * 0.142f, 0.06f);
             r.AnchorMax = new Vector2(0.71f + i * 0.142f, 0.94f);
             r.SizeDelta = Vector2.Zero;
             r.AnchoredPosition = Vector2.Zero;

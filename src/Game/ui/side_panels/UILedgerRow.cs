@@ -21,6 +21,9 @@ public sealed class UILedgerRow : Component
     public int[] Steps = [1, 10, UpgradePlan.Max];
     public Button BuyButton = null!;
     public Label BuyPriceText = null!;
+
+    /// <summary>Where across the line the note stands, and where the three upgrade buttons do.</summary>
+    public const float NoteFrom = 0.16f, NoteTo = 0.78f, ButtonsFrom = 0.575f, ButtonsTo = 0.994f;
     ClockText clock = new();
     // The prices last written, so a change of money only writes the ones it changed (Max, mostly).
     readonly double[] shownPrices = [double.NaN, double.NaN, double.NaN];
@@ -61,6 +64,11 @@ public sealed class UILedgerRow : Component
         if (!farm.IsBought && !forSale) NoteText.Text = Localization.Format("UIFarmComponent_LevelToUnlock", unlockLevel);
         else if (farm.IsBought) NoteText.Text = Localization.Get("Global_Max");
         else Tick();
+        // At the top level "Max" stands where the upgrade buttons were, clear of the level column.
+        var note = NoteText.RectTransform;
+        bool maxed = farm.IsBought && !upgrades;
+        note.AnchorMin = new Vector2(maxed ? ButtonsFrom : NoteFrom, note.AnchorMin.Y);
+        note.AnchorMax = new Vector2(maxed ? ButtonsTo : NoteTo, note.AnchorMax.Y);
         ShowMoney();
     }
 
