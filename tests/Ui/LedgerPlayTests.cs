@@ -140,6 +140,22 @@ public class LedgerPlayTests : UiFixture
     }
 
     [Fact]
+    public void APlotAtItsTopLevelSaysMaxClearOfItsLevel()
+    {
+        BootOnTheMidGameFarm();
+        var farm = Farms.Farms[2];
+        while (!Farms.HasMaxLevel(farm)) Farms.UpgradeFarm(farm);
+        Frames(2);
+        var line = Ledger.LineFor(3)!;
+        Assert.True(line.NoteText.GameObject.ActiveInHierarchy);
+        Assert.Equal("Max", line.NoteText.Text);
+        Span<Vector3> note = stackalloc Vector3[4], level = stackalloc Vector3[4];
+        line.NoteText.RectTransform.GetWorldCorners(note);
+        line.LevelText.RectTransform.GetWorldCorners(level);
+        Assert.True(note[0].X >= level[2].X, $"the note starts at {note[0].X}, inside the level column that ends at {level[2].X}");
+    }
+
+    [Fact]
     public void APressOnALineScrollsTheFarmToItsPlotAndNotByDraggingIt()
     {
         BootOnTheMidGameFarm();
