@@ -45,10 +45,14 @@ sealed class DesktopHost
         Raylib.SetConfigFlags(WindowFlags());
         var (keeper, startWidth, startHeight) = WindowKeeper.Open(options);
         window = keeper;
+        // Neither the sound device nor the loading scene needs the window: both get ready while it opens.
+        var sound = Task.Run(OpenAudio);
+        var boot = Task.Run(Boot);
         Raylib.InitWindow(startWidth, startHeight, "Manure Manor");
         if (!Raylib.IsWindowReady())
         {
             Log.Warning("the window could not be opened");
+            CloseUnopened(sound, boot);
             return 1;
         }
         Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
@@ -60,19 +64,18 @@ sealed class DesktopHost
         var textures = new TextureCache();
         var fonts = new FontSet(fontsAhead);
         TextMetrics.Measurer = fonts;
-        device = OpenAudio();
-        audio = device;
-        if (options.RecordAudioPath is { } wav)
-        {
-            recorder = AudioRecording.Open(device, wav);
-            if (recorder is not null) audio = recorder;
-        }
-        Audio.Backend = audio;
         try
         {
-            world = new Runtime();
+            device = sound.GetAwaiter().GetResult();
+            audio = device;
+            if (options.RecordAudioPath is { } wav)
+            {
+                recorder = AudioRecording.Open(device, wav);
+                if (recorder is not null) audio = recorder;
+            }
+            Audio.Backend = audio;
+            var game = boot.GetAwaiter().GetResult();
             UpdateScreenSize(force: true);
-            var game = GameEntry.Start(world);
             if (options.ScriptPath is not null) game.PlayScript(options.ScriptPath);
             using (var drawer = new ListDrawer(textures, fonts)) Loop(game, drawer);
             QuitSignals.Obeyed();
@@ -88,7 +91,7 @@ sealed class DesktopHost
         {
             Audio.Backend = new SilentAudioBackend();
             recorder?.Dispose();
-            if (device is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
+            CloseAudio();
             TextMetrics.Measurer = new FixedMeasurer();
             textures.Dispose();
             fonts.Dispose();
@@ -97,6 +100,27 @@ sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    GameEntry Boot()
+    {
+        world = new Runtime();
+        return GameEntry.Start(world);
+    }
+
+    // The window did not open: what got ready beside it is let go.
+    void CloseUnopened(Task<IAudioBackend> sound, Task<GameEntry> boot)
+    {
+        try { Task.WaitAll(sound, boot); }
+        catch (AggregateException e) { Log.Exception(e.InnerException ?? e); }
+        if (sound.IsCompletedSuccessfully) device = sound.Result;
+        CloseAudio();
+        if (boot.IsCompletedSuccessfully) world.Dispose();
+    }
+
+    void CloseAudio()
+    {
+        if (device is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
     }
 
     void Loop(GameEntry game, ListDrawer drawer)
