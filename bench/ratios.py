@@ -5,10 +5,14 @@ Run through bench/ratios.sh, which builds everything and starts one Xvfb for all
 for every farm, the game (uncapped, --report-draws, a fresh data directory holding a copy of the farm's save)
 and then the bare program with the sprite count and area the game just reported. Per run it records, from
 /proc while the process runs: main-thread CPU per frame and wall per frame between a mark after the load
-and the last frame, whole-process CPU per frame, peak RSS (VmHWM) and start to "EverythingLoaded"; and,
+and the last frame, whole-process CPU per frame, peak RSS (VmHWM), start to the first frame on screen (the line
+each program logs once its first frame is presented) and start to "EverythingLoaded"; and,
 from the game's own reports over the same frames, where its main thread's time goes (main_us=...) and its gen0
 collections per 1,000 frames (the count its report lines carry).
-Ratios are taken per repetition (game / bare, or variant / default) and shown as median and minimum.
+Ratios are taken per repetition (game / bare, or variant / default) and shown as median and minimum. The bare
+program's first frame comes from a short run of its own beside each game run, holding one small texture: in the
+measured run it makes the game's pages before its first frame, which the game does only after its first.
+Start times are taken by this script from just before it starts the process.
 """
 import argparse, os, shutil, statistics, subprocess, tempfile, time
 
@@ -45,13 +49,32 @@ def frame_of(line):
     return field_of(line, "frame")
 
 
+FIRST_FRAME = "first frame shown"
+
+
+def first_frame(cmd):
+    """Runs cmd to its end; the seconds from its start to the line it logs once its first frame is on screen."""
+    t0 = time.monotonic()
+    p = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True, bufsize=1)
+    shown = None
+    for line in p.stdout:
+        if shown is None and FIRST_FRAME in line:
+            shown = time.monotonic() - t0
+    p.wait()
+    if shown is None:
+        raise RuntimeError(f"no first frame logged: {' '.join(cmd)}")
+    return shown
+
+
 def watch(cmd, loaded_marker, report_prefix, marks_after_load):
     """Runs cmd; samples /proc on every report line. Returns the figures between the mark and the last report."""
     t0 = time.monotonic()
     p = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True, bufsize=1)
-    loaded_at, seen_after_load, mark, last, last_line, after_mark = None, 0, None, None, "", []
+    loaded_at, shown_at, seen_after_load, mark, last, last_line, after_mark = None, None, 0, None, None, "", []
     for line in p.stdout:
-        if loaded_at is None and loaded_marker in line:
+        if shown_at is None and FIRST_FRAME in line:
+            shown_at = time.monotonic() - t0
+        elif loaded_at is None and loaded_marker in line:
             loaded_at = time.monotonic() - t0
         elif report_prefix in line and frame_of(line) is not None:
             try:
@@ -73,7 +96,7 @@ def watch(cmd, loaded_marker, report_prefix, marks_after_load):
     n = last["frame"] - mark["frame"]
     gen0 = None if mark["gen0"] is None or last["gen0"] is None else (last["gen0"] - mark["gen0"]) / n * 1000
     return dict(gen0=gen0, main_ms=(last["main"] - mark["main"]) / n * 1000, proc_ms=(last["proc"] - mark["proc"]) / n * 1000,
-                wall_ms=(last["t"] - mark["t"]) / n * 1000, rss=last["hwm"], start=loaded_at, line=last_line, frames=n,
+                wall_ms=(last["t"] - mark["t"]) / n * 1000, rss=last["hwm"], start=loaded_at, shown=shown_at, line=last_line, frames=n,
                 phases=phases_of(after_mark))
 
 
@@ -140,6 +163,8 @@ def main():
                    "--width", w, "--height", h] + (["--msaa"] if msaa else []) + \
                   (["--pages", pages] if pages and not a.one_page else [])
             b = watch(cmd, "[BARE] ready", "[BARE] frame=", 2)
+            # Right after the game's run, so both starts meet the machine as it is.
+            b["shown"] = first_frame(["dotnet", a.bare, "--frames", "3", "--width", w, "--height", h] + (["--msaa"] if msaa else []))
             results[name]["game"].append(g)
             results[name]["bare"].append(b)
             if a.variant:
@@ -169,6 +194,11 @@ def main():
             names = list(phases[0])
             print("  game main thread by phase (us/frame, median): " +
                   ", ".join(f"{k} {statistics.median(p.get(k, 0) for p in phases):.0f}" for k in names))
+        shown = [x["shown"] for x in r["game"]]
+        bare_shown = [x["shown"] for x in r["bare"]]
+        if None not in shown:
+            ratios = [x / y for x, y in zip(shown, bare_shown)]
+            print(f"  {'start to first frame shown (s)':32} game {stats(shown)} | bare {stats(bare_shown)} | ratio {stats(ratios)}")
         starts = [x["start"] for x in r["game"]]
         print(f"  {'start to EverythingLoaded (s)':32} game {stats(starts)} (the loading bar's designed wait is 1.0 s)")
         if r["variant"]:
@@ -176,6 +206,9 @@ def main():
             for label, key in metrics:
                 ratios = [x[key] / y[key] for x, y in zip(r["game"], r["variant"])]
                 print(f"  {label:32} ratio {stats(ratios)}")
+            if None not in shown and None not in (y["shown"] for y in r["variant"]):
+                ratios = [x["shown"] / y["shown"] for x, y in zip(r["game"], r["variant"])]
+                print(f"  {'start to first frame shown (s)':32} ratio {stats(ratios)}")
             ratios = [x["start"] / y["start"] for x, y in zip(r["game"], r["variant"])]
             print(f"  {'start to EverythingLoaded (s)':32} ratio {stats(ratios)}")
 

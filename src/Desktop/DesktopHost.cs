@@ -30,6 +30,7 @@ sealed class DesktopHost
     Camera? camera;
     int cameraRetry;
     readonly BackgroundPacing background = new();
+    readonly MarginCache margins = new();
     // A run that counts frames, measures a rate or plays a script keeps its pace whatever has the focus.
     bool PacesInBackground => options.ScriptPath is null && options.Frames <= 0 && options.Fps is null;
     string audioState = "";
@@ -44,10 +45,14 @@ sealed class DesktopHost
         Raylib.SetConfigFlags(WindowFlags());
         var (keeper, startWidth, startHeight) = WindowKeeper.Open(options);
         window = keeper;
+        // Neither the sound device nor the loading scene needs the window: both get ready while it opens.
+        var sound = Task.Run(OpenAudio);
+        var boot = Task.Run(Boot);
         Raylib.InitWindow(startWidth, startHeight, "Manure Manor");
         if (!Raylib.IsWindowReady())
         {
             Log.Warning("the window could not be opened");
+            CloseUnopened(sound, boot);
             return 1;
         }
         Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
@@ -59,19 +64,18 @@ sealed class DesktopHost
         var textures = new TextureCache();
         var fonts = new FontSet(fontsAhead);
         TextMetrics.Measurer = fonts;
-        device = OpenAudio();
-        audio = device;
-        if (options.RecordAudioPath is { } wav)
-        {
-            recorder = AudioRecording.Open(device, wav);
-            if (recorder is not null) audio = recorder;
-        }
-        Audio.Backend = audio;
         try
         {
-            world = new Runtime();
+            device = sound.GetAwaiter().GetResult();
+            audio = device;
+            if (options.RecordAudioPath is { } wav)
+            {
+                recorder = AudioRecording.Open(device, wav);
+                if (recorder is not null) audio = recorder;
+            }
+            Audio.Backend = audio;
+            var game = boot.GetAwaiter().GetResult();
             UpdateScreenSize(force: true);
-            var game = GameEntry.Start(world);
             if (options.ScriptPath is not null) game.PlayScript(options.ScriptPath);
             using (var drawer = new ListDrawer(textures, fonts)) Loop(game, drawer);
             QuitSignals.Obeyed();
@@ -87,14 +91,36 @@ sealed class DesktopHost
         {
             Audio.Backend = new SilentAudioBackend();
             recorder?.Dispose();
-            if (device is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
+            CloseAudio();
             TextMetrics.Measurer = new FixedMeasurer();
             textures.Dispose();
             fonts.Dispose();
+            margins.Dispose();
             Backdrop.Unload();
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    GameEntry Boot()
+    {
+        world = new Runtime();
+        return GameEntry.Start(world);
+    }
+
+    // The window did not open: what got ready beside it is let go.
+    void CloseUnopened(Task<IAudioBackend> sound, Task<GameEntry> boot)
+    {
+        try { Task.WaitAll(sound, boot); }
+        catch (AggregateException e) { Log.Exception(e.InnerException ?? e); }
+        if (sound.IsCompletedSuccessfully) device = sound.Result;
+        CloseAudio();
+        if (boot.IsCompletedSuccessfully) world.Dispose();
+    }
+
+    void CloseAudio()
+    {
+        if (device is RaylibAudioBackend r) { r.Dispose(); Raylib.CloseAudioDevice(); }
     }
 
     void Loop(GameEntry game, ListDrawer drawer)
@@ -169,11 +195,19 @@ sealed class DesktopHost
             Raylib.BeginDrawing();
             var shake = DesktopServices.Shake.Offset(area.Width);
             bool checking = check is not null && DrawingCheck.Due(frames + 1);
-            if (checking) check!.DrawReference(drawer, list, area, width, height, ClearColor(), shake);
-            Backdrop.Draw(area, width, height, ClearColor(), dotByDot: options.Msaa);
-            drawer.Draw(list, area, height, shake);
+            if (checking)
+            {
+                check!.DrawReference(drawer, list, area, width, height, ClearColor(), shake);
+                MarginCache.DrawDirectly(area, width, height, ClearColor(), options.Msaa);
+                drawer.Draw(list, area, height, shake);
+                EdgeGlow.Draw(area, height, DesktopServices.Shake.EdgeGlow());
+                check.Compare(frames + 1, kept: false);
+            }
+            bool panelsShown = margins.Draw(list, drawer, area, width, height, ClearColor(), options.Msaa);
+            phases?.Mark(FramePhases.Backdrop);
+            drawer.Draw(list, area, height, shake, 0, panelsShown ? list.WindowStart : list.Count);
             EdgeGlow.Draw(area, height, DesktopServices.Shake.EdgeGlow());
-            if (checking) check!.Compare(frames + 1);
+            if (checking) check!.Compare(frames + 1, kept: true);
             frames++;
             framesDrawn = frames;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
@@ -186,7 +220,7 @@ sealed class DesktopHost
             phases?.Mark(FramePhases.Present);
             readout?.Frame(drawer.DrawCalls, width, height, area);
             if (options.ReportDraws && phases is not null && frames % 100 == 0)
-                Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary()) + phases.TakeSummary());
+                Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary(), margins.TakePartShare()) + phases.TakeSummary());
             phases?.Mark(FramePhases.Other);
             if (lastFrame) break;
         }

@@ -13,10 +13,13 @@ static class DesktopMotionSetting
     const string Portal = "org.freedesktop.portal.Desktop", PortalPath = "/org/freedesktop/portal/desktop";
     static Task<(bool? animations, string? why)>? reading;
 
-    public static void ReadInBackground()
+    // Even finding the bus's address loads the bus library: that too is left to the worker.
+    public static void ReadInBackground() => reading = Task.Run(ReadIfThereIsABus);
+
+    static Task<(bool?, string?)> ReadIfThereIsABus()
     {
         string? address = DBusAddress.Session;
-        if (!string.IsNullOrEmpty(address)) reading = Task.Run(() => ReadAsync(address));
+        return string.IsNullOrEmpty(address) ? Task.FromResult<(bool?, string?)>((null, null)) : ReadAsync(address);
     }
 
     public static void Poll()
@@ -24,6 +27,8 @@ static class DesktopMotionSetting
         if (reading is not { IsCompleted: true } done) return;
         reading = null;
         var (animations, why) = done.Result;
+        // No session bus at all: nothing to say.
+        if (animations is null && why is null) return;
         if (animations is bool on)
         {
             Application.DesktopPrefersReducedMotion = !on;

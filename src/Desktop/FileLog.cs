@@ -11,7 +11,8 @@ namespace ManureManor.Desktop;
 /// current log is always game.log: a start that finds it past the size limit moves it to game.1.log (the
 /// older ones one number up, a few kept), and a run writes at most <see cref="RunLimitBytes"/>. A warning
 /// repeated within a minute is counted, not written again. Nothing here may throw into the game: the file
-/// sink swallows its own failures.
+/// sink swallows its own failures. The file is opened on a worker while the start goes on; the lines said
+/// before it is open wait for it, in order.
 /// </summary>
 sealed class FileLog : IDisposable
 {
@@ -19,21 +20,34 @@ sealed class FileLog : IDisposable
     public const int RetainedFiles = 4;
     /// <summary>What one run may write: far more than a healthy run says, and a bound on one that does not stop.</summary>
     public const long RunLimitBytes = 16 << 20;
-    readonly Serilog.Core.Logger? logger;
+    readonly Task opening;
+    Serilog.Core.Logger? logger;
+    // Stamped lines said before the file is open; null once it is (or could not be).
+    List<(LogEventLevel Level, string Line)>? waiting = new();
     readonly LogRepeatFilter repeats = new(TimeSpan.FromMinutes(1));
     readonly object gate = new();
+    readonly object fileGate = new();
 
     public FileLog(string dataDir)
     {
+        opening = Task.Run(() => Open(dataDir));
+        Log.Written += Write;
+        // The terminal gets the same filtered lines.
+        Log.ToConsole = false;
+    }
+
+    void Open(string dataDir)
+    {
+        Serilog.Core.Logger? opened = null;
         try
         {
             string dir = Path.Combine(dataDir, "logs");
             Directory.CreateDirectory(dir);
-            FilePath = Path.Combine(dir, "game.log");
-            RollOver(dir, FilePath);
-            logger = new LoggerConfiguration()
+            string path = Path.Combine(dir, "game.log");
+            RollOver(dir, path);
+            opened = new LoggerConfiguration()
                 .MinimumLevel.Verbose()
-                .WriteTo.File(FilePath, outputTemplate: "{Message:l}{NewLine}", formatProvider: CultureInfo.InvariantCulture,
+                .WriteTo.File(path, outputTemplate: "{Message:l}{NewLine}", formatProvider: CultureInfo.InvariantCulture,
                     fileSizeLimitBytes: RunLimitBytes, rollOnFileSizeLimit: false, shared: false)
                 .CreateLogger();
         }
@@ -41,12 +55,13 @@ sealed class FileLog : IDisposable
         {
             Console.Error.WriteLine($"cannot write the log file in {dataDir}: {e.Message}");
         }
-        Log.Written += Write;
-        // The terminal gets the same filtered lines.
-        Log.ToConsole = false;
+        lock (fileGate)
+        {
+            foreach (var (level, line) in waiting!) opened?.Write(level, "{Line:l}", line);
+            waiting = null;
+            logger = opened;
+        }
     }
-
-    public string? FilePath { get; }
 
     // game.log → game.1.log → … → game.(RetainedFiles − 1).log, the oldest dropped.
     static void RollOver(string dir, string current)
@@ -80,8 +95,13 @@ sealed class FileLog : IDisposable
         // One entry per line, so a stack trace stays with its exception when the log is grepped.
         if (text.Contains('\n')) text = text.Replace("\r\n", "\n").Replace("\n", " | ");
         var stamp = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        logger?.Write(level switch { LogLevel.Warning => LogEventLevel.Warning, LogLevel.Exception => LogEventLevel.Error, _ => LogEventLevel.Information },
-            "{Line:l}", $"{stamp} {tag} {text}");
+        var fileLevel = level switch { LogLevel.Warning => LogEventLevel.Warning, LogLevel.Exception => LogEventLevel.Error, _ => LogEventLevel.Information };
+        string line = $"{stamp} {tag} {text}";
+        lock (fileGate)
+        {
+            if (waiting is not null) waiting.Add((fileLevel, line));
+            else logger?.Write(fileLevel, "{Line:l}", line);
+        }
     }
 
     public void Dispose()
@@ -91,6 +111,7 @@ sealed class FileLog : IDisposable
         lock (gate) pending = repeats.TakeUnreported();
         foreach (var (level, line) in pending) Emit(level, line);
         Log.ToConsole = true;
+        opening.Wait();
         logger?.Dispose();
     }
 }

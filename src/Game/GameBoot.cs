@@ -13,6 +13,9 @@ public static class GameBoot
     public static Scene Start(Runtime world)
     {
         GameScenes.Register(world.Scenes);
+        // A load goes live at the end of the frame that asked for it: the boot's loads follow one another,
+        // and every frame more each one waits is a frame more before the farm is up.
+        world.Scenes.LoadFrames = 1;
         return world.Scenes.LoadScene(SceneNames.Loading);
     }
 

@@ -88,6 +88,25 @@ public sealed partial class SaveController
     /// The parsed file; for the game's own file, the newest readable backup when the save cannot be read
     /// at all or is missing without a new farm having been asked for. Null when there is nothing to read.
     /// </summary>
+    /// <summary>
+    /// Whether the file reads and parses as it is now, said to no one. The parse is the one the reads that
+    /// follow use, so checking first costs nothing more.
+    /// </summary>
+    internal bool ParsesNow(string path, SaveCipher active)
+    {
+        try
+        {
+            Parsed(path, active);
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    JsonDocument Parsed(string path, SaveCipher active) => parsed.Get(path, SaveFiles.ReadBytes, bytes => ParseWhole(SaveFiles.Text(bytes), active));
+
     JsonDocument? OpenReadable(string fileName, SaveCipher active)
     {
         var path = FilePath(fileName);
@@ -99,7 +118,7 @@ public sealed partial class SaveController
         }
         try
         {
-            return parsed.Get(path, SaveFiles.ReadBytes, bytes => ParseWhole(SaveFiles.Text(bytes), active));
+            return Parsed(path, active);
         }
         catch (Exception e) when (IsUnreadable(e) || own && e is UnauthorizedAccessException)
         {

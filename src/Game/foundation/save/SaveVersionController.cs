@@ -32,7 +32,7 @@ public sealed class SaveVersionController : Component
         var store = SaveController.Instance;
         if (store?.Cipher is not { } cipher) return;
         var path = store.FilePath();
-        if (!File.Exists(path) || !SaveController.IsReadable(path, cipher)) return;
+        if (!File.Exists(path) || !store.ParsesNow(path, cipher)) return;
         string? saved = null;
         store.TryGetData(VersionKey, ref saved);
         SavedVersion = saved;
