@@ -24,7 +24,7 @@ static class Backdrop
 
     static readonly Raylib_cs.Color fieldColor = ToRaylib(GameEntry.BackdropColors.Field);
     static readonly Raylib_cs.Color dot = ToRaylib(GameEntry.BackdropColors.Dot);
-    static Texture2D tile;
+    static Texture2D tile, shadowAcross, shadowDown;
 
     public static Raylib_cs.Color FieldColor => fieldColor;
 
@@ -60,26 +60,51 @@ static class Backdrop
             Tiles(windowWidth, windowHeight, clear, Spacing / 4, 0);
             Tiles(windowWidth, windowHeight, clear, Spacing * 3 / 4, Spacing);
         }
-        var shadow = new Raylib_cs.Color(0, 0, 0, 70);
-        var none = new Raylib_cs.Color(0, 0, 0, 0);
+        if (shadowAcross.Id == 0) (shadowAcross, shadowDown) = (MakeShadow(ShadowWidth, 1), MakeShadow(1, ShadowWidth));
+        // A negative source size turns the ramp round: darkest beside the game on every side.
         if (area.X > 0)
         {
-            Raylib.DrawRectangleGradientH(area.X - ShadowWidth, top, ShadowWidth, area.Height, none, shadow);
-            Raylib.DrawRectangleGradientH(area.X + area.Width, top, ShadowWidth, area.Height, shadow, none);
+            Shadow(shadowAcross, new Rectangle(0, 0, ShadowWidth, 1), new Rectangle(area.X - ShadowWidth, top, ShadowWidth, area.Height));
+            Shadow(shadowAcross, new Rectangle(0, 0, -ShadowWidth, 1), new Rectangle(area.X + area.Width, top, ShadowWidth, area.Height));
         }
         if (top > 0)
         {
-            Raylib.DrawRectangleGradientV(area.X, top - ShadowWidth, area.Width, ShadowWidth, none, shadow);
-            Raylib.DrawRectangleGradientV(area.X, top + area.Height, area.Width, ShadowWidth, shadow, none);
+            Shadow(shadowDown, new Rectangle(0, 0, 1, ShadowWidth), new Rectangle(area.X, top - ShadowWidth, area.Width, ShadowWidth));
+            Shadow(shadowDown, new Rectangle(0, 0, 1, -ShadowWidth), new Rectangle(area.X, top + area.Height, area.Width, ShadowWidth));
         }
         Raylib.DrawRectangle(area.X, top, area.Width, area.Height, background);
     }
 
-    /// <summary>Lets the tile go; before the window closes.</summary>
+    /// <summary>Lets the textures go; before the window closes.</summary>
     public static void Unload()
     {
-        if (tile.Id != 0) Raylib.UnloadTexture(tile);
-        tile = default;
+        foreach (var t in new[] { tile, shadowAcross, shadowDown })
+            if (t.Id != 0) Raylib.UnloadTexture(t);
+        tile = shadowAcross = shadowDown = default;
+    }
+
+    static void Shadow(Texture2D ramp, Rectangle source, Rectangle dest) =>
+        Raylib.DrawTexturePro(ramp, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+
+    /// <summary>
+    /// The shadow's ramp, a pixel per step, clear to its darkest: what a gradient across that many pixels gives
+    /// at their centres. Sampled without filtering, every pixel takes its own step whichever way the frame is
+    /// drawn (a kept picture of the window is drawn upside down), where a gradient's rounding may differ.
+    /// </summary>
+    static Texture2D MakeShadow(int width, int height)
+    {
+        const int darkest = 70;
+        var image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
+        int steps = Math.Max(width, height);
+        for (int i = 0; i < steps; i++)
+        {
+            var c = new Raylib_cs.Color(0, 0, 0, (int)MathF.Round(darkest * (i + 0.5f) / steps));
+            Raylib.ImageDrawPixel(ref image, width > 1 ? i : 0, height > 1 ? i : 0, c);
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return texture;
     }
 
     static void Dots(int windowWidth, int windowHeight, KeptClear clear)

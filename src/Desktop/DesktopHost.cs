@@ -30,6 +30,7 @@ sealed class DesktopHost
     Camera? camera;
     int cameraRetry;
     readonly BackgroundPacing background = new();
+    readonly MarginCache margins = new();
     // A run that counts frames, measures a rate or plays a script keeps its pace whatever has the focus.
     bool PacesInBackground => options.ScriptPath is null && options.Frames <= 0 && options.Fps is null;
     string audioState = "";
@@ -98,6 +99,7 @@ sealed class DesktopHost
             TextMetrics.Measurer = new FixedMeasurer();
             textures.Dispose();
             fonts.Dispose();
+            margins.Dispose();
             Backdrop.Unload();
             Raylib.CloseWindow();
         }
@@ -197,11 +199,19 @@ sealed class DesktopHost
             Raylib.BeginDrawing();
             var shake = DesktopServices.Shake.Offset(area.Width);
             bool checking = check is not null && DrawingCheck.Due(frames + 1);
-            if (checking) check!.DrawReference(drawer, list, area, width, height, ClearColor(), shake);
-            Backdrop.Draw(area, width, height, ClearColor(), dotByDot: options.Msaa);
-            drawer.Draw(list, area, height, shake);
+            if (checking)
+            {
+                check!.DrawReference(drawer, list, area, width, height, ClearColor(), shake);
+                MarginCache.DrawDirectly(area, width, height, ClearColor(), options.Msaa);
+                drawer.Draw(list, area, height, shake);
+                EdgeGlow.Draw(area, height, DesktopServices.Shake.EdgeGlow());
+                check.Compare(frames + 1, kept: false);
+            }
+            bool panelsShown = margins.Draw(list, drawer, area, width, height, ClearColor(), options.Msaa);
+            phases?.Mark(FramePhases.Backdrop);
+            drawer.Draw(list, area, height, shake, 0, panelsShown ? list.WindowStart : list.Count);
             EdgeGlow.Draw(area, height, DesktopServices.Shake.EdgeGlow());
-            if (checking) check!.Compare(frames + 1);
+            if (checking) check!.Compare(frames + 1, kept: true);
             frames++;
             framesDrawn = frames;
             bool lastFrame = options.Frames > 0 && frames >= options.Frames;
@@ -214,7 +224,7 @@ sealed class DesktopHost
             phases?.Mark(FramePhases.Present);
             readout?.Frame(drawer.DrawCalls, width, height, area);
             if (options.ReportDraws && phases is not null && frames % 100 == 0)
-                Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary()) + phases.TakeSummary());
+                Log.Message(DrawReport.Line(list, frames, width, height, options.Msaa, drawer.PagesSummary(), margins.TakePartShare()) + phases.TakeSummary());
             phases?.Mark(FramePhases.Other);
             if (lastFrame) break;
         }

@@ -15,11 +15,29 @@ static class DrawReport
     // A glyph of DejaVu Sans covers about half a font size square; close enough for a fill comparison.
     const float GlyphAreaPerSquareSize = 0.5f;
 
-    public static string Line(RenderList list, int frame, int width, int height, bool msaa, string pages)
+    /// <summary>
+    /// The frame's line. The part drawn in the window counts as often as it was drawn, <paramref name="partShare"/>
+    /// of the frames: the others showed it from a picture kept of it, one quad the backdrop's clear stands for.
+    /// </summary>
+    public static string Line(RenderList list, int frame, int width, int height, bool msaa, string pages, double partShare)
+    {
+        var (quads, glyphs, area) = Count(list.Commands[..(list.WindowStart < 0 ? list.Count : list.WindowStart)], width, height);
+        if (list.WindowStart >= 0)
+        {
+            var (q, g, a) = Count(list.Commands[list.WindowStart..], width, height);
+            quads += (int)Math.Round(q * partShare);
+            glyphs += (int)Math.Round(g * partShare);
+            area += a * partShare;
+        }
+        return string.Create(CultureInfo.InvariantCulture,
+            $"[DRAWS] frame={frame} quads={quads} glyphs={glyphs} area={area:F0} msaa={(msaa ? 1 : 0)} gen0={GC.CollectionCount(0)} pages={pages}");
+    }
+
+    static (int Quads, int Glyphs, double Area) Count(ReadOnlySpan<DrawCommand> commands, int width, int height)
     {
         int quads = 0, glyphs = 0;
         double area = 0;
-        foreach (ref readonly var c in list.Commands)
+        foreach (ref readonly var c in commands)
         {
             if (c.Kind == DrawKind.Quad && ListDrawer.Shows(c.Color))
             {
@@ -36,8 +54,7 @@ static class DrawReport
                 area += shown * copies * c.FontSize * c.FontSize * GlyphAreaPerSquareSize;
             }
         }
-        return string.Create(CultureInfo.InvariantCulture,
-            $"[DRAWS] frame={frame} quads={quads} glyphs={glyphs} area={area:F0} msaa={(msaa ? 1 : 0)} gen0={GC.CollectionCount(0)} pages={pages}");
+        return (quads, glyphs, area);
     }
 
     /// <summary>The share of the quad's bounding box inside the window: only those pixels cost fill.</summary>

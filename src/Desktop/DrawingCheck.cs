@@ -8,14 +8,15 @@ namespace ManureManor.Desktop;
 /// <summary>
 /// --check-drawing: every so many frames the list is also drawn through Raylib's own calls, over the backdrop
 /// drawn dot by dot, and that picture is compared pixel for pixel with the one the batch draws over the tiled
-/// backdrop. The quit logs the sum.
+/// backdrop, and then with the frame as it is shown, the window around the game from its kept picture. The quit
+/// logs the sums.
 /// </summary>
 sealed unsafe class DrawingCheck
 {
     const int Every = 30;
     Image reference;
-    int compared, differed;
-    long worst;
+    int compared, differed, keptDiffered;
+    long worst, keptWorst;
 
     public static bool Due(int frame) => frame % Every == 0;
 
@@ -30,8 +31,11 @@ sealed unsafe class DrawingCheck
         reference = Raylib.LoadImageFromScreen();
     }
 
-    /// <summary>Compares what is on screen now with the reference.</summary>
-    public void Compare(int frame)
+    /// <summary>
+    /// Compares what is on screen now with the reference: the batch's drawing, or, <paramref name="kept"/>, the frame
+    /// as shown, which is the last comparison of the frame.
+    /// </summary>
+    public void Compare(int frame, bool kept)
     {
         Rlgl.DrawRenderBatchActive();
         var shown = Raylib.LoadImageFromScreen();
@@ -42,6 +46,16 @@ sealed unsafe class DrawingCheck
             uint* a = (uint*)reference.Data, b = (uint*)shown.Data;
             for (long i = 0; i < pixels; i++) if (a[i] != b[i]) different++;
         }
+        Raylib.UnloadImage(shown);
+        if (kept)
+        {
+            Raylib.UnloadImage(reference);
+            if (different == 0) return;
+            keptDiffered++;
+            keptWorst = Math.Max(keptWorst, different);
+            Log.Warning($"drawing check: frame {frame} as shown, the window around the game from its kept picture, differs from Raylib's own drawing in {different} pixels");
+            return;
+        }
         compared++;
         if (different > 0)
         {
@@ -49,9 +63,8 @@ sealed unsafe class DrawingCheck
             worst = Math.Max(worst, different);
             Log.Warning($"drawing check: frame {frame} differs from Raylib's own drawing in {different} pixels");
         }
-        Raylib.UnloadImage(shown);
-        Raylib.UnloadImage(reference);
     }
 
-    public string Summary => $"drawing check: {compared} frames compared with Raylib's own drawing, {differed} differed (at most {worst} pixels)";
+    public string Summary => $"drawing check: {compared} frames compared with Raylib's own drawing, {differed} differed (at most {worst} pixels); " +
+        $"as shown, with the window around the game from its kept picture, {keptDiffered} differed (at most {keptWorst} pixels)";
 }

@@ -12,7 +12,7 @@ namespace ManureManor.Desktop;
 sealed class FramePhases
 {
     const int ClockThreadCpuTime = 3;
-    static readonly string[] names = ["input", "step", "build", "draw", "present", "other"];
+    static readonly string[] names = ["input", "step", "build", "backdrop", "draw", "present", "other"];
 
     [StructLayout(LayoutKind.Sequential)]
     struct TimeSpec { public long Seconds; public long Nanoseconds; }
@@ -27,13 +27,13 @@ sealed class FramePhases
     bool works = OperatingSystem.IsLinux();
     long last;
     int frames;
-    // Reading a thread's CPU clock is a system call, six a frame: one frame in so many is measured, which
+    // Reading a thread's CPU clock is a system call, seven a frame: one frame in so many is measured, which
     // averages the same over a report's hundred frames for a quarter of the cost.
     const int Every = 4;
     int untilMeasured;
     bool measuring;
 
-    public const int Input = 0, Step = 1, Build = 2, Draw = 3, Present = 4, Other = 5;
+    public const int Input = 0, Step = 1, Build = 2, Backdrop = 3, Draw = 4, Present = 5, Other = 6;
 
     /// <summary>The time since the last mark goes to <paramref name="phase"/>; <see cref="Other"/> ends a frame.</summary>
     public void Mark(int phase)

@@ -35,6 +35,11 @@ sealed class ListDrawer : IDisposable
     uint lastId;
     float top;    // Raylib y of the area's bottom edge
     float left;
+    // While a part is drawn to learn whether it reaches the game's pixels: the area and the scissor now, in
+    // Raylib pixels, and whether anything drawn inside the scissor touched the area.
+    bool tracking, reached;
+    float areaX0, areaY0, areaX1, areaY1;
+    float scissorX0, scissorY0, scissorX1, scissorY1;
 
     public ListDrawer(TextureCache textures, FontSet fonts)
     {
@@ -48,11 +53,35 @@ sealed class ListDrawer : IDisposable
     /// </summary>
     public bool ThroughRaylib { get; set; }
 
+    /// <summary>Drawing into a texture drawn the screen's way up: scissors are given in its rows, not Raylib's.</summary>
+    public bool UpsideDownScissor { get; set; }
+
     /// <summary>Draw calls the last <see cref="Draw"/> made.</summary>
     public int DrawCalls => batch.DrawCalls;
 
     /// <summary>Draws the list; <paramref name="shake"/> moves the picture (not its clip) by that many pixels.</summary>
-    public void Draw(RenderList list, GameArea gameArea, int windowHeight, Vector2 shake)
+    public void Draw(RenderList list, GameArea gameArea, int windowHeight, Vector2 shake) =>
+        Draw(list, gameArea, windowHeight, shake, 0, list.Count);
+
+    /// <summary>
+    /// Draws the list's commands from <paramref name="from"/> to the end, unshaken, and tells whether anything of
+    /// them landed on the game area's pixels.
+    /// </summary>
+    public bool DrawTellingIfOnArea(RenderList list, int from, GameArea gameArea, int windowHeight)
+    {
+        tracking = true;
+        reached = false;
+        areaX0 = gameArea.X;
+        areaX1 = gameArea.X + gameArea.Width;
+        areaY1 = windowHeight - gameArea.Y;
+        areaY0 = areaY1 - gameArea.Height;
+        try { Draw(list, gameArea, windowHeight, Vector2.Zero, from, list.Count); }
+        finally { tracking = false; }
+        return reached;
+    }
+
+    /// <summary>Draws the commands [<paramref name="from"/>, <paramref name="to"/>) of the list.</summary>
+    public void Draw(RenderList list, GameArea gameArea, int windowHeight, Vector2 shake, int from, int to)
     {
         lastTexture = null;
         batch.DrawCalls = 0;
@@ -72,8 +101,8 @@ sealed class ListDrawer : IDisposable
         Scissor(area);
         // Mirrored sprites flip their winding; nothing here is 3D, so draw both faces.
         Rlgl.DisableBackfaceCulling();
-        var commands = list.Commands;
-        for (int i = 0; i < commands.Length; i++)
+        var commands = list.Commands[..to];
+        for (int i = from; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
             switch (c.Kind)
@@ -133,6 +162,9 @@ sealed class ListDrawer : IDisposable
         float x0 = left + c.P3.X, y0 = top - c.P3.Y, x1 = left + c.P0.X, y1 = top - c.P0.Y;
         float x2 = left + c.P1.X, y2 = top - c.P1.Y, x3 = left + c.P2.X, y3 = top - c.P2.Y;
         uint rgba = Rgba(c.Color);
+        if (tracking)
+            Reach(MathF.Min(MathF.Min(x0, x1), MathF.Min(x2, x3)), MathF.Min(MathF.Min(y0, y1), MathF.Min(y2, y3)),
+                MathF.Max(MathF.Max(x0, x1), MathF.Max(x2, x3)), MathF.Max(MathF.Max(y0, y1), MathF.Max(y2, y3)));
         if (!ThroughRaylib)
         {
             batch.Add(id, rgba, x0, y0, u0, v0, x1, y1, u0, v1, x2, y2, u1, v1, x3, y3, u1, v0);
@@ -169,6 +201,13 @@ sealed class ListDrawer : IDisposable
         if (!ThroughRaylib) text.Layout(face, c.Text, c.FontSize);
         // P0 is the left end of the line's bottom; Raylib places text by the top of a fontSize-high box.
         var topLeft = new Vector2(left + c.P0.X, top - c.P0.Y - c.FontSize);
+        if (tracking)
+        {
+            // The outline's copies lie at most its width away from the text.
+            var (bx0, by0, bx1, by1) = text.Bounds();
+            float w = outline ? c.OutlineWidth : 0;
+            Reach(topLeft.X + bx0 - w, topLeft.Y + by0 - w, topLeft.X + bx1 + w, topLeft.Y + by1 + w);
+        }
         if (outline)
         {
             uint oc = Rgba(OutlineColor(in c));
@@ -190,6 +229,14 @@ sealed class ListDrawer : IDisposable
     {
         if (ThroughRaylib) face.Draw(c.Text!, topLeft, c.FontSize, new Raylib_cs.Color((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24)));
         else text.Emit(batch, topLeft, rgba);
+    }
+
+    /// <summary>Notes whether what a quad or text covers inside the scissor touches the game area.</summary>
+    void Reach(float x0, float y0, float x1, float y1)
+    {
+        x0 = MathF.Max(x0, MathF.Max(scissorX0, areaX0)); y0 = MathF.Max(y0, MathF.Max(scissorY0, areaY0));
+        x1 = MathF.Min(x1, MathF.Min(scissorX1, areaX1)); y1 = MathF.Min(y1, MathF.Min(scissorY1, areaY1));
+        if (x0 < x1 && y0 < y1) reached = true;
     }
 
     void PushClip(Rect r)
@@ -218,7 +265,14 @@ sealed class ListDrawer : IDisposable
         int x = (int)MathF.Floor(left + r.XMin), x1 = (int)MathF.Ceiling(left + r.XMax);
         int y0 = (int)MathF.Floor(top - r.YMax), y1 = (int)MathF.Ceiling(top - r.YMin);
         batch.Flush();
-        Raylib.BeginScissorMode(x, y0, Math.Max(0, x1 - x), Math.Max(0, y1 - y0));
+        if (UpsideDownScissor)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y0, Math.Max(0, x1 - x), Math.Max(0, y1 - y0));
+        }
+        else Raylib.BeginScissorMode(x, y0, Math.Max(0, x1 - x), Math.Max(0, y1 - y0));
+        scissorX0 = x; scissorY0 = y0; scissorX1 = Math.Max(x, x1); scissorY1 = Math.Max(y0, y1);
     }
 
     /// <summary>The colour as the batch's vertex bytes: r, g, b, a in memory order.</summary>

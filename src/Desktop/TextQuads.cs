@@ -64,6 +64,20 @@ sealed unsafe class TextQuads
         }
     }
 
+    /// <summary>The box the glyphs laid out last cover, from the text's top left; empty for no glyph.</summary>
+    public (float X0, float Y0, float X1, float Y1) Bounds()
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var g = ref placed[i];
+            float x = g.PenX + g.OffsetX - g.Pad, y = g.PenY + g.OffsetY - g.Pad;
+            x0 = MathF.Min(x0, x); y0 = MathF.Min(y0, y);
+            x1 = MathF.Max(x1, x + g.Width); y1 = MathF.Max(y1, y + g.Height);
+        }
+        return (x0, y0, x1, y1);
+    }
+
     /// <summary>The glyphs laid out last, with the text's top left at <paramref name="topLeft"/>.</summary>
     public void Emit(QuadBatch batch, Vector2 topLeft, uint rgba)
     {

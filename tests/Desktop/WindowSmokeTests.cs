@@ -50,7 +50,7 @@ public sealed class WindowSmokeTests : IDisposable
         int Gen0(string line) => int.Parse(System.Text.RegularExpressions.Regex.Match(line, @"gen0=(\d+)").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(Gen0(reports[1]), Gen0(reports[0]), int.MaxValue);
         // bench/ratios.py reads where the main thread's time went from the same line.
-        Assert.Matches(@"main_us=input:\d+,step:\d+,build:\d+,draw:[1-9]\d*,present:\d+,other:\d+$", reports[1].TrimEnd());
+        Assert.Matches(@"main_us=input:\d+,step:\d+,build:\d+,backdrop:\d+,draw:[1-9]\d*,present:\d+,other:\d+$", reports[1].TrimEnd());
     }
 
     [WindowFact]

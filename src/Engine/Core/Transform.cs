@@ -64,13 +64,27 @@ public sealed class Transform
             if (positionOwedBy is not null) PayOwedPosition();
             if (worldDirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                var local = LocalMatrix(localScale, localRotation, localPosition);
                 world = Parent is null ? local : local * Parent.LocalToWorld;
                 worldDirty = false;
                 WorldVersion++;
             }
             return world;
         }
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, written out instead of multiplied: the same bits as the product
+    /// (adding 0 gives its zeros their sign) at a fraction of the work.
+    /// </summary>
+    internal static Matrix4x4 LocalMatrix(Vector3 s, Quaternion q, Vector3 t)
+    {
+        var r = Matrix4x4.CreateFromQuaternion(q);
+        return new Matrix4x4(
+            r.M11 * s.X + 0f, r.M12 * s.X + 0f, r.M13 * s.X + 0f, 0f,
+            r.M21 * s.Y + 0f, r.M22 * s.Y + 0f, r.M23 * s.Y + 0f, 0f,
+            r.M31 * s.Z + 0f, r.M32 * s.Z + 0f, r.M33 * s.Z + 0f, 0f,
+            t.X + 0f, t.Y + 0f, t.Z + 0f, 1f);
     }
 
     /// <summary>Counts the times the world matrix was built; with <see cref="WorldSettled"/>, an unchanged count is an unchanged matrix.</summary>
@@ -233,7 +247,8 @@ public sealed class Transform
         if (worldDirty) return;
         worldDirty = true;
         if (Drawn is not null) Graphics.WorldDrawable.Moved(Drawn);
-        foreach (var c in children) c.MarkDirty();
+        // Indexed: a moving animal walks every part every frame, and the enumerator checks its list each step.
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     static Quaternion FromEuler(Vector3 deg)

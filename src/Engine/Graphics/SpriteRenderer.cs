@@ -43,7 +43,7 @@ public sealed class SpriteRenderer : WorldDrawable, IColorTarget
         get
         {
             if (Sprite is null) return new Bounds(Transform.Position, Vector3.Zero);
-            Corners(out var a, out var b, out var c, out var d);
+            Corners(Transform.LocalToWorld, out var a, out var b, out var c, out var d);
             var min = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
             var max = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
             return Bounds.FromMinMax(min, max);
@@ -51,7 +51,7 @@ public sealed class SpriteRenderer : WorldDrawable, IColorTarget
     }
 
     /// <summary>World corners in source order: bottom-left, bottom-right, top-right, top-left of the picture.</summary>
-    void Corners(out Vector3 bl, out Vector3 br, out Vector3 tr, out Vector3 tl)
+    void Corners(in Matrix4x4 m, out Vector3 bl, out Vector3 br, out Vector3 tr, out Vector3 tl)
     {
         var sprite = Sprite!;
         var size = DrawSize;
@@ -59,14 +59,14 @@ public sealed class SpriteRenderer : WorldDrawable, IColorTarget
         float y0 = -sprite.Pivot.Y * size.Y, y1 = y0 + size.Y;
         if (FlipX) { x0 = -x0; x1 = -x1; }
         if (FlipY) { y0 = -y0; y1 = -y1; }
-        var m = Transform.LocalToWorld;
         bl = Vector3.Transform(new Vector3(x0, y0, 0), m);
         br = Vector3.Transform(new Vector3(x1, y0, 0), m);
         tr = Vector3.Transform(new Vector3(x1, y1, 0), m);
         tl = Vector3.Transform(new Vector3(x0, y1, 0), m);
     }
 
-    internal override bool Keeps => true;
+    public SpriteRenderer() : base(keeps: true) { }
+
     internal override Vector3 SortPosition => at;
 
     void Reshaped()
@@ -96,14 +96,17 @@ public sealed class SpriteRenderer : WorldDrawable, IColorTarget
 
     void FindCorners(bool keep)
     {
-        Corners(out w0, out w1, out w2, out w3);
-        at = Transform.Position;
+        // The matrix once: a copy of it costs more than the corners.
+        var t = Transform;
+        var m = t.LocalToWorld;
+        Corners(m, out w0, out w1, out w2, out w3);
+        at = t.Parent is null ? t.LocalPosition : m.Translation;
         minX = MathF.Min(MathF.Min(w0.X, w1.X), MathF.Min(w2.X, w3.X));
         maxX = MathF.Max(MathF.Max(w0.X, w1.X), MathF.Max(w2.X, w3.X));
         minZ = MathF.Min(MathF.Min(w0.Z, w1.Z), MathF.Min(w2.Z, w3.Z));
         maxZ = MathF.Max(MathF.Max(w0.Z, w1.Z), MathF.Max(w2.Z, w3.Z));
         cornersKept = keep;
-        cornersVersion = Transform.WorldVersion;
+        cornersVersion = t.WorldVersion;
     }
 
     bool Project(in WorldView view, bool seen)

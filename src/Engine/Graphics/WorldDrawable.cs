@@ -65,7 +65,10 @@ public abstract class WorldDrawable : Component
     }
 
     /// <summary>Whether what <see cref="Prepare"/> gives may be kept while neither the drawable nor its transform changes.</summary>
-    internal virtual bool Keeps => false;
+    // A field, not a virtual: every move of a drawn transform asks it.
+    internal readonly bool Keeps;
+
+    private protected WorldDrawable(bool keeps = false) => Keeps = keeps;
 
     /// <summary>The world point its depth is sorted by.</summary>
     internal virtual System.Numerics.Vector3 SortPosition => Transform.Position;

@@ -9,6 +9,8 @@ public sealed class RenderList
     DrawCommand[] items = new DrawCommand[1024];
 
     public int Count { get; private set; }
+    /// <summary>Where the part drawn in the window around the screen begins (its <see cref="DrawKind.Window"/> mark); -1 when there is none.</summary>
+    public int WindowStart { get; private set; } = -1;
     public ref DrawCommand this[int i] => ref items[i];
     public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);
 
@@ -16,6 +18,7 @@ public sealed class RenderList
     {
         Array.Clear(items, 0, Count);
         Count = 0;
+        WindowStart = -1;
     }
 
     public ref DrawCommand Add(DrawKind kind)
@@ -49,5 +52,9 @@ public sealed class RenderList
     public void PopClip() => Add(DrawKind.PopClip);
 
     /// <summary>The rest of the list draws in the window around the screen, <paramref name="window"/>.</summary>
-    public void EnterWindow(Rect window) => Add(DrawKind.Window).Clip = window;
+    public void EnterWindow(Rect window)
+    {
+        WindowStart = Count;
+        Add(DrawKind.Window).Clip = window;
+    }
 }

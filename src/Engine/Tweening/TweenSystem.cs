@@ -73,9 +73,10 @@ public sealed class TweenSystem : IFrameSystem
             for (int i = 0; i < count; i++)
             {
                 var core = active[i];
-                if (core.Killed || core.Parent is not null) continue;
+                // Most are kept paused or done (a late farm holds hundreds): skip them before looking at their owner.
+                // One whose owner is torn down is killed with it then.
+                if (core.Killed || core.Parent is not null || !core.Playing || core.IsComplete) continue;
                 if (core.Owner is { IsAlive: false }) { core.Kill(); continue; }
-                if (!core.Playing || core.IsComplete) continue;
                 try
                 {
                     var hidden = core.HiddenGroup();
