@@ -48,6 +48,10 @@ sealed class DesktopHost
         // Neither the sound device nor the loading scene needs the window: both get ready while it opens.
         var sound = Task.Run(OpenAudio);
         var boot = Task.Run(Boot);
+        // The clock's first read of a saved date loads the system's culture data, some 8 ms on the main thread
+        // as the farm's scenes start; loaded here, it is there by then.
+        _ = Task.Run(static () => DateTime.TryParse("2000-01-01 00:00:00", System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.None, out _));
         Raylib.InitWindow(startWidth, startHeight, "Manure Manor");
         if (!Raylib.IsWindowReady())
         {

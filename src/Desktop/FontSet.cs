@@ -121,18 +121,24 @@ sealed class FontSet : ITextMeasurer, IDisposable
         }
     }
 
-    /// <summary>One loaded face with its advance table.</summary>
+    /// <summary>
+    /// One loaded face with its advance table. Its atlas goes to the GPU the first time the face is drawn:
+    /// the loading screen writes in bold only, so the regular face waits until after the first frame.
+    /// </summary>
     public sealed class Face : IDisposable
     {
+        Font font;
+        Image? atlas;
         readonly Dictionary<int, float> advances = new();
         readonly Dictionary<int, int> glyphIndex = new();
         byte[] utf8 = new byte[256];
         float fallbackAdvance;
         int fallbackIndex;
 
-        Face(Font font, string? path, bool trueType)
+        Face(Font font, Image? atlas, string? path, bool trueType)
         {
-            Font = font;
+            this.font = font;
+            this.atlas = atlas;
             Path = path;
             IsTrueType = trueType;
             // Spacing as the built-in font wants it; TrueType faces carry their own.
@@ -140,7 +146,14 @@ sealed class FontSet : ITextMeasurer, IDisposable
             BuildAdvances();
         }
 
-        public Font Font { get; }
+        public Font Font
+        {
+            get
+            {
+                if (atlas is { } waiting) UploadAtlas(waiting);
+                return font;
+            }
+        }
         public string? Path { get; }
         public bool IsTrueType { get; }
         public float SpacingPerPixel { get; }
@@ -150,32 +163,32 @@ sealed class FontSet : ITextMeasurer, IDisposable
         {
             if (glyphs is not null)
             {
-                var f = new Font
+                if (glyphs.Count > 0 && glyphs.Infos != null && glyphs.Recs != null && glyphs.Atlas.Width > 0)
                 {
-                    BaseSize = BaseSize,
-                    GlyphCount = glyphs.Count,
-                    GlyphPadding = Glyphs.Padding,
-                    Glyphs = glyphs.Infos,
-                    Recs = glyphs.Recs,
-                    Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
-                };
-                Raylib.UnloadImage(glyphs.Atlas);
-                if (Raylib.IsFontValid(f) && f.GlyphCount > 0)
-                {
-                    Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                    return new Face(f, path, true);
+                    var f = new Font { BaseSize = BaseSize, GlyphCount = glyphs.Count, GlyphPadding = Glyphs.Padding, Glyphs = glyphs.Infos, Recs = glyphs.Recs };
+                    return new Face(f, glyphs.Atlas, path, true);
                 }
-                Raylib.UnloadFont(f);
+                Raylib.UnloadImage(glyphs.Atlas);
+                Raylib.UnloadFont(new Font { GlyphCount = glyphs.Count, Glyphs = glyphs.Infos, Recs = glyphs.Recs });
             }
-            return new Face(Raylib.GetFontDefault(), null, false);
+            return new Face(Raylib.GetFontDefault(), null, null, false);
+        }
+
+        void UploadAtlas(Image waiting)
+        {
+            atlas = null;
+            font.Texture = Raylib.LoadTextureFromImage(waiting);
+            Raylib.UnloadImage(waiting);
+            if (font.Texture.Id == 0) Log.Warning($"the font {Path} could not be put on the GPU; its text is not drawn");
+            else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         }
 
         unsafe void BuildAdvances()
         {
-            for (int i = 0; i < Font.GlyphCount; i++)
+            for (int i = 0; i < font.GlyphCount; i++)
             {
-                var g = Font.Glyphs[i];
-                float adv = g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[i].Width + g.OffsetX;
+                var g = font.Glyphs[i];
+                float adv = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;
                 advances[g.Value] = adv;
                 // Raylib takes the first glyph with the value, else the last '?'.
                 glyphIndex.TryAdd(g.Value, i);
@@ -190,7 +203,7 @@ sealed class FontSet : ITextMeasurer, IDisposable
         public float Width(ReadOnlySpan<char> text, float fontSize)
         {
             if (text.IsEmpty || fontSize <= 0) return 0;
-            float scale = fontSize / Font.BaseSize;
+            float scale = fontSize / font.BaseSize;
             float sum = 0;
             int glyphs = 0;
             for (int i = 0; i < text.Length; i++)
@@ -215,7 +228,9 @@ sealed class FontSet : ITextMeasurer, IDisposable
 
         public void Dispose()
         {
-            if (IsTrueType) Raylib.UnloadFont(Font);
+            if (atlas is { } waiting) Raylib.UnloadImage(waiting);
+            atlas = null;
+            if (IsTrueType) Raylib.UnloadFont(font);
         }
     }
 }
