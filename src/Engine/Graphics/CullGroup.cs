@@ -19,6 +19,11 @@ public sealed class CullGroup : Component
     /// <summary>Keeping members that moved or changed since they were last gathered.</summary>
     internal readonly List<WorldDrawable> ChangedMembers = new();
     internal bool Listed;
+    /// <summary>
+    /// Frames left in which most of its keeping members are taken to move every frame (animals walking): they do
+    /// not queue their changes, and the world pass prepares all of them, each keeping its corners while it stayed.
+    /// </summary>
+    internal int BusyFrames;
     /// <summary>Members came or went, or the group was enabled: all of them are gathered afresh.</summary>
     internal bool Rebuild = true;
 

@@ -94,9 +94,10 @@ public abstract class WorldDrawable : Component
     /// <summary>Something drawn changed: what its group kept of it no longer holds.</summary>
     private protected void Changed()
     {
-        if (Queued || Bucket is null || !Keeps) return;
+        // A busy group prepares all its members anyway.
+        if (Queued || Bucket is not { BusyFrames: 0 } group || !Keeps) return;
         Queued = true;
-        Bucket.ChangedMembers.Add(this);
+        group.ChangedMembers.Add(this);
     }
 
     /// <summary>Their transform (or one above it) moved.</summary>

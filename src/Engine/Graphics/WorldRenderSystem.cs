@@ -17,6 +17,9 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
 {
     /// <summary>The world draws behind canvases, which use higher orders.</summary>
     public const int PassOrder = 0;
+    // A group whose members mostly moved is prepared whole for this many frames, then counted again; a small one
+    // is always kept, as queueing its few members costs next to nothing.
+    internal const int BusyLength = 30, BusyMembers = 16;
 
     // Drawables outside every cull group; the rest are in their group's list.
     readonly List<WorldDrawable> drawables = new();
@@ -200,6 +203,12 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
     int GatherMembers(CullGroup group, in WorldView view, int n)
     {
         if (view.Stamp == 0) return Gather(group.Members, view, n);
+        if (group.BusyFrames > 0)
+        {
+            // Nothing was queued or kept meanwhile: once it is counted again, it starts afresh.
+            if (--group.BusyFrames == 0) group.Rebuild = true;
+            return Gather(group.Members, view, n);
+        }
         var kept = group.Kept;
         var changed = group.ChangedMembers;
         if (group.Rebuild || kept.Stamp != view.Stamp)
@@ -219,7 +228,7 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
             kept.Keep(visible, gathered, from, n, view.Stamp);
             return n;
         }
-        int refreshed = 0;
+        int refreshed = 0, moved = changed.Count;
         for (int i = 0; i < changed.Count; i++)
         {
             var d = changed[i];
@@ -240,6 +249,7 @@ public sealed class WorldRenderSystem : IFrameSystem, IRenderPass
             }
         }
         changed.Clear();
+        if (group.Members.Count >= BusyMembers && moved * 2 > group.Members.Count) group.BusyFrames = BusyLength;
         LastKeptCount += kept.Count - refreshed;
         Reserve(n + kept.Count);
         Array.Copy(kept.Drawables, 0, gathered, n, kept.Count);

@@ -100,6 +100,81 @@ public class KeptGroupTests : WorldPassFixture
         Assert.Equal(fresh, Draw());
     }
 
+    // A herd walking in the plot: enough members moving every frame for the pass to stop queueing them.
+    static List<SpriteRenderer> Herd(Plot plot)
+    {
+        var herd = new List<SpriteRenderer>();
+        for (int i = 0; i < WorldRenderSystem.BusyMembers; i++)
+            herd.Add(Member(plot.Group.Transform, new Vector3(-3 + i * 0.4f, 0, 2), 0.01f * (i + 1)));
+        return herd;
+    }
+
+    static void Walk(List<SpriteRenderer> herd, int step)
+    {
+        foreach (var r in herd) r.Transform.LocalPosition += new Vector3(0.05f, 0, step % 2 == 0 ? 0.03f : -0.03f);
+    }
+
+    void WalkUntilBusy(Plot plot, List<SpriteRenderer> herd)
+    {
+        Draw();
+        for (int step = 0; step < 3; step++) { Walk(herd, step); Frames(); Draw(); }
+        Assert.True(plot.Group.BusyFrames > 0, "a group most of whose members move every frame should be busy");
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangeInABusyGroupShowsAsAFreshStartDrawsIt(string change)
+    {
+        var scene = Build();
+        var herd = Herd(scene);
+        var system = Runtime.GetSystem<WorldRenderSystem>();
+        WalkUntilBusy(scene, herd);
+
+        changes[change](scene);
+        Walk(herd, 3);
+        Frames();
+        var kept = Draw();
+        system.Incremental = false;
+        var fresh = Draw();
+        Assert.Equal(fresh, kept);
+        system.Incremental = true;
+        Assert.Equal(fresh, Draw());
+    }
+
+    [Fact]
+    public void ABusyGroupIsCountedAgainAndKeptOnceItStops()
+    {
+        var scene = Build();
+        var herd = Herd(scene);
+        var system = Runtime.GetSystem<WorldRenderSystem>();
+        WalkUntilBusy(scene, herd);
+
+        // Through the frames it is counted again, half of the herd still walking, then none: each as a fresh start.
+        // One wanders off the view while the group is busy: nothing kept from before may bring it back.
+        var half = herd.GetRange(0, herd.Count / 2);
+        for (int step = 0; step < WorldRenderSystem.BusyLength + 4; step++)
+        {
+            if (step < WorldRenderSystem.BusyLength + 1) Walk(half, step);
+            if (step == 5) herd[^1].Transform.LocalPosition = new Vector3(60, 0, 2);
+            if (step == WorldRenderSystem.BusyLength - 1) scene.Child.Color = new Color(0.15f, 0.5f, 1);
+            Frames();
+            var kept = Draw();
+            Assert.Equal(FreshDrawing(system), kept);
+        }
+        Assert.Equal(0, scene.Group.BusyFrames);
+        Draw();
+        Assert.True(system.LastKeptCount > 0, "a group that stopped moving should be kept again");
+    }
+
+    // Drawn from scratch between kept frames: what it leaves behind must not change the kept frame that follows.
+    string[] FreshDrawing(WorldRenderSystem system)
+    {
+        system.Incremental = false;
+        var fresh = Draw();
+        system.Incremental = true;
+        return fresh;
+    }
+
     string[] Draw()
     {
         Renderer.Build(List);
