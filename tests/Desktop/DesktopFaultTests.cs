@@ -5,7 +5,7 @@ using ManureManor.Tests.World;
 
 namespace ManureManor.Tests.Desktop;
 
-/// <summary>The desktop program under faults: signals, a second copy, bad scripts and flags, a script staged over a farm, a full log, restoring a backup.</summary>
+/// <summary>The desktop program under faults: signals, a second copy, bad scripts and flags, a script staged over a farm, the log file against the terminal, a full log, restoring a backup.</summary>
 public sealed class DesktopFaultTests : IDisposable
 {
     readonly string dataDir = Path.Combine(Path.GetTempPath(), "mm-desktop-" + Guid.NewGuid().ToString("N"));
@@ -200,6 +200,25 @@ public sealed class DesktopFaultTests : IDisposable
         Assert.Equal(0, r.ExitCode);
         Assert.Contains("--lang: the game has no texts in 'xx'", r.StdErr);
         Assert.Contains($"--font: '{notAFont}' is not a TrueType or OpenType font; using the default font", r.StdErr);
+    }
+
+    [WindowFact]
+    public void TheLogFileHoldsWhatTheTerminalWasToldInOrderFromTheFirstLine()
+    {
+        // The language warning comes before the window opens, while the log file may still be opening.
+        Directory.CreateDirectory(dataDir);
+        var r = DesktopProcess.Run(new[] { "--data-dir", dataDir, "--frames", "3", "--lang", "xx" }, window: true);
+        Assert.Equal(0, r.ExitCode);
+        // "2027-01-02 23:03:41.529 INFO text": the text after the stamp and the level.
+        var logged = File.ReadAllLines(LogPath).Select(l => (Level: l.Split(' ')[2], Text: l[(l.IndexOf(' ', 24) + 1)..])).ToList();
+        static string[] Lines(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        // Raylib's own lines on the terminal are not the game's log.
+        var told = Lines(r.StdOut).Where(l => !l.StartsWith("WARNING: ", StringComparison.Ordinal) && !l.StartsWith("INFO: ", StringComparison.Ordinal));
+        var warned = Lines(r.StdErr).Where(l => l.StartsWith("[warning] ", StringComparison.Ordinal)).Select(l => l["[warning] ".Length..]);
+        Assert.StartsWith("Manure Manor ", logged[0].Text, StringComparison.Ordinal);
+        Assert.Equal(told, logged.Where(l => l.Level == "INFO").Select(l => l.Text));
+        Assert.Equal(warned, logged.Where(l => l.Level == "WARN").Select(l => l.Text));
+        Assert.Contains(warned, w => w.StartsWith("--lang: ", StringComparison.Ordinal));
     }
 
     [WindowFact]
