@@ -13,10 +13,13 @@ static class AppIcon
     // The title bar and the task switcher pick the nearest of these.
     static readonly int[] windowSizes = { 16, 24, 32, 48, 64, 128 };
 
-    public static unsafe void SetOnWindow()
+    /// <summary>The window's sizes of the icon; needs no window, so it is painted while the window opens.</summary>
+    public static PixelImage[] PaintForWindow() => Array.ConvertAll(windowSizes, GameEntry.PaintIcon);
+
+    public static unsafe void SetOnWindow(PixelImage[] pictures)
     {
-        var images = new Image[windowSizes.Length];
-        for (int i = 0; i < images.Length; i++) images[i] = ToImage(GameEntry.PaintIcon(windowSizes[i]));
+        var images = new Image[pictures.Length];
+        for (int i = 0; i < images.Length; i++) images[i] = ToImage(pictures[i]);
         fixed (Image* first = images) Raylib.SetWindowIcons(first, images.Length);
         foreach (var image in images) Raylib.UnloadImage(image);
     }

@@ -45,9 +45,10 @@ sealed class DesktopHost
         Raylib.SetConfigFlags(WindowFlags());
         var (keeper, startWidth, startHeight) = WindowKeeper.Open(options);
         window = keeper;
-        // Neither the sound device nor the loading scene needs the window: both get ready while it opens.
+        // Neither the sound device, the loading scene nor the icon needs the window: they get ready while it opens.
         var sound = Task.Run(OpenAudio);
         var boot = Task.Run(Boot);
+        var icons = Task.Run(AppIcon.PaintForWindow);
         // The clock's first read of a saved date loads the system's culture data, some 8 ms on the main thread
         // as the farm's scenes start; loaded here, it is there by then.
         _ = Task.Run(static () => DateTime.TryParse("2000-01-01 00:00:00", System.Globalization.CultureInfo.InvariantCulture,
@@ -60,7 +61,7 @@ sealed class DesktopHost
             return 1;
         }
         Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
-        AppIcon.SetOnWindow();
+        AppIcon.SetOnWindow(icons.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null);
         window.Restore();
         pointer = new PointerLook(enabled: options.ScriptPath is null);
