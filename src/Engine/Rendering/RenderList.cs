@@ -7,6 +7,8 @@ namespace ManureManor.Engine.Rendering;
 public sealed class RenderList
 {
     DrawCommand[] items = new DrawCommand[1024];
+    // The end of what earlier frames wrote and nothing has cleared since.
+    int dirty;
 
     public int Count { get; private set; }
     /// <summary>Where the part drawn in the window around the screen begins (its <see cref="DrawKind.Window"/> mark); -1 when there is none.</summary>
@@ -16,7 +18,10 @@ public sealed class RenderList
 
     public void Clear()
     {
-        Array.Clear(items, 0, Count);
+        // Every command added is cleared as it is added; only what the last frame left beyond this one's end would
+        // hold its textures and texts on: clearing the whole list again each frame wrote it twice.
+        if (Count < dirty) Array.Clear(items, Count, dirty - Count);
+        dirty = Count;
         Count = 0;
         WindowStart = -1;
     }

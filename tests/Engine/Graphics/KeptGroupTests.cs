@@ -91,13 +91,7 @@ public class KeptGroupTests : WorldPassFixture
 
         changes[change](scene);
         Frames();
-        var kept = Draw();
-        system.Incremental = false;
-        var fresh = Draw();
-        Assert.Equal(fresh, kept);
-        // What the fresh frame left behind is no stale start for the kept ones that follow.
-        system.Incremental = true;
-        Assert.Equal(fresh, Draw());
+        AssertKeptDrawsAsFresh(system);
     }
 
     // A herd walking in the plot: enough members moving every frame for the pass to stop queueing them.
@@ -133,12 +127,7 @@ public class KeptGroupTests : WorldPassFixture
         changes[change](scene);
         Walk(herd, 3);
         Frames();
-        var kept = Draw();
-        system.Incremental = false;
-        var fresh = Draw();
-        Assert.Equal(fresh, kept);
-        system.Incremental = true;
-        Assert.Equal(fresh, Draw());
+        AssertKeptDrawsAsFresh(system);
     }
 
     [Fact]
@@ -164,6 +153,15 @@ public class KeptGroupTests : WorldPassFixture
         Assert.Equal(0, scene.Group.BusyFrames);
         Draw();
         Assert.True(system.LastKeptCount > 0, "a group that stopped moving should be kept again");
+    }
+
+    void AssertKeptDrawsAsFresh(WorldRenderSystem system)
+    {
+        var kept = Draw();
+        var fresh = FreshDrawing(system);
+        Assert.Equal(fresh, kept);
+        // What the fresh frame left behind is no stale start for the kept ones that follow.
+        Assert.Equal(fresh, Draw());
     }
 
     // Drawn from scratch between kept frames: what it leaves behind must not change the kept frame that follows.
