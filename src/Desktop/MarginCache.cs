@@ -48,23 +48,11 @@ sealed class MarginCache : IDisposable
         frames++;
         bool hasPart = list.WindowStart >= 0;
         bool fills = gameArea.Width >= width && gameArea.Height >= height;
-        if (fills || msaa || unavailable || Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height)
+        if (fills || msaa || Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height || !HasTarget(width, height))
         {
             if (hasPart) partDrawn++;
             DrawDirectly(gameArea, width, height, clear, msaa);
             return false;
-        }
-        if (target.Texture.Width != width || target.Texture.Height != height)
-        {
-            Unload();
-            target = Load(width, height);
-            if (target.Id == 0)
-            {
-                unavailable = true;
-                target = default;
-                Log.Warning("no render texture for the window around the game: it is drawn anew every frame");
-                return Draw(list, drawer, gameArea, width, height, clear, msaa);
-            }
         }
         bool sameBackdrop = pictured && gameArea == area && clear.R == background.R && clear.G == background.G && clear.B == background.B;
         if (!sameBackdrop || !SamePart(list))
@@ -77,6 +65,19 @@ sealed class MarginCache : IDisposable
         // Drawn now, so its cost is the backdrop's and not the first sprites'.
         Rlgl.DrawRenderBatchActive();
         return hasPart && partInside;
+    }
+
+    /// <summary>Whether there is a target of the window's size, made now if need be; false once the driver gave none.</summary>
+    bool HasTarget(int width, int height)
+    {
+        if (unavailable) return false;
+        if (target.Texture.Width == width && target.Texture.Height == height) return true;
+        Unload();
+        target = Load(width, height);
+        if (target.Id != 0) return true;
+        unavailable = true;
+        Log.Warning("no render texture for the window around the game: it is drawn anew every frame");
+        return false;
     }
 
     /// <summary>The backdrop drawn straight into the window; the list then draws its panel part itself.</summary>
